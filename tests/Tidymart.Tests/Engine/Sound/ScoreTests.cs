@@ -1,0 +1,64 @@
+using Tidymart.Engine.Sound;
+using Tidymart.Engine.Sound.Synthesis;
+using Tidymart.Game.Core.Audio;
+
+namespace Tidymart.Tests.Engine.Sound;
+
+public sealed class ScoreTests
+{
+    private const string Sine = "instrument sine release=0.01\n  tone decay=30\n";
+
+    [Theory]
+    [InlineData("sound A\n  play sine : C4", "test.score:3: 'length' is missing")]
+    [InlineData("sound A length=1\n  play sine levle=1 : C4", "test.score:4: 'play' has no option 'levle'")]
+    [InlineData("sound A length=1\n  play sine pan=2 : C4", "'pan' must be from -1 to 1")]
+    [InlineData("sound A length=1\n  play tuba : C4", "no instrument is called 'tuba'")]
+    [InlineData("sound A length=1\n  play sine : H4", "'H4' is not a note")]
+    [InlineData("sound A length=1\n  play sine : C4 . -", "no note to hold")]
+    [InlineData("sound A length=1\n  play sine : . . C4", "after the clip's end")]
+    [InlineData("phrase p : @p\nsound A length=1\n  play sine : @p", "test.score:3: the phrase contains itself")]
+    [InlineData("tune A tempo=90 bars=2\n  play sine : C4*7\n  | C4*9", "a bar line falls inside bar 1")]
+    [InlineData("tune A tempo=90 bars=2\n  play sine : C4*8", "ends at beat 4 of 8")]
+    [InlineData(Sine, "'sine' is defined twice")]
+    public void A_mistake_is_reported_with_its_place(string score, string message) =>
+        Assert.Contains(message, Assert.Throws<InvalidDataException>(() => Read(score)).Message);
+
+    [Theory]
+    [InlineData(": A4", 440)]
+    [InlineData(": C4", 262)]
+    [InlineData(": Bb2", 117)]
+    [InlineData("transpose=12 : F#5", 1480)]
+    public void Notes_sound_at_their_pitch(string steps, int hertz)
+    {
+        var samples = new Synthesiser().Render(Read($"sound A length=1 room=0\n  play sine step=1 {steps}")["A"]).Samples.ToArray();
+        var left = samples.Where((_, index) => index % Mixer.Channels == 0).ToArray();
+        Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair.First > 0 && pair.Second <= 0), hertz - 2, hertz + 2);
+    }
+
+    [Fact]
+    public void The_game_has_every_clip_audible_unclipped_and_free_of_clicks_at_its_ends()
+    {
+        var library = SoundLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets", "sounds"));
+        Assert.Equal(Enum.GetNames<AudioEnum>()[..^1], library.Clips.Select(clip => clip.Name).Order(StringComparer.OrdinalIgnoreCase));
+
+        var synthesiser = new Synthesiser();
+        Assert.All(library.Clips, clip =>
+        {
+            var samples = synthesiser.Render(clip).Samples.ToArray();
+            Assert.Equal(clip.Length, samples.Length / (float)(Mixer.Channels * Mixer.SampleRate), 0.001f);
+            Assert.InRange(samples.Max() / (float)short.MaxValue, 0.15f, 0.81f);
+            if (clip.IsTune)
+            {
+                // The line through the last two frames leads on to the first.
+                Assert.InRange(samples[0] - ((2 * samples[^2]) - samples[^4]), -40, 40);
+                Assert.True(clip.Length >= 60);
+            }
+            else
+            {
+                Assert.Equal((0, 0), (samples[0], samples[^1]));
+            }
+        });
+    }
+
+    internal static SoundLibrary Read(string score) => new([("test.score", Sine + score)]);
+}
