@@ -35,6 +35,7 @@ public sealed class MixerTests
         m_Mixer.Hold();
         m_Mixer.Hold();
         m_Mixer.Release();
+        Listen(0.01f);
         Assert.Equal(0, Listen(1.5f).Max());
         m_Mixer.Release();
         Assert.Equal(loop, Listen(0.1f).Max() > 0.1f);

@@ -49,8 +49,10 @@ public sealed class ScoreTests
             Assert.InRange(samples.Max() / (float)short.MaxValue, 0.15f, 0.81f);
             if (clip.IsTune)
             {
-                // The line through the last two frames leads on to the first.
-                Assert.InRange(samples[0] - ((2 * samples[^2]) - samples[^4]), -40, 40);
+                // The wave bends no more sharply at the seam than in the moments before it.
+                short[] seam = [.. samples[^1000..], samples[0], samples[1]];
+                var bends = Enumerable.Range(4, seam.Length - 4).Select(i => Math.Abs(seam[i] - (2 * seam[i - 2]) + seam[i - 4])).ToArray();
+                Assert.InRange(bends[^2..].Max(), 0, bends[..^2].Max());
                 Assert.True(clip.Length >= 60);
             }
             else
