@@ -1,0 +1,62 @@
+using System.Text.Json;
+
+namespace Tidymart.Engine;
+
+/// <summary>The files that ship with the game, by paths such as "data/shop.json".</summary>
+public static class Assets
+{
+    public static bool Exists(string path) => Locate(path) is not null;
+
+    /// <exception cref="AssetException">There is no such file.</exception>
+    public static string ReadText(string path) => File.ReadAllText(Locate(path) ?? throw new AssetException(path, "no such file"));
+
+    /// <summary>The paths of the files directly in a folder, in ordinal order.</summary>
+    public static IReadOnlyList<string> List(string folder) =>
+    [
+        .. World.Current.Options.AssetFolders
+            .Select(root => Path.Combine(root, folder))
+            .Where(Directory.Exists)
+            .SelectMany(Directory.EnumerateFiles)
+            .Select(file => $"{folder}/{Path.GetFileName(file)}")
+            .Distinct()
+            .Order(StringComparer.Ordinal),
+    ];
+
+    /// <summary>Reads and checks a JSON file afresh.</summary>
+    /// <exception cref="AssetException">The file is missing, malformed or breaks its own rules.</exception>
+    public static T Load<T>(string path)
+    {
+        T asset;
+        try
+        {
+            asset = JsonSerializer.Deserialize<T>(ReadText(path), Json.Options) ?? throw new AssetException(path, "empty");
+        }
+        catch (JsonException exception)
+        {
+            throw new AssetException(path, $"{exception.Path}: {exception.Message}", exception);
+        }
+
+        return (asset as ICheckedAsset)?.Problems().FirstOrDefault() is { } problem
+            ? throw new AssetException(path, problem)
+            : asset;
+    }
+
+    /// <summary>Like <see cref="Load{T}"/>, but reads the file once per world: for tables that nothing changes.</summary>
+    public static T Table<T>(string path)
+        where T : class
+    {
+        var tables = World.Current.Shared<Tables<T>>();
+        if (!tables.TryGetValue(path, out var table))
+        {
+            tables[path] = table = Load<T>(path);
+        }
+
+        return table;
+    }
+
+    /// <summary>Where an asset lies on disk, or null when there is none.</summary>
+    public static string? Locate(string path) =>
+        World.Current.Options.AssetFolders.Select(root => Path.Combine(root, path)).FirstOrDefault(File.Exists);
+
+    private sealed class Tables<T> : Dictionary<string, T>;
+}

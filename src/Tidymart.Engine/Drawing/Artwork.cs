@@ -1,0 +1,176 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tidymart.Engine.Drawing;
+
+/// <summary>A loaded picture. Its size is known at once; it is parsed and rasterised only when it is drawn.</summary>
+public sealed partial class Artwork
+{
+    private const int MaxRasters = 5;
+    private const int MaxSidePixels = 4096;
+
+    /// <summary>A size must be wanted for this many frames to get a raster of its own, so that scaling stays cheap.</summary>
+    private const int FramesUntilSharp = 5;
+
+    /// <summary>A raster counts as sharp up to this many times the wanted size.</summary>
+    private const float SharpUpTo = 1.15f;
+
+    /// <summary>A raster below this part of the wanted size is too blurred even for a picture in motion.</summary>
+    private const float BlurredBelow = 0.7f;
+
+    private readonly List<Raster> m_Rasters = [];
+    private readonly List<Wish> m_Wishes = [];
+    private readonly string? m_Source;
+    private readonly Lazy<SKSvg> m_Svg;
+
+    internal Artwork(Picture picture)
+    {
+        m_Svg = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg((picture.Palette ?? Palette.Neutral).FillIn(m_Source!)));
+        var path = $"art/{picture.Id}.svg";
+        if (!Assets.Exists(path))
+        {
+            Log.Error($"Missing picture {picture.Id}");
+            return;
+        }
+
+        m_Source = Assets.ReadText(path);
+        Size = NumbersIn(ViewBoxPattern()) is [_, _, var width, var height]
+            ? new Vector2(width, height)
+            : throw new AssetException(path, "no viewBox");
+        Slice = NumbersIn(SlicePattern()) is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : null;
+    }
+
+    /// <summary>The natural size, in the units of the picture's view box.</summary>
+    public Vector2 Size { get; } = Vector2.One;
+
+    /// <summary>The borders that keep their size when a nine-slice picture is stretched; null for other pictures.</summary>
+    public Insets? Slice { get; }
+
+    public bool IsMissing => m_Source is null;
+
+    /// <summary>Parses the picture ahead of its first drawing. May be called from any thread.</summary>
+    public void Prepare() => _ = IsMissing ? null : m_Svg.Value;
+
+    /// <summary>A raster for drawing at a number of pixels per unit.</summary>
+    /// <param name="firstGuess">The scale at which a picture that appears by growing will probably come to rest.</param>
+    internal SKImage RasterFor(float scale, float firstGuess, long frame, bool mustBeSharp)
+    {
+        scale = Math.Min(scale, MaxSidePixels / Math.Max(Size.X, Size.Y));
+        var best = Nearest(scale);
+        var isSharp = best is not null && best.Scale >= scale * 0.99f && best.Scale <= scale * SharpUpTo;
+        if (!isSharp && (mustBeSharp || HasSettledAt(scale, frame)))
+        {
+            best = Rasterise(scale);
+        }
+        else if (best is null || best.Scale < scale * BlurredBelow)
+        {
+            best = Rasterise(best is null ? Math.Max(scale, firstGuess) : scale * SharpUpTo);
+        }
+
+        best.LastFrame = frame;
+        return best.Image;
+    }
+
+    internal void DropRastersUnusedSince(long frame)
+    {
+        for (var i = m_Rasters.Count - 1; i >= 0; i--)
+        {
+            if (m_Rasters[i].LastFrame < frame)
+            {
+                Drop(m_Rasters[i]);
+            }
+        }
+    }
+
+    internal void Release()
+    {
+        DropRastersUnusedSince(long.MaxValue);
+        if (m_Svg.IsValueCreated)
+        {
+            m_Svg.Value.Dispose();
+        }
+    }
+
+    [GeneratedRegex("viewBox=\"([^\"]+)\"")]
+    private static partial Regex ViewBoxPattern();
+
+    [GeneratedRegex("data-slice=\"([^\"]+)\"")]
+    private static partial Regex SlicePattern();
+
+    private float[] NumbersIn(Regex attribute) =>
+    [
+        .. attribute.Match(m_Source!).Groups[1].Value
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(number => float.Parse(number, CultureInfo.InvariantCulture)),
+    ];
+
+    /// <summary>The smallest raster that is large enough, else the largest.</summary>
+    private Raster? Nearest(float scale)
+    {
+        foreach (var raster in m_Rasters)
+        {
+            if (raster.Scale >= scale * 0.99f)
+            {
+                return raster;
+            }
+        }
+
+        return m_Rasters.Count > 0 ? m_Rasters[^1] : null;
+    }
+
+    private bool HasSettledAt(float scale, long frame)
+    {
+        for (var i = m_Wishes.Count - 1; i >= 0; i--)
+        {
+            var wish = m_Wishes[i];
+            if (wish.LastFrame < frame - 1)
+            {
+                m_Wishes.RemoveAt(i);
+            }
+            else if (Math.Abs(wish.Scale - scale) <= scale * 1e-4f)
+            {
+                m_Wishes[i] = wish with { LastFrame = frame };
+                return frame - wish.FirstFrame >= FramesUntilSharp;
+            }
+        }
+
+        m_Wishes.Add(new Wish(scale, frame, frame));
+        return false;
+    }
+
+    private Raster Rasterise(float scale)
+    {
+        if (m_Rasters.Count >= MaxRasters)
+        {
+            Drop(m_Rasters.MinBy(raster => raster.LastFrame)!);
+        }
+
+        var (width, height) = (Math.Max((int)MathF.Round(Size.X * scale), 1), Math.Max((int)MathF.Round(Size.Y * scale), 1));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        if (m_Svg.Value.Picture is { } picture)
+        {
+            surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+            surface.Canvas.DrawPicture(picture);
+        }
+
+        var made = new Raster(scale, surface.Snapshot());
+        m_Rasters.Add(made);
+        m_Rasters.Sort(static (a, b) => a.Scale.CompareTo(b.Scale));
+        return made;
+    }
+
+    private void Drop(Raster raster)
+    {
+        m_Rasters.Remove(raster);
+        raster.Image.Dispose();
+    }
+
+    private readonly record struct Wish(float Scale, long FirstFrame, long LastFrame);
+
+    private sealed record Raster(float Scale, SKImage Image)
+    {
+        public long LastFrame { get; set; }
+    }
+}
