@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Tidymart.Engine.Sound;
 
 namespace Tidymart.Engine;
 
@@ -110,8 +111,12 @@ public sealed class World : IDisposable
         Guard(StepEnded);
     }
 
-    /// <summary>Tells the game that the app went to the background or came back.</summary>
-    public void SetPaused(bool isPaused) => Announce(node => node.OnApplicationPause(isPaused));
+    /// <summary>Tells the game that the app went to the background, where it is silent, or came back.</summary>
+    public void SetPaused(bool isPaused)
+    {
+        Shared<SoundSystem>().SetInBackground(isPaused);
+        Announce(node => node.OnApplicationPause(isPaused));
+    }
 
     /// <summary>Tells the game that the window lost or gained the focus; losing it ends a drag.</summary>
     public void SetFocused(bool hasFocus)

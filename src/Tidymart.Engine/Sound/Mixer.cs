@@ -15,11 +15,12 @@ public sealed class Mixer
 
     private readonly ConcurrentDictionary<SoundClip, Waveform> m_Waveforms = [];
     private readonly List<Voice> m_Voices = [];
-    private int m_Holds;
     private float m_LimiterGain = 1;
 
     /// <summary>Guards the voices, which the step writes and the device's thread reads.</summary>
     internal Lock Gate { get; } = new();
+
+    internal Holds Holds { get; } = new();
 
     /// <summary>Renders clips in the background. Until its turn comes, an effect is skipped and a loop waits.</summary>
     public Task PrepareAsync(IEnumerable<SoundClip> clips) => Task.Run(() =>
@@ -33,11 +34,6 @@ public sealed class Mixer
         }
     });
 
-    /// <summary>Silences everything until each hold is released: loops keep their place, effects run out unheard.</summary>
-    public void Hold() => Interlocked.Increment(ref m_Holds);
-
-    public void Release() => Interlocked.Decrement(ref m_Holds);
-
     /// <summary>Fills <paramref name="output"/> with the next samples, left and right in turn. Safe on any thread.</summary>
     public void Read(Span<float> output)
     {
@@ -45,7 +41,7 @@ public sealed class Mixer
         var frames = MemoryMarshal.Cast<float, Vector2>(output);
         lock (Gate)
         {
-            var isHeld = Volatile.Read(ref m_Holds) > 0;
+            var isHeld = Holds.IsHeld;
             foreach (var voice in m_Voices)
             {
                 voice.AddTo(frames, m_Waveforms, isHeld);
@@ -55,16 +51,15 @@ public sealed class Mixer
         }
     }
 
-    internal Voice AddVoice()
+    internal void Add(Voice voice)
     {
         lock (Gate)
         {
-            m_Voices.Add(new Voice());
-            return m_Voices[^1];
+            m_Voices.Add(voice);
         }
     }
 
-    internal void RemoveVoice(Voice voice)
+    internal void Remove(Voice voice)
     {
         lock (Gate)
         {

@@ -7,15 +7,11 @@ public sealed class SoundLibrary
 {
     private readonly Dictionary<string, SoundClip> m_Clips;
 
-    /// <exception cref="InvalidDataException">A score is malformed; the message names the file and the line.</exception>
+    /// <exception cref="AssetException">A score is malformed; the message names the file and the line.</exception>
     public SoundLibrary(IEnumerable<(string File, string Text)> scores) => m_Clips = ScoreReader.Read(scores);
 
     public IReadOnlyCollection<SoundClip> Clips => m_Clips.Values;
 
     public SoundClip this[string name] =>
-        m_Clips.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"No score defines the clip '{name}'.");
-
-    public static SoundLibrary Load(string folder) => new(
-        Directory.GetFiles(folder, "*.score").Order(StringComparer.Ordinal)
-            .Select(path => (Path.GetFileName(path), File.ReadAllText(path))));
+        m_Clips.GetValueOrDefault(name) ?? throw new AssetException(SoundSystem.Folder, $"no score defines the clip '{name}'");
 }

@@ -1,15 +1,16 @@
 namespace Tidymart.Engine.Sound;
 
-/// <summary>Plays one clip at a time. Its state moves with the game's step, so it is the same with no sound device.</summary>
-public sealed class SoundPlayer : IDisposable
+/// <summary>
+/// Plays one clip at a time, on real time, and stops when it is deactivated. Its state moves with the game's step, so it is
+/// the same with no sound device.
+/// </summary>
+public sealed class SoundPlayer : Component
 {
     private const float LowestPitch = 0.01f;
 
-    private readonly Mixer m_Mixer;
-    private readonly Voice m_Voice;
+    private readonly Mixer m_Mixer = SoundSystem.Current.Mixer;
+    private readonly Voice m_Voice = new();
     private float m_SecondsLeft;
-
-    public SoundPlayer(Mixer mixer) => (m_Mixer, m_Voice) = (mixer, mixer.AddVoice());
 
     /// <summary>The clip that <see cref="Play"/> starts.</summary>
     public SoundClip? Clip { get; set; }
@@ -60,20 +61,19 @@ public sealed class SoundPlayer : IDisposable
 
     public void UnPause() => SetPaused(false);
 
-    /// <summary>Lets real time pass; the player's owner calls this once in every step.</summary>
-    public void Advance(float seconds)
+    protected override void OnCreate() => m_Mixer.Add(m_Voice);
+
+    protected internal override void OnUpdate()
     {
         if (IsPlaying)
         {
-            m_SecondsLeft -= seconds;
+            m_SecondsLeft -= Time.StepSeconds;
         }
     }
 
-    public void Dispose()
-    {
-        m_SecondsLeft = 0;
-        m_Mixer.RemoveVoice(m_Voice);
-    }
+    protected override void OnDisable() => Stop();
+
+    protected override void OnDestroy() => m_Mixer.Remove(m_Voice);
 
     private void SetPaused(bool isPaused)
     {

@@ -1,6 +1,6 @@
 namespace Tidymart.Engine.Sound;
 
-/// <summary>The audible side of a player. It follows the device's clock, and the game never reads anything back from it.</summary>
+/// <summary>The audible side of a player. It follows the device's clock, so the game never reads its progress.</summary>
 internal sealed class Voice
 {
     // Every change of level is spread over a few milliseconds, since a jump would click.

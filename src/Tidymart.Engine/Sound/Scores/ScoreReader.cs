@@ -64,16 +64,20 @@ internal sealed class ScoreReader
         var meter = isTune
             ? new Meter(60.0 / statement.Number("tempo", 30, 300), statement.Number("swing", 0, 0.5f, 0))
             : Meter.Seconds;
-        var beats = isTune ? statement.Number("bars", 1, 128) * Meter.BeatsPerBar : statement.Number("length", 0.02f, LongestSeconds);
+        var beats = isTune
+            ? statement.Number("bars", 1, 128) * Meter.BeatsPerBar
+            : statement.Number("length", 0.02f, LongestSeconds);
         var length = beats * meter.SecondsPerBeat;
 
         var notes = new List<Note>();
         foreach (var play in statement.Body)
         {
             play.Require(play.Keyword == "play", $"expected 'play', not '{play.Keyword}'");
-            var instrument = m_Instruments.GetValueOrDefault(play.Name) ?? throw play.Error($"no instrument is called '{play.Name}'");
+            var instrument = m_Instruments.GetValueOrDefault(play.Name)
+                ?? throw play.Error($"no instrument is called '{play.Name}'");
             var track = new Track(play, instrument, meter, m_Phrases);
-            play.Require(!isTune || Math.Abs(track.EndBeat - beats) < Meter.Tolerance, $"ends at beat {track.EndBeat} of {beats}");
+            var fillsClip = Math.Abs(track.EndBeat - beats) < Meter.Tolerance;
+            play.Require(fillsClip || !isTune, $"ends at beat {track.EndBeat} of {beats}");
             notes.AddRange(track.Notes());
             play.Require(notes.TrueForAll(note => note.Start < length), "a note starts after the clip's end");
         }

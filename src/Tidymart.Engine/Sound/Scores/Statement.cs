@@ -64,7 +64,9 @@ internal sealed class Statement
 
     /// <summary>Takes an option's number; without a <paramref name="fallback"/> the option must be there.</summary>
     public float Number(string key, float min, float max, float? fallback = null) =>
-        m_UnreadOptions.Remove(key, out var text) ? ToNumber(key, text, min, max) : fallback ?? throw Error($"'{key}' is missing");
+        m_UnreadOptions.Remove(key, out var text)
+            ? ToNumber(key, text, min, max)
+            : fallback ?? throw Error($"'{key}' is missing");
 
     public float[] Numbers(string key, float min, float max, float[] fallback) =>
         m_UnreadOptions.Remove(key, out var text) ? [.. text.Split(',').Select(item => ToNumber(key, item, min, max))] : fallback;
@@ -84,7 +86,7 @@ internal sealed class Statement
         }
     }
 
-    public InvalidDataException Error(string problem) => new($"{m_Place}: {problem}.");
+    public AssetException Error(string problem) => new(m_Place, problem);
 
     private float ToNumber(string key, string text, float min, float max) =>
         float.TryParse(text, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max

@@ -74,12 +74,12 @@ internal sealed partial class Track
 
     private static int ReadPitch(Statement source, string text)
     {
-        if (text is not [>= 'A' and <= 'G' and var letter, .. var accidental and ("" or "#" or "b"), >= '0' and <= '9' and var octave])
+        if (text is not [>= 'A' and <= 'G' and var letter, .. var sign and ("" or "#" or "b"), >= '0' and <= '9' and var octave])
         {
             throw source.Error($"'{text}' is not a note");
         }
 
-        var shift = accidental switch { "#" => 1, "b" => -1, _ => 0 };
+        var shift = sign switch { "#" => 1, "b" => -1, _ => 0 };
         return ((octave - '0' - ConcertOctave) * Semitones.Length) + Semitones.IndexOf(letter) - Semitones.IndexOf('A') + shift;
     }
 
@@ -110,7 +110,8 @@ internal sealed partial class Track
             case "|":
                 return;
             case ['@', .. var name]:
-                ReadSteps(m_Phrases.GetValueOrDefault(name) ?? throw source.Error($"no phrase is called '{name}'"), level, depth + 1);
+                var phrase = m_Phrases.GetValueOrDefault(name) ?? throw source.Error($"no phrase is called '{name}'");
+                ReadSteps(phrase, level, depth + 1);
                 return;
             case "-":
                 source.Require(m_Hits is [.., var last] && last.Step + last.Steps == m_StepCount, "'-' has no note to hold");

@@ -2,22 +2,24 @@ using Tidymart.Engine.Sound;
 
 namespace Tidymart.Tests.Engine.Sound;
 
-public sealed class MixerTests
+public sealed class MixerTests : IDisposable
 {
-    private readonly Mixer m_Mixer = new();
+    private readonly World m_World = new(new());
     private readonly SoundClip m_Hum = ScoreTests.Read("sound Hum length=1 loudness=-12 room=0\n  play sine step=1 : A3")["Hum"];
+
+    private SoundSystem Sound => m_World.Shared<SoundSystem>();
 
     [Fact]
     public void A_player_finishes_by_the_step_alone_at_its_pitch_and_not_while_paused()
     {
         var player = Play(pitch: 2);
-        player.Advance(0.4f);
+        Step(28);
         player.Pause();
-        player.Advance(5);
+        Step(60);
         Assert.False(player.IsPlaying);
         player.UnPause();
         Assert.True(player.IsPlaying);
-        player.Advance(0.11f);
+        Step(3);
         Assert.False(player.IsPlaying);
     }
 
@@ -28,25 +30,25 @@ public sealed class MixerTests
     {
         var player = Play(loop: loop);
         Assert.Equal(0, Listen(0.1f).Max());
-        await m_Mixer.PrepareAsync([m_Hum]);
+        await Sound.Mixer.PrepareAsync([m_Hum]);
         Assert.Equal(loop, Listen(0.1f).Max() > 0.1f);
 
         player.Play();
-        m_Mixer.Hold();
-        m_Mixer.Hold();
-        m_Mixer.Release();
+        m_World.SetPaused(true);
+        Sound.Hold().Dispose();
         Listen(0.01f);
         Assert.Equal(0, Listen(1.5f).Max());
-        m_Mixer.Release();
+        m_World.SetPaused(false);
         Assert.Equal(loop, Listen(0.1f).Max() > 0.1f);
     }
 
     [Fact]
     public async Task Restarting_pausing_muting_and_stopping_do_not_click()
     {
-        await m_Mixer.PrepareAsync([m_Hum]);
+        await Sound.Mixer.PrepareAsync([m_Hum]);
         var player = Play();
-        Action[] changes = [player.Play, player.Pause, player.UnPause, () => player.Volume = 0, () => player.Volume = 1, player.Stop];
+        Action[] changes =
+            [player.Play, player.Pause, player.UnPause, () => player.Volume = 0, () => player.Volume = 1, player.Stop];
         var heard = Listen(0.051f).ToList();
         foreach (var change in changes)
         {
@@ -61,7 +63,7 @@ public sealed class MixerTests
     [Fact]
     public async Task Many_sounds_at_once_stay_within_full_scale()
     {
-        await m_Mixer.PrepareAsync([m_Hum]);
+        await Sound.Mixer.PrepareAsync([m_Hum]);
         for (var i = 0; i < 10; i++)
         {
             Play();
@@ -70,17 +72,28 @@ public sealed class MixerTests
         Assert.InRange(Listen(0.5f).Max(Math.Abs), 0.9f, 1);
     }
 
+    public void Dispose() => m_World.Dispose();
+
     private SoundPlayer Play(float pitch = 1, bool loop = false)
     {
-        var player = new SoundPlayer(m_Mixer) { Clip = m_Hum, Pitch = pitch, Loop = loop };
+        using var scope = m_World.Enter();
+        var player = m_World.Root.Add(new SoundPlayer { Clip = m_Hum, Pitch = pitch, Loop = loop });
         player.Play();
         return player;
+    }
+
+    private void Step(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            m_World.Step();
+        }
     }
 
     private float[] Listen(float seconds)
     {
         var samples = new float[(int)(seconds * Mixer.SampleRate) * Mixer.Channels];
-        m_Mixer.Read(samples);
+        Sound.Mixer.Read(samples);
         return samples;
     }
 }

@@ -21,7 +21,7 @@ public sealed class ScoreTests
     [InlineData("tune A tempo=90 bars=2\n  play sine : C4*8", "ends at beat 4 of 8")]
     [InlineData(Sine, "'sine' is defined twice")]
     public void A_mistake_is_reported_with_its_place(string score, string message) =>
-        Assert.Contains(message, Assert.Throws<InvalidDataException>(() => Read(score)).Message);
+        Assert.Contains(message, Assert.Throws<AssetException>(() => Read(score)).Message);
 
     [Theory]
     [InlineData(": A4", 440)]
@@ -30,7 +30,8 @@ public sealed class ScoreTests
     [InlineData("transpose=12 : F#5", 1480)]
     public void Notes_sound_at_their_pitch(string steps, int hertz)
     {
-        var samples = new Synthesiser().Render(Read($"sound A length=1 room=0\n  play sine step=1 {steps}")["A"]).Samples.ToArray();
+        var clip = Read($"sound A length=1 room=0\n  play sine step=1 {steps}")["A"];
+        var samples = new Synthesiser().Render(clip).Samples.ToArray();
         var left = samples.Where((_, index) => index % Mixer.Channels == 0).ToArray();
         Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair.First > 0 && pair.Second <= 0), hertz - 2, hertz + 2);
     }
@@ -38,8 +39,11 @@ public sealed class ScoreTests
     [Fact]
     public void The_game_has_every_clip_audible_unclipped_and_free_of_clicks_at_its_ends()
     {
-        var library = SoundLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets", "sounds"));
-        Assert.Equal(Enum.GetNames<AudioEnum>()[..^1], library.Clips.Select(clip => clip.Name).Order(StringComparer.OrdinalIgnoreCase));
+        using var world = new World(new());
+        using var scope = world.Enter();
+        var library = SoundSystem.Current.Library;
+        var names = library.Clips.Select(clip => clip.Name).Order(StringComparer.OrdinalIgnoreCase);
+        Assert.Equal(Enum.GetNames<AudioEnum>()[..^1], names);
 
         var synthesiser = new Synthesiser();
         Assert.All(library.Clips, clip =>
@@ -51,7 +55,8 @@ public sealed class ScoreTests
             {
                 // The wave bends no more sharply at the seam than in the moments before it.
                 short[] seam = [.. samples[^1000..], samples[0], samples[1]];
-                var bends = Enumerable.Range(4, seam.Length - 4).Select(i => Math.Abs(seam[i] - (2 * seam[i - 2]) + seam[i - 4])).ToArray();
+                var bends = Enumerable.Range(4, seam.Length - 4)
+                    .Select(i => Math.Abs(seam[i] - (2 * seam[i - 2]) + seam[i - 4])).ToArray();
                 Assert.InRange(bends[^2..].Max(), 0, bends[..^2].Max());
                 Assert.True(clip.Length >= 60);
             }
