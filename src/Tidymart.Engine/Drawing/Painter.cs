@@ -10,6 +10,7 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions s_Sampling = new(SKFilterMode.Linear);
 
     private readonly SKPaint m_Paint = new();
+    private readonly SKPaint m_TextPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<SKColor, SKColorFilter> m_TintFilters = [];
     private SKCanvas m_Canvas = null!;
     private ArtLibrary m_Library = null!;
@@ -96,6 +97,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         m_Paint.Dispose();
+        m_TextPaint.Dispose();
         DropTintFilters();
     }
 
@@ -103,6 +105,15 @@ public sealed class Painter : IDisposable
     internal static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
 
     internal static SKRect ToSkia(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+
+    /// <summary>Draws glyphs, lowered by a drop and grown on every side by a spread, in a colour times the node's tint.</summary>
+    internal void DrawText(SKTextBlob glyphs, float drop, Colour colour, float spread = 0)
+    {
+        m_TextPaint.Color = (Tint * colour).ToSkia();
+        m_TextPaint.Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        m_TextPaint.StrokeWidth = 2 * spread;
+        Canvas.DrawText(glyphs, 0, drop, m_TextPaint);
+    }
 
     internal void BeginFrame(SKCanvas canvas, float pixelsPerScreenUnit, bool isStill)
     {

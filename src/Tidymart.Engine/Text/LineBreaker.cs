@@ -1,0 +1,93 @@
+namespace Tidymart.Engine.Text;
+
+/// <summary>The glyphs from <paramref name="Start"/> up to <paramref name="End"/>, measured before any shrinking.</summary>
+/// <param name="Width">Without the blanks at the line's end.</param>
+/// <param name="TextSize">The size of the largest letter, which sets the baseline.</param>
+internal readonly record struct TextLine(int Start, int End, float Width, float Height, float TextSize);
+
+/// <summary>Breaks glyphs into lines: at spaces and hyphens, and between the characters of scripts that have no spaces.</summary>
+internal static class LineBreaker
+{
+    /// <summary>The distance between baselines, in ems.</summary>
+    public const float LineHeight = 1.2f;
+
+    private const string NeverFirst = "、。，．・：；？！）」』】〉》〕～〜ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ…%,.:;?!)»";
+    private const string NeverLast = "（「『【〈《〔(«";
+
+    /// <summary>A word wider than <paramref name="width"/> stays whole, and makes its line too wide.</summary>
+    public static List<TextLine> Break(List<Glyph> glyphs, float width, float textSize)
+    {
+        var lines = new List<TextLine>();
+        var start = 0;
+        var lastChance = 0;
+        var pen = 0f;
+        var penAtLastChance = 0f;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            if (glyph.Character == '\n')
+            {
+                lines.Add(Measure(glyphs, start, i, textSize));
+                (start, pen) = (i + 1, 0);
+                continue;
+            }
+
+            if (i > start && CanBreakBefore(glyphs, i))
+            {
+                (lastChance, penAtLastChance) = (i, pen);
+            }
+
+            pen += glyph.Advance;
+            if (pen > width && !glyph.IsBlank && lastChance > start)
+            {
+                lines.Add(Measure(glyphs, start, lastChance, textSize));
+                (start, pen) = (lastChance, pen - penAtLastChance);
+            }
+        }
+
+        lines.Add(Measure(glyphs, start, glyphs.Count, textSize));
+        return lines;
+    }
+
+    private static bool CanBreakBefore(List<Glyph> glyphs, int index)
+    {
+        var (before, after) = (glyphs[index - 1], glyphs[index]);
+        if (after.IsBlank || before.Index == after.Index || NeverFirst.Contains(after.Character) || NeverLast.Contains(before.Character))
+        {
+            return false;
+        }
+
+        if (before.IsBlank)
+        {
+            // A picture stays with the amount that follows it.
+            return index < 2 || glyphs[index - 2].Sprite is null;
+        }
+
+        return (before.Character == '-' && char.IsLetter(after.Character)) || IsUnspaced(before.Character) || IsUnspaced(after.Character);
+    }
+
+    /// <summary>Kana, Han and their punctuation. Korean is written with spaces, and breaks at those.</summary>
+    private static bool IsUnspaced(char character) =>
+        character is (>= '\u2E80' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFF9F');
+
+    private static TextLine Measure(List<Glyph> glyphs, int start, int end, float textSize)
+    {
+        float pen = 0, width = 0, largestLetter = 0, largestSprite = 0;
+        for (var i = start; i < end; i++)
+        {
+            var glyph = glyphs[i];
+            pen += glyph.Advance;
+            if (glyph.IsBlank)
+            {
+                continue;
+            }
+
+            width = pen;
+            ref var largest = ref glyph.Sprite is null ? ref largestLetter : ref largestSprite;
+            largest = Math.Max(largest, glyph.Size);
+        }
+
+        var size = largestLetter > 0 ? largestLetter : textSize;
+        return new TextLine(start, end, width, Math.Max(size, largestSprite) * LineHeight, size);
+    }
+}

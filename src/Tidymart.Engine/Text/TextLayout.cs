@@ -1,0 +1,186 @@
+namespace Tidymart.Engine.Text;
+
+/// <summary>What a text does about a box that is too narrow for it.</summary>
+internal enum TextFlow
+{
+    /// <summary>Shrinks, and wraps only when shrinking is not enough and the box has a height to fill.</summary>
+    Shrink,
+
+    /// <summary>Wraps, and shrinks only when wrapping is not enough.</summary>
+    Wrap,
+
+    /// <summary>Shrinks, then loses its end to an ellipsis.</summary>
+    Cut,
+}
+
+/// <summary>A shaped text broken into lines and shrunk until it fits a box.</summary>
+internal sealed class TextLayout
+{
+    /// <summary>The height of capitals and digits, in ems: it is they that are centred on a line.</summary>
+    private const float CapHeight = 0.714f;
+
+    /// <summary>The empty room above the first line and below the last, in ems, which may hang out of the box.</summary>
+    private const float Leading = 0.25f;
+
+    private const float ShrinkStep = 0.96f;
+    private const float SmallestScale = 0.1f;
+    private const float Tolerance = 0.001f;
+    private const int BalancingRounds = 6;
+
+    private List<TextLine> m_Lines;
+
+    /// <param name="box">Infinite in a direction that has no limit.</param>
+    public TextLayout(List<TextRun> runs, TextStyle style, string language, Vector2 box, TextFlow flow)
+    {
+        Style = style;
+        Box = box;
+        Glyphs = Shaper.Shape(runs, style.Weight, language);
+        var minScale = Math.Min(1, style.MinSize / style.Size);
+
+        m_Lines = LineBreaker.Break(Glyphs, float.PositiveInfinity, style.Size);
+        Scale = ScaleToFit(m_Lines);
+        if (flow == TextFlow.Cut && Scale < minScale)
+        {
+            CutShort(minScale, language);
+        }
+        else if (flow == TextFlow.Wrap ? Scale < 1 : Scale < minScale && float.IsFinite(box.Y))
+        {
+            Wrap();
+        }
+
+        Overflows = Scale < minScale - Tolerance;
+        Size = Extent(m_Lines) * Scale;
+    }
+
+    public TextStyle Style { get; }
+
+    public Vector2 Box { get; }
+
+    public List<Glyph> Glyphs { get; }
+
+    public int LineCount => m_Lines.Count;
+
+    /// <summary>How much the text was shrunk; 1 if not at all.</summary>
+    public float Scale { get; private set; }
+
+    /// <summary>The room that the text takes, outline included.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>Whether the text had to go below the style's smallest size to stay inside its box.</summary>
+    public bool Overflows { get; }
+
+    /// <summary>
+    /// Every visible glyph with the middle of its stretch of baseline (for a picture, its centre), measured from the centre of
+    /// the text before shrinking, y down.
+    /// </summary>
+    public IEnumerable<(Glyph Glyph, Vector2 Middle)> Place()
+    {
+        var extent = Extent(m_Lines);
+        var top = -extent.Y / 2;
+        foreach (var line in m_Lines)
+        {
+            var pen = AlignedCentre(line.Width, extent.X - (2 * Style.OutlineWidth)) - (line.Width / 2);
+            var centre = top + (line.Height / 2);
+            for (var i = line.Start; i < line.End; i++)
+            {
+                var glyph = Glyphs[i];
+                if (!glyph.IsBlank)
+                {
+                    var drop = glyph.Sprite is null ? line.TextSize * CapHeight / 2 : 0;
+                    yield return (glyph, new Vector2(pen + (glyph.Advance / 2), centre + drop));
+                }
+
+                pen += glyph.Advance;
+            }
+
+            top += line.Height;
+        }
+    }
+
+    /// <summary>Where the middle of something <paramref name="width"/> wide lies from the middle of the room it is aligned in.</summary>
+    public float AlignedCentre(float width, float room) => Style.Align switch
+    {
+        TextAlign.Left => (width - room) / 2,
+        TextAlign.Right => (room - width) / 2,
+        _ => 0,
+    };
+
+    /// <summary>The distance from the left edge of a one-line text to the gap before the character at an index.</summary>
+    public float CaretOffset(int index) =>
+        (Style.OutlineWidth + Glyphs.Where(glyph => glyph.Index < index).Sum(glyph => glyph.Advance)) * Scale;
+
+    private Vector2 Extent(List<TextLine> lines)
+    {
+        var width = lines.Max(line => line.Width);
+        return new Vector2(width > 0 ? width + (2 * Style.OutlineWidth) : 0, lines.Sum(line => line.Height));
+    }
+
+    private float ScaleToFit(List<TextLine> lines)
+    {
+        var extent = Extent(lines);
+        var across = extent.X > 0 ? Box.X / extent.X : 1;
+        return Math.Clamp(Math.Min(across, Box.Y / (extent.Y - (Leading * Style.Size))), SmallestScale, 1);
+    }
+
+    private float RoomAt(float scale) => (Box.X / scale) - (2 * Style.OutlineWidth);
+
+    private void Wrap()
+    {
+        for (var scale = 1f; scale > Scale; scale *= ShrinkStep)
+        {
+            var lines = LineBreaker.Break(Glyphs, RoomAt(scale), Style.Size);
+            var fitted = ScaleToFit(lines);
+            if (fitted > Scale)
+            {
+                (m_Lines, Scale) = (lines, fitted);
+            }
+        }
+
+        // The best lines may have been broken for a larger size, and stop short of the box's side at this one.
+        var fuller = LineBreaker.Break(Glyphs, RoomAt(Scale), Style.Size);
+        if (fuller.Count <= m_Lines.Count && ScaleToFit(fuller) >= Scale)
+        {
+            m_Lines = fuller;
+        }
+
+        if (Style.Align == TextAlign.Centre && m_Lines.Count > 1)
+        {
+            Balance();
+        }
+    }
+
+    /// <summary>Narrows the text as far as its number of lines allows, so that no word is left alone on the last.</summary>
+    private void Balance()
+    {
+        var enough = m_Lines.Max(line => line.Width);
+        var tooNarrow = enough / 2;
+        for (var round = 0; round < BalancingRounds; round++)
+        {
+            var width = (enough + tooNarrow) / 2;
+            var lines = LineBreaker.Break(Glyphs, width, Style.Size);
+            if (lines.Count == m_Lines.Count && ScaleToFit(lines) >= Scale)
+            {
+                (m_Lines, enough) = (lines, width);
+            }
+            else
+            {
+                tooNarrow = width;
+            }
+        }
+    }
+
+    private void CutShort(float scale, string language)
+    {
+        var ellipsis = Shaper.Shape([new TextRun("…", Style.Size)], Style.Weight, language)[0];
+        var room = RoomAt(scale) - ellipsis.Advance;
+        var kept = Glyphs.TakeWhile(glyph => (room -= glyph.Advance) >= 0).Count();
+        if (kept < Glyphs.Count)
+        {
+            Glyphs.RemoveRange(kept, Glyphs.Count - kept);
+            Glyphs.Add(ellipsis);
+        }
+
+        m_Lines = LineBreaker.Break(Glyphs, float.PositiveInfinity, Style.Size);
+        Scale = Math.Min(scale, ScaleToFit(m_Lines));
+    }
+}

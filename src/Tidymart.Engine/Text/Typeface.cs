@@ -1,0 +1,91 @@
+using HarfBuzzSharp;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace Tidymart.Engine.Text;
+
+/// <summary>One font file, ready for shaping and drawing; immutable, so that every game in the process can share it.</summary>
+internal sealed class Typeface
+{
+    private static readonly Typeface s_ExtraBold = Bundled("OpenSans-ExtraBold.ttf");
+    private static readonly Typeface s_Bold = Bundled("OpenSans-Bold.ttf");
+
+    // Both are guarded by the lock: asking the system for a font takes milliseconds, so every answer is kept.
+    private static readonly Lock s_SystemLock = new();
+    private static readonly Dictionary<string, Typeface> s_SystemFamilies = [];
+    private static readonly Dictionary<(string Language, int Block), List<Typeface>> s_Fallbacks = [];
+    private static readonly HashSet<int> s_Unavailable = [];
+
+    private Typeface(SKTypeface outlines)
+    {
+        Outlines = outlines;
+        using var blob = outlines.OpenStream(out var index).ToHarfBuzzBlob();
+        using var face = new Face(blob, index);
+        UnitsPerEm = face.UnitsPerEm;
+        Shaping = new Font(face);
+        Shaping.SetScale(UnitsPerEm, UnitsPerEm);
+    }
+
+    public SKTypeface Outlines { get; }
+
+    public Font Shaping { get; }
+
+    public int UnitsPerEm { get; }
+
+    public static Typeface Of(FontWeight weight) => weight == FontWeight.Bold ? s_Bold : s_ExtraBold;
+
+    /// <summary>A system font with the character, in the forms that readers of the language expect; null if there is none.</summary>
+    public static Typeface? Fallback(int codePoint, string language)
+    {
+        lock (s_SystemLock)
+        {
+            // Neighbouring characters nearly always share a font, so a block of them is asked for once.
+            var block = (language, codePoint >> 12);
+            if (!s_Fallbacks.TryGetValue(block, out var known))
+            {
+                s_Fallbacks[block] = known = [];
+            }
+
+            var typeface = known.Find(candidate => candidate.Has(codePoint));
+            if (typeface is not null || s_Unavailable.Contains(codePoint))
+            {
+                return typeface;
+            }
+
+            typeface = FromSystem(codePoint, language);
+            if (typeface is null || !typeface.Has(codePoint))
+            {
+                s_Unavailable.Add(codePoint);
+                return null;
+            }
+
+            known.Add(typeface);
+            return typeface;
+        }
+    }
+
+    public bool Has(int codePoint) => Shaping.TryGetNominalGlyph(codePoint, out _);
+
+    private static Typeface? FromSystem(int codePoint, string language)
+    {
+        var match = SKFontManager.Default.MatchCharacter(
+            "sans-serif", SKFontStyleWeight.ExtraBold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, [language], codePoint);
+        if (match is null)
+        {
+            return null;
+        }
+
+        if (!s_SystemFamilies.TryGetValue(match.FamilyName, out var typeface))
+        {
+            s_SystemFamilies[match.FamilyName] = typeface = new Typeface(match);
+        }
+
+        return typeface;
+    }
+
+    private static Typeface Bundled(string file)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "fonts", file);
+        return new Typeface(SKTypeface.FromFile(path) ?? throw new FileNotFoundException("The game's font is missing.", path));
+    }
+}
