@@ -1,0 +1,9 @@
+namespace Tidymart.Game.Board.Items;
+
+/// <summary>What an item is moving after.</summary>
+public enum State
+{
+    Idle,
+    FollowTarget,
+    FollowAnchor,
+}
