@@ -1,0 +1,84 @@
+using Microsoft.Data.Sqlite;
+using Tidymart.Engine;
+using Tidymart.Platform.Files;
+
+namespace Tidymart.Platform.Cloud;
+
+/// <summary>Cloud documents in a SQLite file of the data folder, worked on inside the step so that runs repeat exactly.</summary>
+internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDatabase(switches)
+{
+    private const string Schema =
+        "CREATE TABLE IF NOT EXISTS documents(collection TEXT, id TEXT, body TEXT NOT NULL, PRIMARY KEY (collection, id))";
+
+    private const string Matches = """
+        FROM documents
+        WHERE collection = @1 AND json_valid(body) AND json_type(body, @2) IN ('integer', 'real')
+          AND (@3 IS NULL OR json_extract(body, @2) > @3)
+          AND (@4 IS NULL OR (json_type(body, @4) = 'text' AND json_extract(body, @4) = @5))
+        """;
+
+    private SqliteConnection? m_Connection;
+
+    private SqliteConnection Connection => m_Connection ??= SqliteFile.OpenForWriting(path, Schema);
+
+    public override void Dispose()
+    {
+        m_Connection?.Dispose();
+        m_Connection = null;
+    }
+
+    protected override async Task<Answer<T>> RunAsync<T>(Func<CancellationToken, Task<T>> operation)
+    {
+        try
+        {
+            return new Answer<T>(await operation(CancellationToken.None));
+        }
+        catch (SqliteException error)
+        {
+            Dispose();
+            if (error.SqliteErrorCode is SqliteFile.CorruptError or SqliteFile.NotADatabaseError)
+            {
+                SetAside();
+            }
+
+            return Answer<T>.Failure(error.Message);
+        }
+    }
+
+    protected override Task<string?> ReadAsync(string collection, string id, CancellationToken cancel) =>
+        Task.FromResult(Read(collection, id));
+
+    protected override Task WriteAsync(string collection, string id, string json, CancellationToken cancel)
+    {
+        var merged = new CloudDocument(id, Read(collection, id)).ToJsonWith(new CloudDocument(id, json));
+        Connection.Execute("INSERT OR REPLACE INTO documents(collection, id, body) VALUES (@1, @2, @3)", collection, id, merged);
+        return Task.CompletedTask;
+    }
+
+    protected override Task<List<(string Id, string Json)>> SelectAsync(CloudQuery query, int limit, CancellationToken cancel) =>
+        Task.FromResult<List<(string, string)>>(Connection.Pairs(
+            $"SELECT id, body {Matches} ORDER BY json_extract(body, @2) DESC, id LIMIT @6", [.. Arguments(query), limit]));
+
+    protected override Task<int> CountAsync(CloudQuery query, CancellationToken cancel) =>
+        Task.FromResult((int)(long)Connection.Execute($"SELECT count(*) {Matches}", Arguments(query))!);
+
+    private static object?[] Arguments(CloudQuery query) =>
+        [query.Collection, JsonPath(query.OrderBy), query.Above, JsonPath(query.Where?.Field), query.Where?.Text];
+
+    private static string? JsonPath(string? field) => field is null ? null : "$." + StoredJson.Write(field);
+
+    private string? Read(string collection, string id) =>
+        Connection.Execute("SELECT body FROM documents WHERE collection = @1 AND id = @2", collection, id) as string;
+
+    private void SetAside()
+    {
+        try
+        {
+            Log.Warning($"The unreadable cloud file is kept as {SqliteFile.SetAside(path)}");
+        }
+        catch (Exception error) when (DataFile.IsDiskError(error))
+        {
+            Log.Warning($"The unreadable cloud file cannot be set aside: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using Npgsql;
+using Tidymart.Platform.Configuration;
+
+namespace Tidymart.Platform.Cloud;
+
+/// <summary>Cloud documents on a PostgreSQL server that players share, reached off the game's thread, one call at a time.</summary>
+internal sealed class PostgresCloud(Secret connectionString, Switchboard switches) : CloudDatabase(switches)
+{
+    // The lock keeps two games that start together on an empty database from both creating the table.
+    private const string Schema = """
+        DO $$ BEGIN
+          PERFORM pg_advisory_xact_lock(hashtext('tidymart_documents'));
+          IF to_regclass('tidymart_documents') IS NULL THEN
+            CREATE TABLE IF NOT EXISTS tidymart_documents(
+              collection text, id text COLLATE "C", body jsonb NOT NULL, PRIMARY KEY (collection, id));
+            CREATE INDEX IF NOT EXISTS tidymart_world_board
+              ON tidymart_documents(collection, (body -> 'star_achievement') DESC, id);
+            CREATE INDEX IF NOT EXISTS tidymart_country_board
+              ON tidymart_documents(collection, (body -> 'country'), (body -> 'star_achievement') DESC, id);
+          END IF;
+        END $$
+        """;
+
+    private const string Merge = """
+        INSERT INTO tidymart_documents AS stored (collection, id, body) VALUES ($1, $2, $3::jsonb)
+        ON CONFLICT (collection, id) DO UPDATE
+        SET body = CASE jsonb_typeof(stored.body) WHEN 'object' THEN stored.body || excluded.body ELSE excluded.body END
+        """;
+
+    private const string Matches = """
+        FROM tidymart_documents
+        WHERE collection = $1 AND jsonb_typeof(body -> $2::text) = 'number'
+          AND ($3::bigint IS NULL OR body -> $2::text > to_jsonb($3::bigint))
+          AND ($4::text IS NULL OR body -> $4::text = to_jsonb($5::text))
+        """;
+
+    // Counted from the call, so that a dead server cannot build up a queue.
+    private static readonly TimeSpan CallTimeout = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan ExitGrace = TimeSpan.FromSeconds(1);
+
+    private Task m_LastCall = Task.CompletedTask;
+    private NpgsqlDataSource? m_Source;
+    private bool m_HasSchema;
+
+    public override void Dispose() => m_LastCall.ContinueWith(_ => m_Source?.Dispose(), TaskScheduler.Default).Wait(ExitGrace);
+
+    protected override Task<Answer<T>> RunAsync<T>(Func<CancellationToken, Task<T>> operation)
+    {
+        var previous = m_LastCall;
+        var call = Task.Run(async () =>
+        {
+            using var deadline = new CancellationTokenSource(CallTimeout);
+            await previous;
+            try
+            {
+                await PrepareAsync(deadline.Token);
+                return new Answer<T>(await operation(deadline.Token));
+            }
+            catch (Exception error)
+            {
+                return Answer<T>.Failure(Describe(error));
+            }
+        });
+        m_LastCall = call;
+        return call;
+    }
+
+    protected override async Task<string?> ReadAsync(string collection, string id, CancellationToken cancel) =>
+        await ExecuteAsync("SELECT body FROM tidymart_documents WHERE collection = $1 AND id = $2", [collection, id], cancel)
+            as string;
+
+    protected override Task WriteAsync(string collection, string id, string json, CancellationToken cancel) =>
+        ExecuteAsync(Merge, [collection, id, json], cancel);
+
+    protected override async Task<List<(string Id, string Json)>> SelectAsync(CloudQuery query, int limit, CancellationToken cancel)
+    {
+        await using var command =
+            Command($"SELECT id, body {Matches} ORDER BY body -> $2::text DESC, id LIMIT $6", [.. Arguments(query), limit]);
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        var rows = new List<(string, string)>();
+        while (await reader.ReadAsync(cancel))
+        {
+            rows.Add((reader.GetString(0), reader.GetString(1)));
+        }
+
+        return rows;
+    }
+
+    protected override async Task<int> CountAsync(CloudQuery query, CancellationToken cancel) =>
+        (int)(await ExecuteAsync($"SELECT count(*)::int {Matches}", Arguments(query), cancel))!;
+
+    private static object?[] Arguments(CloudQuery query) =>
+        [query.Collection, query.OrderBy, query.Above, query.Where?.Field, query.Where?.Text];
+
+    // The driver's own messages quote pieces of the connection string.
+    private static string Describe(Exception error) => error switch
+    {
+        PostgresException refusal => $"The cloud database refused the request (SQLSTATE {refusal.SqlState}).",
+        OperationCanceledException or TimeoutException => "The cloud database did not answer in time.",
+        ArgumentException => "The cloud connection string is not valid.",
+        _ => $"The cloud database cannot be reached ({error.GetBaseException().GetType().Name}).",
+    };
+
+    private async Task PrepareAsync(CancellationToken cancel)
+    {
+        m_Source ??= NpgsqlDataSource.Create(connectionString.Reveal());
+        if (!m_HasSchema)
+        {
+            await ExecuteAsync(Schema, [], cancel);
+            m_HasSchema = true;
+        }
+    }
+
+    private async Task<object?> ExecuteAsync(string sql, object?[] arguments, CancellationToken cancel)
+    {
+        await using var command = Command(sql, arguments);
+        return await command.ExecuteScalarAsync(cancel);
+    }
+
+    private NpgsqlCommand Command(string sql, object?[] arguments)
+    {
+        var command = m_Source!.CreateCommand(sql);
+        foreach (var argument in arguments)
+        {
+            command.Parameters.Add(new NpgsqlParameter { Value = argument ?? DBNull.Value });
+        }
+
+        return command;
+    }
+}

@@ -1,0 +1,45 @@
+using Tidymart.Platform.Dialogs;
+using Tidymart.Platform.Files;
+
+namespace Tidymart.Platform.Consent;
+
+/// <summary>Takes the region from the settings and keeps the player's answer in a file.</summary>
+internal sealed class LocalConsent(string path, ConsentRegion region, Switchboard switches, DialogHost host) : IConsentService
+{
+    private readonly JsonFile<Decision> m_File = new(path);
+    private bool m_IsRequired;
+
+    public bool? HasConsented => m_File.Value.HasConsented;
+
+    public async Task<Answer> UpdateAsync(ConsentRequest request)
+    {
+        var answer = await switches.AnswerAsync(Provider.ConsentUpdate);
+        m_IsRequired = answer.Succeeded
+            && !request.IsUnderAgeOfConsent
+            && (request.Debug?.Geography ?? region) == ConsentRegion.EuropeanEconomicArea;
+        return answer;
+    }
+
+    public async Task<Answer> ShowFormIfRequiredAsync()
+    {
+        var answer = await switches.AnswerAsync(Provider.ConsentForm);
+        if (!answer.Succeeded || !m_IsRequired || HasConsented is not null)
+        {
+            return answer;
+        }
+
+        if (host.Dialogs is not { } dialogs)
+        {
+            return new Answer(DialogHost.MissingText);
+        }
+
+        m_File.Value.HasConsented = await dialogs.AskConsentAsync();
+        m_File.Save();
+        return answer;
+    }
+
+    private sealed class Decision
+    {
+        public bool? HasConsented { get; set; }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Tidymart.Platform.Dependencies;
+
+/// <summary>Checks what analytics, crash reports, push and remote configuration need before they start.</summary>
+public interface IDependencyCheck
+{
+    Task<DependencyStatus> CheckAndFixAsync();
+}
+
+/// <summary>The result of the dependency check.</summary>
+public enum DependencyStatus
+{
+    Available,
+    Unavailable,
+}

@@ -1,0 +1,38 @@
+using System.Globalization;
+using Tidymart.Platform.Configuration;
+using Tidymart.Platform.Files;
+
+namespace Tidymart.Platform.Devices;
+
+/// <summary>Answers from the settings, then from the system's culture; the machine's own ids are never read.</summary>
+internal sealed class DesktopDevice(string path, DeviceSettings settings, Switchboard switches) : IDevice
+{
+    private const string FallbackLanguage = "en-US";
+    private const string FallbackRegion = "US";
+
+    private readonly JsonFile<Installation> m_File = new(path);
+
+    public string Id => FirstOf(settings.Id) ?? FirstOf(m_File.Value.Id) ?? MakeId();
+
+    public string Language => FirstOf(settings.Language, CultureInfo.CurrentUICulture.Name) ?? FallbackLanguage;
+
+    public string Region => FirstOf(settings.Region.ToUpperInvariant(), RegionOf(CultureInfo.CurrentCulture)) ?? FallbackRegion;
+
+    public Reachability Reachability => switches.Reachability;
+
+    private static string? FirstOf(params string?[] texts) => texts.FirstOrDefault(text => !string.IsNullOrEmpty(text));
+
+    private static string? RegionOf(CultureInfo culture) => culture.Name.Split('-').Skip(1).FirstOrDefault(tag => tag.Length == 2);
+
+    private string MakeId()
+    {
+        m_File.Value.Id = Guid.NewGuid().ToString("N");
+        m_File.Save();
+        return m_File.Value.Id;
+    }
+
+    private sealed class Installation
+    {
+        public string Id { get; set; } = "";
+    }
+}

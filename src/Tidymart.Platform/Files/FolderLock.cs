@@ -1,0 +1,27 @@
+using Tidymart.Engine;
+
+namespace Tidymart.Platform.Files;
+
+/// <summary>Keeps a second copy of the game out of a data folder; the system lets go of it when the process dies.</summary>
+internal static class FolderLock
+{
+    /// <summary>Creates and locks the folder. Null when it cannot be written, which must not keep the player out.</summary>
+    public static IDisposable? Take(string folder)
+    {
+        var path = Path.Combine(folder, "save.lock");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            throw new DataFolderInUseException(folder);
+        }
+        catch (Exception error) when (DataFile.IsDiskError(error))
+        {
+            Log.Warning($"Cannot lock the data folder: {error.Message}");
+            return null;
+        }
+    }
+}

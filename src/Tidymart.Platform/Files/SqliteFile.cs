@@ -1,0 +1,81 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tidymart.Platform.Files;
+
+/// <summary>The SQLite plumbing that the save store and the embedded cloud share.</summary>
+internal static class SqliteFile
+{
+    public const int ReadOnlyError = 8;
+    public const int CorruptError = 11;
+    public const int CannotOpenError = 14;
+    public const int NotADatabaseError = 26;
+
+    private const int BusyTimeoutSeconds = 1;
+
+    public static SqliteConnection Open(string source, SqliteOpenMode mode, string? setUp = null)
+    {
+        // A pooled connection would keep the file open after the game has ended.
+        var options = new SqliteConnectionStringBuilder
+        {
+            DataSource = source,
+            Mode = mode,
+            Pooling = false,
+            DefaultTimeout = BusyTimeoutSeconds,
+        };
+        var connection = new SqliteConnection(options.ConnectionString);
+        try
+        {
+            connection.Open();
+            if (setUp is not null)
+            {
+                connection.Execute(setUp);
+            }
+
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Opens or creates a database whose commits survive a crash without waiting for the disk.</summary>
+    public static SqliteConnection OpenForWriting(string path, string schema) =>
+        Open(path, SqliteOpenMode.ReadWriteCreate, $"PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; {schema}");
+
+    public static string SetAside(string path) => DataFile.SetAside(path, "-wal", "-shm");
+
+    /// <summary>A command whose parameters are written <c>@1</c>, <c>@2</c> and so on.</summary>
+    public static SqliteCommand Command(this SqliteConnection connection, string sql, params object?[] arguments)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        for (var i = 0; i < arguments.Length; i++)
+        {
+            command.Parameters.AddWithValue($"@{i + 1}", arguments[i] ?? DBNull.Value);
+        }
+
+        return command;
+    }
+
+    public static object? Execute(this SqliteConnection connection, string sql, params object?[] arguments)
+    {
+        using var command = connection.Command(sql, arguments);
+        return command.ExecuteScalar();
+    }
+
+    /// <summary>The rows of a query of two text columns.</summary>
+    public static List<(string Key, string Value)> Pairs(this SqliteConnection connection, string sql, params object?[] arguments)
+    {
+        using var command = connection.Command(sql, arguments);
+        using var reader = command.ExecuteReader();
+        var rows = new List<(string, string)>();
+        while (reader.Read())
+        {
+            rows.Add((reader.GetString(0), reader.GetString(1)));
+        }
+
+        return rows;
+    }
+}

@@ -1,0 +1,25 @@
+using Tidymart.Platform.Files;
+
+namespace Tidymart.Platform.Preferences;
+
+/// <summary>Keeps the preferences in one JSON object.</summary>
+internal sealed class PreferenceStore(string path) : IPreferenceStore
+{
+    private readonly JsonFile<Dictionary<string, string?>> m_File = new(path);
+
+    public bool HasKey(string key) => m_File.Value.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => m_File.Value.GetValueOrDefault(key) ?? fallback;
+
+    public void SetString(string key, string value)
+    {
+        m_File.Value[key] = value;
+        m_File.Save();
+    }
+
+    public void Clear()
+    {
+        m_File.Value.Clear();
+        m_File.Save();
+    }
+}

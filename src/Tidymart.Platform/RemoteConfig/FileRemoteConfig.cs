@@ -1,0 +1,64 @@
+using System.Text.Json;
+using Tidymart.Engine;
+using Tidymart.Platform.Files;
+
+namespace Tidymart.Platform.RemoteConfig;
+
+/// <summary>Serves the shipped document, overridden key by key by <c>remote-config.json</c> in the data folder.</summary>
+internal sealed class FileRemoteConfig(string overridePath, World world, Switchboard switches) : IRemoteConfigService
+{
+    private const string ShippedAsset = "data/remote-config.json";
+
+    private Dictionary<string, string> m_Defaults = [];
+    private Dictionary<string, string> m_Fetched = [];
+    private Dictionary<string, string> m_Active = [];
+
+    public async Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults)
+    {
+        m_Defaults = Overlay([], StoredJson.Write(defaults));
+        await world.Wait.NextStep();
+    }
+
+    public async Task<Answer> FetchAsync()
+    {
+        var answer = await switches.AnswerAsync(Provider.RemoteConfig);
+        if (!answer.Succeeded)
+        {
+            return answer;
+        }
+
+        var shipped = Overlay([], Assets.ReadText(ShippedAsset));
+        try
+        {
+            m_Fetched = File.Exists(overridePath) ? Overlay(shipped, File.ReadAllText(overridePath)) : shipped;
+            return answer;
+        }
+        catch (Exception error) when (error is JsonException || DataFile.IsDiskError(error))
+        {
+            var message = $"{overridePath} cannot be read: {error.Message}";
+            Log.Warning(message);
+            return new Answer(message);
+        }
+    }
+
+    public async Task ActivateAsync()
+    {
+        await world.Wait.NextStep();
+        m_Active = m_Fetched;
+    }
+
+    public string GetText(string key) => m_Active.GetValueOrDefault(key) ?? m_Defaults.GetValueOrDefault(key, "");
+
+    private static Dictionary<string, string> Overlay(Dictionary<string, string> values, string json)
+    {
+        foreach (var (key, value) in JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json) ?? [])
+        {
+            if (value.ValueKind != JsonValueKind.Null)
+            {
+                values[key] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
+            }
+        }
+
+        return values;
+    }
+}

@@ -1,0 +1,107 @@
+using Microsoft.Data.Sqlite;
+using Tidymart.Engine;
+using Tidymart.Platform.Files;
+
+namespace Tidymart.Platform.Saves;
+
+/// <summary>The <c>save.db</c> file: one table of JSON texts by key, never written over when it cannot be read.</summary>
+internal sealed class SaveFile(string path) : IDisposable
+{
+    private const string Schema = "CREATE TABLE IF NOT EXISTS entries(key TEXT PRIMARY KEY, value TEXT)";
+
+    private SqliteConnection? m_Connection;
+    private bool m_MustSetAside;
+
+    public static bool IsFailure(Exception error) => error is SqliteException or InvalidDataException || DataFile.IsDiskError(error);
+
+    /// <summary>All entries; none when the file is missing or unreadable.</summary>
+    public List<(string Key, string Value)> Read()
+    {
+        try
+        {
+            return File.Exists(path) ? ReadEvenIfReadOnly() : [];
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            Log.Error($"The save file {path} cannot be read, so the game starts afresh: {error.Message}");
+            m_MustSetAside = true;
+        }
+
+        try
+        {
+            SetAsideIfUnreadable();
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            Log.Error($"The save file cannot be set aside, and nothing is saved until it can: {error.Message}");
+        }
+
+        return [];
+    }
+
+    /// <summary>Applies the changes in one transaction; a null value deletes its key.</summary>
+    public void Write(Dictionary<string, string?> changes)
+    {
+        SetAsideIfUnreadable();
+        var connection = m_Connection ??= SqliteFile.OpenForWriting(path, Schema);
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            foreach (var (key, json) in changes)
+            {
+                _ = json is null
+                    ? connection.Execute("DELETE FROM entries WHERE key = @1", key)
+                    : connection.Execute("INSERT OR REPLACE INTO entries(key, value) VALUES (@1, @2)", key, json);
+            }
+
+            transaction.Commit();
+        }
+        catch (SqliteException)
+        {
+            // A connection that was opened on a read-only file stays read-only, whatever becomes of the file.
+            Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        m_Connection?.Dispose();
+        m_Connection = null;
+    }
+
+    private static List<(string, string)> ReadEntries(string source)
+    {
+        using var connection = SqliteFile.Open(source, SqliteOpenMode.ReadOnly);
+        if (connection.Execute("PRAGMA quick_check(1)") is not "ok")
+        {
+            throw new InvalidDataException("The database is damaged.");
+        }
+
+        return connection.Execute("SELECT count(*) FROM sqlite_schema") is 0L
+            ? []
+            : connection.Pairs("SELECT key, coalesce(value, 'null') FROM entries WHERE key IS NOT NULL");
+    }
+
+    private List<(string, string)> ReadEvenIfReadOnly()
+    {
+        try
+        {
+            return ReadEntries(path);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SqliteFile.ReadOnlyError or SqliteFile.CannotOpenError)
+        {
+            // A reader of a WAL database creates files beside it, unless it is promised that nobody writes.
+            return ReadEntries($"{new Uri(path).AbsoluteUri}?immutable=1");
+        }
+    }
+
+    private void SetAsideIfUnreadable()
+    {
+        if (m_MustSetAside)
+        {
+            Log.Warning($"The unreadable save file is kept as {SqliteFile.SetAside(path)}");
+            m_MustSetAside = false;
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Tidymart.Platform.Store;
+
+/// <summary>The store's purchase service.</summary>
+public interface IStore
+{
+    /// <summary>Registers the product list; nothing can be found or bought until this has succeeded.</summary>
+    Task<Answer> InitializeAsync(IEnumerable<ProductListing> products);
+
+    StoreProduct? Find(string productId);
+
+    /// <summary>Whether the product is owned for good, or was bought and not yet confirmed.</summary>
+    bool HasReceipt(string productId);
+
+    /// <summary>Asks the player, one purchase at a time; an unconfirmed purchase of the product comes back without charge.</summary>
+    Task<PurchaseResult> PurchaseAsync(string productId);
+
+    /// <summary>Call after granting. The purchase stays pending in the ledger until the grant's saves are on disk.</summary>
+    void Confirm(Purchase purchase);
+}

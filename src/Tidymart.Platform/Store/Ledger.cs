@@ -1,0 +1,42 @@
+using Tidymart.Platform.Files;
+
+namespace Tidymart.Platform.Store;
+
+/// <summary>The store's own record of what was bought, kept outside the save so that it outlives a lost one.</summary>
+internal sealed class Ledger(string path)
+{
+    private readonly JsonFile<List<LedgerEntry>> m_File = new(path);
+
+    // A hand-edited file can hold a null.
+    public IEnumerable<LedgerEntry> EntriesOf(string productId) => m_File.Value.Where(entry => entry?.ProductId == productId);
+
+    /// <summary>Records a pending purchase; null when the ledger cannot be written, and then nothing was bought.</summary>
+    public LedgerEntry? Add(string productId, int quantity)
+    {
+        var entry = new LedgerEntry($"order-{m_File.Value.Count + 1}", productId, quantity) { IsPending = true };
+        m_File.Value.Add(entry);
+        if (m_File.Save())
+        {
+            return entry;
+        }
+
+        m_File.Value.Remove(entry);
+        return null;
+    }
+
+    public void Settle(IReadOnlySet<string> transactionIds)
+    {
+        foreach (var entry in m_File.Value.Where(entry => entry is not null && transactionIds.Contains(entry.TransactionId)))
+        {
+            entry.IsPending = false;
+        }
+
+        m_File.Save();
+    }
+}
+
+/// <summary>One purchase in the ledger.</summary>
+internal sealed record LedgerEntry(string TransactionId, string ProductId, int Quantity)
+{
+    public bool IsPending { get; set; }
+}
