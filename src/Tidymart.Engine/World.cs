@@ -31,6 +31,9 @@ public sealed class World : IDisposable
     /// <summary>Raised last in every step, when nothing more will change in it.</summary>
     public event Action? StepEnded;
 
+    /// <summary>Tells services what <see cref="SetPaused"/> has just told the nodes.</summary>
+    public event Action<bool>? PauseChanged;
+
     /// <summary>Raised for every exception that ended a flow, hook or callback.</summary>
     public event Action<Exception>? Faulted;
 
@@ -116,6 +119,8 @@ public sealed class World : IDisposable
     {
         Shared<SoundSystem>().SetInBackground(isPaused);
         Announce(node => node.OnApplicationPause(isPaused));
+        using var scope = Enter();
+        Guard(() => PauseChanged?.Invoke(isPaused));
     }
 
     /// <summary>Tells the game that the window lost or gained the focus; losing it ends a drag.</summary>

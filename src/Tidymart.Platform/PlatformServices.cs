@@ -1,4 +1,3 @@
-using Tidymart.Engine;
 using Tidymart.Platform.Accounts;
 using Tidymart.Platform.Ads;
 using Tidymart.Platform.Analytics;
@@ -38,11 +37,13 @@ public sealed class PlatformServices : IDisposable
     private readonly HouseAdNetwork m_SecondAds;
     private readonly LocalStore m_Store;
     private readonly LocalNotifications m_Notifications;
+    private bool m_IsDisposed;
 
-    /// <summary>Locks the folder, reads the save and joins the world; every other file is opened on first use.</summary>
+    /// <summary>Locks the folder, reads the save and joins the world, which owns the services from then on.</summary>
     /// <exception cref="DataFolderInUseException">Another copy of the game runs on the folder.</exception>
     public PlatformServices(World world, string dataFolder, Settings settings)
     {
+        using var scope = world.Enter();
         m_World = world;
         DataFolder = Path.GetFullPath(dataFolder);
         Settings = settings;
@@ -61,7 +62,8 @@ public sealed class PlatformServices : IDisposable
 
         Web = new HttpWebClient(Switches, Provider.Web);
         Tracking = WebService(Provider.Tracking, settings.Web.TrackingAddress, localAnswer: new { });
-        CountryLookup = WebService(Provider.CountryLookup, settings.Web.CountryLookupAddress, new { country_code = Device.Region });
+        CountryLookup = WebService(
+            Provider.CountryLookup, settings.Web.CountryLookupAddress, localAnswer: new { country_code = Device.Region });
 
         m_AdStage = new AdStage(world, Switches, m_DialogHost, Outbox, settings.Ads);
         Mediation = new HouseMediation(m_AdStage);
@@ -81,6 +83,8 @@ public sealed class PlatformServices : IDisposable
 
         world.Provide(this);
         world.StepEnded += OnStepEnded;
+        world.PauseChanged += m_SecondAds.OnPause;
+        world.Faulted += Crashes.Report;
     }
 
     /// <summary>The services of the game that runs on this thread.</summary>
@@ -138,6 +142,13 @@ public sealed class PlatformServices : IDisposable
     /// <summary>Writes the last saves, gives requests under way a moment, and frees the folder.</summary>
     public void Dispose()
     {
+        if (m_IsDisposed)
+        {
+            return;
+        }
+
+        m_IsDisposed = true;
+        using var scope = m_World.Enter();
         m_World.StepEnded -= OnStepEnded;
         m_Saves.Dispose();
         m_Store.SettleSaved();

@@ -5,7 +5,8 @@ using Tidymart.Platform.Files;
 namespace Tidymart.Platform.Accounts;
 
 /// <summary>Signs the player in as the installation, and keeps the totals in a file.</summary>
-internal sealed class LocalGameServices(string path, AccountSettings settings, IDevice device, Switchboard switches) : IGameServices
+internal sealed class LocalGameServices(string path, AccountSettings settings, IDevice device, Switchboard switches)
+    : IGameServices
 {
     private readonly JsonFile<Dictionary<string, long>> m_Totals = new(path);
 

@@ -3,6 +3,8 @@ namespace Tidymart.Platform.Ads;
 /// <summary>A full-screen ad while it shows: what the view draws, and what its controls call.</summary>
 public sealed class AdCard
 {
+    public const int RewardSeconds = 5;
+
     private readonly TaskCompletionSource m_Closed = new();
     private readonly Action m_OnClick;
 
@@ -16,8 +18,6 @@ public sealed class AdCard
 
     /// <summary>Raised when <see cref="SecondsLeft"/> changes.</summary>
     public event Action? Changed;
-
-    public static int RewardSeconds => 5;
 
     public AdFormat Format { get; }
 

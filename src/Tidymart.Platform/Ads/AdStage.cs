@@ -1,18 +1,17 @@
-using Tidymart.Engine;
+using Tidymart.Engine.Sound;
 using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Dialogs;
 using Tidymart.Platform.Outgoing;
 
 namespace Tidymart.Platform.Ads;
 
-/// <summary>The screen that both networks share: one full-screen card at a time, one banner strip, and the tips in turn.</summary>
+/// <summary>The screen that both networks share: one full-screen card at a time, one banner strip, tips in turn.</summary>
 internal sealed class AdStage(World world, Switchboard switches, DialogHost host, Outbox outbox, AdSettings settings)
 {
     private const string NetworkName = "House";
     private const string HouseAdsAsset = "data/house-ads.json";
 
     private readonly HashSet<object> m_BannerOwners = [];
-    private HouseAd[]? m_Ads;
     private int m_NextAd;
     private IDisposable? m_Banner;
 
@@ -29,8 +28,8 @@ internal sealed class AdStage(World world, Switchboard switches, DialogHost host
 
     public HouseAd NextAd()
     {
-        m_Ads ??= Assets.Load<HouseAd[]>(HouseAdsAsset);
-        return m_Ads[m_NextAd++ % m_Ads.Length];
+        var ads = Assets.Table<HouseAd[]>(HouseAdsAsset);
+        return ads[m_NextAd++ % ads.Length];
     }
 
     public AdRevenue RecordImpression(AdFormat format, string unitId)
@@ -39,12 +38,12 @@ internal sealed class AdStage(World world, Switchboard switches, DialogHost host
         return new AdRevenue(NetworkName, unitId, Placement: "", settings.ImpressionRevenue);
     }
 
-    /// <summary>Shows the card and holds game time until the result is disposed.</summary>
+    /// <summary>Shows the card and holds game time and sound until the result is disposed.</summary>
     public IDisposable Show(AdCard card)
     {
         var view = host.Dialogs!.ShowAd(card);
         Card = card;
-        return new Showing(this, view, Time.Hold());
+        return new Showing(this, view, Time.Hold(), SoundSystem.Current.Hold());
     }
 
     public void SetBanner(object owner, bool isVisible)
@@ -61,12 +60,13 @@ internal sealed class AdStage(World world, Switchboard switches, DialogHost host
         }
     }
 
-    private sealed class Showing(AdStage stage, IDisposable view, IDisposable timeHold) : IDisposable
+    private sealed class Showing(AdStage stage, IDisposable view, IDisposable timeHold, IDisposable soundHold) : IDisposable
     {
         public void Dispose()
         {
             stage.Card = null;
             timeHold.Dispose();
+            soundHold.Dispose();
             view.Dispose();
         }
     }

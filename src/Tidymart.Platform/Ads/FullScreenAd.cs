@@ -1,5 +1,3 @@
-using Tidymart.Engine;
-
 namespace Tidymart.Platform.Ads;
 
 /// <summary>The life of a full-screen ad of either network, from the request to show it to its close.</summary>

@@ -1,5 +1,3 @@
-using Tidymart.Engine;
-
 namespace Tidymart.Platform.Ads;
 
 /// <summary>A second network that serves the game's own tips.</summary>

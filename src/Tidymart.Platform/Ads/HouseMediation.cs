@@ -1,6 +1,3 @@
-using System.Numerics;
-using Tidymart.Engine;
-
 namespace Tidymart.Platform.Ads;
 
 /// <summary>A mediation network that serves the game's own tips.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tidymart.Platform.Ads;
 
 /// <summary>The main ad network. Its formats can be listened to at any time, and load once it has started.</summary>

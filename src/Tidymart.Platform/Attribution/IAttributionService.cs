@@ -17,7 +17,11 @@ public interface IAttributionService
 
 /// <summary>What an impression paid, as the attribution service wants it.</summary>
 public sealed record AdRevenueReport(
-    string MonetizationNetwork, int MediationNetwork, string Currency, double Revenue, IReadOnlyDictionary<string, string> Extras);
+    string MonetizationNetwork,
+    int MediationNetwork,
+    string Currency,
+    double Revenue,
+    IReadOnlyDictionary<string, string> Extras);
 
 /// <summary>A purchase for the attribution service to check and count.</summary>
 public sealed record PurchaseReport(Secret LicenseKey, Secret Signature, string PurchaseData, string Revenue, string Currency);

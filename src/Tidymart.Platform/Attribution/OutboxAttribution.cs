@@ -25,5 +25,6 @@ internal sealed class OutboxAttribution(Outbox outbox, Switchboard switches) : I
         return switches.AnswerAsync(Provider.Attribution, () => "The purchase was recorded.");
     }
 
-    private Answer Send(string kind, object details) => outbox.Send(Provider.Attribution, OutboxChannel.Attribution, kind, details);
+    private Answer Send(string kind, object details) =>
+        outbox.Send(Provider.Attribution, OutboxChannel.Attribution, kind, details);
 }

@@ -25,7 +25,8 @@ internal abstract class CloudDatabase(Switchboard switches) : ICloudDatabase, ID
         AnswerAsync<IReadOnlyList<CloudDocument>>(Provider.CloudQuery, async cancel =>
             (await SelectAsync(query, limit, cancel)).ConvertAll(row => new CloudDocument(row.Id, row.Json)));
 
-    public Task<Answer<int>> CountAsync(CloudQuery query) => AnswerAsync(Provider.CloudCount, cancel => CountAsync(query, cancel));
+    public Task<Answer<int>> CountAsync(CloudQuery query) =>
+        AnswerAsync(Provider.CloudCount, cancel => CountAsync(query, cancel));
 
     public abstract void Dispose();
 

@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Tidymart.Engine;
 using Tidymart.Platform.Files;
 
 namespace Tidymart.Platform.Cloud;

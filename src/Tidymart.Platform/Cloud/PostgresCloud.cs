@@ -3,7 +3,7 @@ using Tidymart.Platform.Configuration;
 
 namespace Tidymart.Platform.Cloud;
 
-/// <summary>Cloud documents on a PostgreSQL server that players share, reached off the game's thread, one call at a time.</summary>
+/// <summary>Cloud documents on a shared PostgreSQL server, reached off the game's thread, one call at a time.</summary>
 internal sealed class PostgresCloud(Secret connectionString, Switchboard switches) : CloudDatabase(switches)
 {
     // The lock keeps two games that start together on an empty database from both creating the table.
@@ -72,7 +72,8 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
     protected override Task WriteAsync(string collection, string id, string json, CancellationToken cancel) =>
         ExecuteAsync(Merge, [collection, id, json], cancel);
 
-    protected override async Task<List<(string Id, string Json)>> SelectAsync(CloudQuery query, int limit, CancellationToken cancel)
+    protected override async Task<List<(string Id, string Json)>> SelectAsync(
+        CloudQuery query, int limit, CancellationToken cancel)
     {
         await using var command =
             Command($"SELECT id, body {Matches} ORDER BY body -> $2::text DESC, id LIMIT $6", [.. Arguments(query), limit]);

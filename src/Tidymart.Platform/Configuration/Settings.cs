@@ -19,7 +19,7 @@ public sealed record Settings
     /// <summary>The app's identifier at the store, from which product ids are formed.</summary>
     public string PackageId { get; init; } = "game.tidymart";
 
-    /// <summary>The connection string of a shared PostgreSQL database; it comes from the environment, never from a file.</summary>
+    /// <summary>The connection string of a shared PostgreSQL database; from the environment, never from a file.</summary>
     [JsonIgnore]
     public Secret CloudConnection { get; init; }
 

@@ -14,15 +14,18 @@ internal sealed class DesktopDevice(string path, DeviceSettings settings, Switch
 
     public string Id => FirstOf(settings.Id) ?? FirstOf(m_File.Value.Id) ?? MakeId();
 
-    public string Language => FirstOf(settings.Language, CultureInfo.CurrentUICulture.Name) ?? FallbackLanguage;
+    public string Language => FirstOf(settings.Language, SystemLanguage) ?? FallbackLanguage;
 
-    public string Region => FirstOf(settings.Region.ToUpperInvariant(), RegionOf(CultureInfo.CurrentCulture)) ?? FallbackRegion;
+    public string Region => FirstOf(settings.Region.ToUpperInvariant(), SystemRegion) ?? FallbackRegion;
 
     public Reachability Reachability => switches.Reachability;
 
-    private static string? FirstOf(params string?[] texts) => texts.FirstOrDefault(text => !string.IsNullOrEmpty(text));
+    // The current culture is no help: inside a world it is the invariant one.
+    private static string SystemLanguage => CultureInfo.InstalledUICulture.Name;
 
-    private static string? RegionOf(CultureInfo culture) => culture.Name.Split('-').Skip(1).FirstOrDefault(tag => tag.Length == 2);
+    private static string? SystemRegion => SystemLanguage.Split('-').Skip(1).FirstOrDefault(tag => tag.Length == 2);
+
+    private static string? FirstOf(params string?[] texts) => texts.FirstOrDefault(text => !string.IsNullOrEmpty(text));
 
     private string MakeId()
     {

@@ -6,7 +6,7 @@ namespace Tidymart.Platform.Dialogs;
 /// <summary>The cards and dialogs of the providers, which the game draws with its own kit.</summary>
 public interface IProviderDialogs
 {
-    /// <summary>Covers the screen with the card, blocking input and holding sound, until the result is disposed.</summary>
+    /// <summary>Covers the screen and blocks input until the result is disposed; game time and sound are held.</summary>
     IDisposable ShowAd(AdCard card);
 
     /// <summary>Shows the banner strip until the result is disposed.</summary>

@@ -1,5 +1,3 @@
-using Tidymart.Engine;
-
 namespace Tidymart.Platform.Files;
 
 /// <summary>Keeps a second copy of the game out of a data folder; the system lets go of it when the process dies.</summary>

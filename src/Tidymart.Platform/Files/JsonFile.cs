@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Tidymart.Engine;
 
 namespace Tidymart.Platform.Files;
 
@@ -40,7 +39,8 @@ internal sealed class JsonFile<T>(string path)
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), StoredJson.Options) ?? new() : new();
+            var stored = File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), StoredJson.Options) : null;
+            return stored ?? new();
         }
         catch (Exception error) when (error is JsonException || DataFile.IsDiskError(error))
         {

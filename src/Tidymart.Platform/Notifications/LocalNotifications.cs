@@ -1,4 +1,3 @@
-using Tidymart.Engine;
 using Tidymart.Platform.Outgoing;
 
 namespace Tidymart.Platform.Notifications;

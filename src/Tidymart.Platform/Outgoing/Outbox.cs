@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Tidymart.Engine;
 using Tidymart.Platform.Files;
 
 namespace Tidymart.Platform.Outgoing;

@@ -1,4 +1,3 @@
-using Tidymart.Engine;
 using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Outgoing;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Tidymart.Engine;
 using Tidymart.Platform.Files;
 
 namespace Tidymart.Platform.RemoteConfig;

@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Tidymart.Engine;
 using Tidymart.Platform.Files;
 
 namespace Tidymart.Platform.Saves;
@@ -12,7 +11,8 @@ internal sealed class SaveFile(string path) : IDisposable
     private SqliteConnection? m_Connection;
     private bool m_MustSetAside;
 
-    public static bool IsFailure(Exception error) => error is SqliteException or InvalidDataException || DataFile.IsDiskError(error);
+    public static bool IsFailure(Exception error) =>
+        error is SqliteException or InvalidDataException || DataFile.IsDiskError(error);
 
     /// <summary>All entries; none when the file is missing or unreadable.</summary>
     public List<(string Key, string Value)> Read()

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
-using Tidymart.Engine;
 using Tidymart.Platform.Files;
 
 namespace Tidymart.Platform.Saves;

@@ -11,7 +11,7 @@ public interface IStore
     /// <summary>Whether the product is owned for good, or was bought and not yet confirmed.</summary>
     bool HasReceipt(string productId);
 
-    /// <summary>Asks the player, one purchase at a time; an unconfirmed purchase of the product comes back without charge.</summary>
+    /// <summary>Asks the player, one purchase at a time; one of this product that is unconfirmed comes back free.</summary>
     Task<PurchaseResult> PurchaseAsync(string productId);
 
     /// <summary>Call after granting. The purchase stays pending in the ledger until the grant's saves are on disk.</summary>

@@ -1,4 +1,5 @@
 namespace Tidymart.Platform.Store;
 
 /// <summary>A product as the store sells it.</summary>
-public sealed record StoreProduct(string Id, ProductType Type, string Title, decimal Price, string PriceText, string CurrencyCode);
+public sealed record StoreProduct(
+    string Id, ProductType Type, string Title, decimal Price, string PriceText, string CurrencyCode);

@@ -82,7 +82,7 @@ internal sealed class HttpWebClient(Switchboard switches, Provider provider) : I
             return Task.FromResult(WebAnswer.Unreachable);
         }
 
-        var client = m_Client ??= new HttpClient { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxAnswerBytes };
+        var client = m_Client ??= new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxAnswerBytes };
         var transfer = Task.Run(() => SendAsync(client, request, timeoutSeconds));
         if (request.Method == HttpMethod.Post)
         {

@@ -1,0 +1,125 @@
+using System.Net;
+using System.Net.Sockets;
+using Tidymart.Platform;
+using Tidymart.Platform.Cloud;
+using Tidymart.Platform.Configuration;
+
+namespace Tidymart.Tests.Platform;
+
+public sealed class CloudTests
+{
+    private static readonly Settings Shared = new() { CloudConnection = PostgresFactAttribute.Connection };
+
+    private readonly string m_Collection = $"players'; -- {Guid.NewGuid()}";
+
+    [Fact]
+    public void Embedded_documents_merge() => DocumentsMerge(new Settings());
+
+    [PostgresFact]
+    public void Shared_documents_merge() => DocumentsMerge(Shared);
+
+    [Fact]
+    public void Embedded_queries_filter_order_and_count() => QueriesFilterOrderAndCount(new Settings());
+
+    [PostgresFact]
+    public void Shared_queries_filter_order_and_count() => QueriesFilterOrderAndCount(Shared);
+
+    [PostgresFact]
+    public void A_write_made_just_before_closing_reaches_the_other_players()
+    {
+        using (var first = new PlatformRig(Shared))
+        {
+            first.Await(first.Services.Cloud.GetAsync(m_Collection, "ann"));
+            _ = first.Services.Cloud.MergeAsync(m_Collection, "ann", Fields(("stars", 3)));
+            first.Step();
+        }
+
+        using var second = new PlatformRig(Shared);
+        Assert.Equal(3, second.Await(second.Services.Cloud.GetAsync(m_Collection, "ann")).Value!.Get("stars", 0));
+    }
+
+    [Theory]
+    [InlineData("Host=127.0.0.1;Port={0};Username=ann;Password=hunter2;Timeout=1")]
+    [InlineData("Host=127.0.0.1;Port=1;Username=ann;Password=hunter2")]
+    [InlineData("Host=127.0.0.1;hunter2=yes")]
+    public void A_silent_missing_or_misnamed_server_is_a_failed_read_that_keeps_the_string_secret(string connection)
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var port = ((IPEndPoint)silent.LocalEndpoint).Port;
+        using var rig = new PlatformRig(new() { CloudConnection = string.Format(connection, port) });
+        var answer = rig.Await(rig.Services.Cloud.GetAsync(m_Collection, "ann"));
+        Assert.False(answer.Succeeded);
+        Assert.DoesNotContain("hunter2", answer.Error + string.Concat(rig.Logged) + rig.Services.Settings);
+    }
+
+    [Fact]
+    public void The_embedded_cloud_answers_after_a_fixed_number_of_steps_and_a_refused_write_changes_nothing()
+    {
+        using var rig = new PlatformRig(new Settings().Failing(Provider.CloudWrite).Delaying(Provider.CloudRead, 0.5f));
+        Assert.False(rig.Await(rig.Services.Cloud.MergeAsync(m_Collection, "ann", Fields(("stars", 3)))).Succeeded);
+
+        var read = rig.Services.Cloud.GetAsync(m_Collection, "ann");
+        rig.Step(29);
+        Assert.False(read.IsCompleted);
+        rig.Step();
+        Assert.True(read is { IsCompleted: true, Result.Value.Exists: false });
+    }
+
+    [Fact]
+    public void An_unreadable_cloud_file_costs_one_call()
+    {
+        using var rig = new PlatformRig();
+        File.WriteAllText(rig.PathOf("cloud.db"), "This is no database, whatever its name says.");
+        Assert.False(rig.Await(rig.Services.Cloud.GetAsync(m_Collection, "ann")).Succeeded);
+        Assert.True(rig.Await(rig.Services.Cloud.GetAsync(m_Collection, "ann")).Succeeded);
+    }
+
+    private static Dictionary<string, object> Fields(params (string Name, object Value)[] fields) =>
+        fields.ToDictionary(field => field.Name, field => field.Value);
+
+    private void DocumentsMerge(Settings settings)
+    {
+        using var rig = new PlatformRig(settings);
+        var cloud = rig.Services.Cloud;
+        Assert.False(rig.Await(cloud.GetAsync(m_Collection, "ann")).Value!.Exists);
+
+        int[] skills = [1, 2];
+        _ = cloud.MergeAsync(m_Collection, "ann", Fields(("name", "Anh Đào"), ("level", 1), ("skill", new[] { 9, 9, 9 })));
+        var write = cloud.MergeAsync(
+            m_Collection, "ann", Fields(("level", 2), ("skill", skills), ("frame", new[] { "a", null })));
+        skills[0] = -1;
+        Assert.True(rig.Await(write).Succeeded);
+
+        var document = rig.Await(cloud.GetAsync(m_Collection, "ann")).Value!;
+        Assert.Equal(("Anh Đào", 2), (document.Get("name", ""), document.Get("level", 0)));
+        Assert.Equal([1, 2], document.Get<List<int>>("skill", []));
+        Assert.False(document.TryGet<int>("name", out _) || document.TryGet<string[]>("frame", out _));
+    }
+
+    private void QueriesFilterOrderAndCount(Settings settings)
+    {
+        using var rig = new PlatformRig(settings);
+        var cloud = rig.Services.Cloud;
+        (string, object, string)[] players =
+            [("a", 9, "de"), ("c", 100, "fr"), ("B", 100, "de"), ("d", 20, ""), ("e", "500", "de")];
+        foreach (var (id, stars, country) in players)
+        {
+            rig.Await(cloud.MergeAsync(m_Collection, id, Fields(("star_achievement", stars), ("country", country))));
+        }
+
+        rig.Await(cloud.MergeAsync(m_Collection, "no score", Fields(("country", "de"))));
+        rig.Await(cloud.MergeAsync(m_Collection + " other", "z", Fields(("star_achievement", 50))));
+
+        var world = new CloudQuery(m_Collection, "star_achievement");
+        Assert.Equal(("Bcda", "Bc"), (Ids(world, 50), Ids(world, 2)));
+        Assert.Equal("Ba", Ids(world with { Where = ("country", "de") }, 50));
+        Assert.Equal("d", Ids(world with { Where = ("country", "") }, 50));
+        Assert.Equal("", Ids(world with { Where = ("coun\"try'", "de' OR '1' = '1") }, 50));
+        Assert.Equal(2, rig.Await(cloud.CountAsync(world with { Above = 20 })).Value);
+        Assert.Equal(1, rig.Await(cloud.CountAsync(world with { Above = 9, Where = ("country", "de") })).Value);
+
+        string Ids(CloudQuery query, int limit) =>
+            string.Concat(rig.Await(cloud.QueryAsync(query, limit)).Value!.Select(d => d.Id));
+    }
+}
