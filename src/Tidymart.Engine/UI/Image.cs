@@ -59,6 +59,11 @@ public class Image(Picture? picture = null) : Node
         {
             painter.Canvas.Save();
             ClipToFill(painter.Canvas, area);
+            if (artwork.Slice is not null && FillMode == FillMode.FromLeft)
+            {
+                // A bar keeps its rounded end, for as long as there is room for one.
+                area.Right = area.Left + Math.Max(area.Width * FillAmount, area.Height * 1.1f);
+            }
         }
 
         if (artwork.Slice is null)
