@@ -155,9 +155,9 @@ public class Label(Phrase text, TextStyle style) : Node
         if (m_Layout is null || m_Layout.Box != box)
         {
             DropLayout();
-            m_Layout = Text.IsLiteral
-                ? new TextLayout([new TextRun(resolved, Style.Size)], Style, m_ResolvedIn!, box, TextFlow.Cut)
-                : new TextLayout(Markup.Parse(resolved, Style.Size), Style, m_ResolvedIn!, box, Wraps ? TextFlow.Wrap : TextFlow.Shrink);
+            var runs = Text.IsLiteral ? [new TextRun(resolved, Style.Size)] : Markup.Parse(resolved, Style.Size);
+            var flow = Text.IsLiteral ? TextFlow.Cut : Wraps ? TextFlow.Wrap : TextFlow.Shrink;
+            m_Layout = new TextLayout(runs, Style, m_ResolvedIn!, box, flow);
         }
 
         return m_Layout;

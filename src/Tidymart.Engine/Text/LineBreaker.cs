@@ -52,7 +52,8 @@ internal static class LineBreaker
     private static bool CanBreakBefore(List<Glyph> glyphs, int index)
     {
         var (before, after) = (glyphs[index - 1], glyphs[index]);
-        if (after.IsBlank || before.Index == after.Index || NeverFirst.Contains(after.Character) || NeverLast.Contains(before.Character))
+        if (after.IsBlank || before.Index == after.Index
+            || NeverFirst.Contains(after.Character) || NeverLast.Contains(before.Character))
         {
             return false;
         }
@@ -63,7 +64,8 @@ internal static class LineBreaker
             return index < 2 || glyphs[index - 2].Sprite is null;
         }
 
-        return (before.Character == '-' && char.IsLetter(after.Character)) || IsUnspaced(before.Character) || IsUnspaced(after.Character);
+        return (before.Character == '-' && char.IsLetter(after.Character))
+            || IsUnspaced(before.Character) || IsUnspaced(after.Character);
     }
 
     /// <summary>Kana, Han and their punctuation. Korean is written with spaces, and breaks at those.</summary>

@@ -21,7 +21,8 @@ internal static partial class Markup
     public static string Escape(string text) => text.Replace("<", "<" + WordJoiner);
 
     /// <summary>The words of a text without its tags.</summary>
-    public static string Strip(string text) => text.Contains('<') ? Tag.Replace(text, "").Replace(WordJoiner, "").Trim(' ') : text;
+    public static string Strip(string text) =>
+        text.Contains('<') ? Tag.Replace(text, "").Replace(WordJoiner, "").Trim(' ') : text;
 
     /// <summary>Splits a text at its tags. Tags nest, and one that is never closed holds to the end.</summary>
     public static List<TextRun> Parse(string text, float size)

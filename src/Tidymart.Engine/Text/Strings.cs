@@ -40,11 +40,13 @@ public static class Strings
     }
 
     /// <summary>The codes of the languages that have a table.</summary>
-    public static IReadOnlyList<string> Languages => [.. Assets.List(Folder).Select(path => Path.GetFileNameWithoutExtension(path))];
+    public static IReadOnlyList<string> Languages =>
+        [.. Assets.List(Folder).Select(path => Path.GetFileNameWithoutExtension(path))];
 
     private static StringTables Tables => World.Current.Shared<StringTables>();
 
-    public static string Get(string key, params ReadOnlySpan<(string Name, object? Value)> variables) => Tables.Get(key, variables);
+    public static string Get(string key, params ReadOnlySpan<(string Name, object? Value)> variables) =>
+        Tables.Get(key, variables);
 
     /// <summary>Whether the current or the default language has a text for the key.</summary>
     public static bool Has(string key) => IsTranslated(key) || Tables.Find(DefaultLanguage, key) is not null;

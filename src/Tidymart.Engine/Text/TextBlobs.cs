@@ -123,8 +123,8 @@ internal sealed class TextBlobs : IDisposable
                 Matrix3x2.CreateTranslation(item.Glyph.Offset - new Vector2(item.Glyph.Advance / 2, 0)) * item.Frame);
             if (isTurned)
             {
-                builder.AddRotationScaleRun(
-                    ids, font, [.. frames.Select(at => new SKRotationScaleMatrix(at.M11 / scale, at.M12 / scale, at.M31, at.M32))]);
+                var turns = frames.Select(at => new SKRotationScaleMatrix(at.M11 / scale, at.M12 / scale, at.M31, at.M32));
+                builder.AddRotationScaleRun(ids, font, [.. turns]);
             }
             else
             {

@@ -97,7 +97,7 @@ internal sealed class TextLayout
         }
     }
 
-    /// <summary>Where the middle of something <paramref name="width"/> wide lies from the middle of the room it is aligned in.</summary>
+    /// <summary>How far the middle of something lies from the middle of the room that it is aligned in.</summary>
     public float AlignedCentre(float width, float room) => Style.Align switch
     {
         TextAlign.Left => (width - room) / 2,

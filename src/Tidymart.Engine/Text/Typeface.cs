@@ -34,7 +34,7 @@ internal sealed class Typeface
 
     public static Typeface Of(FontWeight weight) => weight == FontWeight.Bold ? s_Bold : s_ExtraBold;
 
-    /// <summary>A system font with the character, in the forms that readers of the language expect; null if there is none.</summary>
+    /// <summary>A system font with the character, in the forms that the language uses; null if there is none.</summary>
     public static Typeface? Fallback(int codePoint, string language)
     {
         lock (s_SystemLock)
