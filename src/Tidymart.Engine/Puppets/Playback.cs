@@ -12,7 +12,7 @@ internal sealed class Playback(Clip clip, bool loops)
 
     public Playback? Next { get; set; }
 
-    /// <summary>The seconds after the start of the playing before at which this one takes over; null for when that completes.</summary>
+    /// <summary>When this takes over, in seconds from the start of the playing before; null for when that completes.</summary>
     public float? StartsAfter { get; init; }
 
     public TaskCompletionSource? Completion { get; init; }

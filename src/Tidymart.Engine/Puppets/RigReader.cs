@@ -120,7 +120,8 @@ internal sealed class RigReader(string name)
 
     private Channel ReadChannel(string target, JsonElement[][] entries, float length, string field)
     {
-        if (target.Split('.') is not [var part, var word] || !Enum.TryParse(word, ignoreCase: true, out Channel.Property property))
+        if (target.Split('.') is not [var part, var word]
+            || !Enum.TryParse(word, ignoreCase: true, out Channel.Property property))
         {
             throw Fault(field, "not a part's property");
         }
@@ -140,12 +141,12 @@ internal sealed class RigReader(string name)
             new(time.GetSingle(), 0, CutoutNamed(picture.GetString(), field), Ease.Linear),
         (not Channel.Property.Picture, [{ ValueKind: JsonValueKind.Number } time, { ValueKind: JsonValueKind.Number } value, ..])
             when key.Length <= 3 =>
-            new(time.GetSingle(), value.GetSingle(), null, key is [_, _, var ease] ? CurveNamed($"{ease}", field) : Ease.InOutSine),
+            new(time.GetSingle(), value.GetSingle(), null, key.Length == 3 ? CurveNamed(key[2], field) : Ease.InOutSine),
         _ => throw Fault(field, "a key is [time, number], [time, number, ease] or [time, picture]"),
     };
 
-    private Curve CurveNamed(string ease, string field) =>
-        typeof(Ease).GetProperty(ease)?.GetValue(null) as Curve ?? throw Fault(field, $"no ease {ease}");
+    private Curve CurveNamed(JsonElement ease, string field) =>
+        typeof(Ease).GetProperty(ease.ToString())?.GetValue(null) as Curve ?? throw Fault(field, $"no ease {ease}");
 
     private int PartNamed(string part, string field) =>
         m_PartIndices.TryGetValue(part, out var index) ? index : throw Fault(field, $"no part {part}");

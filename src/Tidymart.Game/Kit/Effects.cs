@@ -6,11 +6,11 @@ namespace Tidymart.Game.Kit;
 /// </summary>
 public static class Effects
 {
-    private static readonly Colour s_Gold = Colour.Parse("#ffd426");
-    private static readonly Colour[] s_Glitter = [Colour.White, Colour.Parse("#fff29a")];
+    private static readonly Colour s_PaleGold = Colour.Parse("#fff29a");
+    private static readonly Colour[] s_Glitter = [Colour.White, s_PaleGold];
 
     private static readonly Colour[] s_Party =
-        [s_Gold, .. new[] { "#e5343a", "#ff8a1f", "#3fb548", "#2f86f0", "#8d4fe0", "#ff7ac2" }.Select(Colour.Parse)];
+        [.. new[] { "#ffd426", "#e5343a", "#ff8a1f", "#3fb548", "#2f86f0", "#8d4fe0", "#ff7ac2" }.Select(Colour.Parse)];
 
     private static readonly Curve s_Swell = float.SinPi;
     private static readonly Curve s_Shrink = life => 1 - Ease.InQuad(life);
@@ -29,7 +29,7 @@ public static class Effects
     {
         Burst = 10,
         LifeSeconds = (0.4f, 0.7f),
-        Speed = (300, 800),
+        Speed = (500, 1150),
         Drag = 5,
         Size = (40, 80),
         SizeOverLife = s_Shrink,
@@ -80,7 +80,7 @@ public static class Effects
 
     /// <summary>A small ring and sparks, for a tap or for a reward that lands.</summary>
     public static Particles Sparkle() =>
-        OnRealTime(s_Ring with { Size = 180 }, s_Sparks with { Speed = (250, 560), Size = (30, 60) });
+        OnRealTime(s_Ring with { Size = 180 }, s_Sparks with { Speed = (400, 760), Size = (30, 60) });
 
     /// <summary>Glints that come and go over an area until they are stopped.</summary>
     public static Particles Twinkle(float width, float height) =>
@@ -92,7 +92,7 @@ public static class Effects
         var stars = s_Debris with { Burst = 0, PerSecond = 30, LifeSeconds = (0.3f, 0.5f), Speed = (40, 160), Gravity = 500 };
         return new Node
         {
-            new Trail("effects/trail-dot", width: 110, seconds: 0.25f) { Tint = s_Gold, IsRealTime = true },
+            new Trail("effects/trail-dot", width: 90, seconds: 0.25f) { Tint = s_PaleGold, IsRealTime = true },
             OnRealTime(stars with { Size = (20, 38), SizeOverLife = s_Shrink, StaysBehind = true }).Play(),
         };
     }
