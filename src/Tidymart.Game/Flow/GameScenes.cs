@@ -1,0 +1,36 @@
+namespace Tidymart.Game.Flow;
+
+/// <summary>What each scene holds. Its nodes are created, and then started, in the order in which they are listed.</summary>
+internal static class GameScenes
+{
+    public static void Define()
+    {
+        Scenes.Define(SceneId.Loading, Loading);
+        Scenes.Define(SceneId.Home, Home);
+        Scenes.Define(SceneId.InGame, InGame);
+        Scenes.Define(SceneId.Tutorial, Tutorial);
+        Scenes.Define(SceneId.Win, Win);
+    }
+
+    /// <summary>The intro, and the managers that outlive it.</summary>
+    private static Node[] Loading() =>
+    [
+        new KitSampler(),
+    ];
+
+    private static Node[] Home() =>
+    [
+    ];
+
+    private static Node[] InGame() =>
+    [
+    ];
+
+    private static Node[] Tutorial() =>
+    [
+    ];
+
+    private static Node[] Win() =>
+    [
+    ];
+}
