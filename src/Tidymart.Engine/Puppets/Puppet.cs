@@ -61,7 +61,7 @@ public sealed class Puppet : Node
         return completion.Task;
     }
 
-    /// <summary>Has a clip follow the last one on a track when that next completes; on an empty track it starts at once.</summary>
+    /// <summary>Has a clip follow the last one on a track when that next completes; on an empty track, at once.</summary>
     /// <param name="after">To take over at a set time instead: the seconds from the start of the clip before.</param>
     public Puppet Queue(string clip, bool loop = false, int track = 0, float? after = null)
     {

@@ -122,7 +122,7 @@ public sealed class PuppetTests : IDisposable
         foreach (var colour in new[] { "red", "blue" })
         {
             var svg =
-                $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40"><path d="M0 0h40v40H0z" fill="{colour}"/></svg>""";
+                $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40"><path d="M0 0h40v40H0" fill="{colour}"/></svg>""";
             File.WriteAllText(Path.Combine(folder, $"{colour}.svg"), svg);
         }
 
