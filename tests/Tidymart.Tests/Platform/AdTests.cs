@@ -70,6 +70,16 @@ public sealed class AdTests
         Assert.Equal(["Paid"], m_Events);
     }
 
+    [Fact]
+    public void The_second_network_tells_when_the_app_leaves_and_returns()
+    {
+        using var rig = new PlatformRig();
+        rig.Services.SecondAds.AppStateChanged += state => m_Events.Add(state.ToString());
+        rig.World.SetPaused(true);
+        rig.World.SetPaused(false);
+        Assert.Equal(["Background", "Foreground"], m_Events);
+    }
+
     private static PlatformRig StartMediation()
     {
         var rig = new PlatformRig();

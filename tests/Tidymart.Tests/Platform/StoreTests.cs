@@ -83,7 +83,8 @@ public sealed class StoreTests
     private static void Open(PlatformRig rig) => rig.Await(rig.Services.Store.InitializeAsync(
         [new("coins", ProductType.Consumable, 0.99m, "Coins"), new("noads", ProductType.NonConsumable, 5, "No ads")]));
 
-    private static PurchaseResult Buy(PlatformRig rig, string productId) => rig.Await(rig.Services.Store.PurchaseAsync(productId));
+    private static PurchaseResult Buy(PlatformRig rig, string productId) =>
+        rig.Await(rig.Services.Store.PurchaseAsync(productId));
 
     private static void Grant(PlatformRig rig, Purchase purchase)
     {
