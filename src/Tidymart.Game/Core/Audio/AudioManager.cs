@@ -4,7 +4,7 @@ using Tidymart.Engine.Sound;
 namespace Tidymart.Game.Core.Audio;
 
 /// <summary>Plays every sound and tune of the game on pooled players, at volumes that follow the settings.</summary>
-public sealed class AudioManager : Node
+public sealed class AudioManager : SceneSingleton<AudioManager>
 {
     public const string NULL_NAME = nameof(AudioEnum.Null);
 
@@ -29,8 +29,6 @@ public sealed class AudioManager : Node
         m_Sounds = AddPool(SoundPlayerLimit);
         m_Music = AddPool(MusicPlayerLimit);
     }
-
-    public static AudioManager Instance => World.Current.Root.Descendants<AudioManager>().First();
 
     public bool IS_SOUND_ON => m_Sounds.IsOn;
 

@@ -39,7 +39,7 @@ public class BaseButton(Action? onClick = null) : Touchable
             return;
         }
 
-        Scenes.Find<AudioManager>()?.Play(AudioEnum.ButtonTap);
+        AudioManager.InstanceOrNull?.Play(AudioEnum.ButtonTap);
         State = ButtonState.Await;
         Pressed?.Invoke();
         SpringTo(PressedScale, Math.Abs(Body.Scale.X - PressTimingScale) * PressSecondsPerScale).Eased(Ease.InOutSine);
