@@ -1,0 +1,156 @@
+using SkiaSharp;
+
+namespace Tidymart.Tests.Engine.Text;
+
+public sealed class TextTests : IDisposable
+{
+    private const string Stars = "{count} {count:plural:star|stars}";
+    private const string Sentence = "Match three goods of a kind on one shelf";
+
+    private static readonly TextStyle s_Style = new() { Size = 50, MinSize = 30 };
+
+    private readonly DirectoryInfo m_Assets = Directory.CreateTempSubdirectory("tidymart-text");
+    private readonly World m_World;
+
+    public TextTests()
+    {
+        var strings = m_Assets.CreateSubdirectory("strings").FullName;
+        File.WriteAllText(Path.Combine(strings, "en-US.json"), """{ "Notice 2": "Not enough coins", "Play": "Play" }""");
+        File.WriteAllText(Path.Combine(strings, "ru-RU.json"), $$"""
+            { "Play": "Играть", "Notice 2": "", "{{Stars}}": "{count} {count:plural:звезда|звезды|звёзд}" }
+            """);
+        m_World = new World(new WorldOptions { AssetFolders = [m_Assets.FullName] });
+        m_World.Faulted += exception => Assert.Fail(exception.ToString());
+    }
+
+    public void Dispose()
+    {
+        m_World.Dispose();
+        m_Assets.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData("en-US", Stars, 1, "1 star")]
+    [InlineData("en-US", Stars, 22, "22 stars")]
+    [InlineData("ru-RU", Stars, 21, "21 звезда")]
+    [InlineData("ru-RU", Stars, 22, "22 звезды")]
+    [InlineData("ru-RU", Stars, 5, "5 звёзд")]
+    [InlineData("ru-RU", "{count} {count:plural:coin|coins}", 21, "21 coins")]
+    [InlineData("ru-RU", "Notice 2", 0, "Not enough coins")]
+    [InlineData("de", "Unknown key", 0, "Unknown key")]
+    [InlineData("en-US", "{count:choose(-1):MAX|x{}}", -1, "MAX")]
+    [InlineData("en-US", "{count:choose(-1):MAX|x{}}", 4, "x4")]
+    [InlineData("en-US", "{count} of {typo}", 4, "4 of {typo}")]
+    public void A_text_comes_from_the_language_then_from_English_then_from_its_key(string code, string key, int count, string text)
+    {
+        using var scope = m_World.Enter();
+        Strings.Language = code;
+        Assert.Equal(text, Phrase.Of(key, ("count", count)).ToString());
+    }
+
+    [Fact]
+    public void Labels_and_their_rows_follow_the_language_of_their_own_world_only()
+    {
+        using var other = new World(m_World.Options);
+        var label = new Label(Phrase.Of("{verb}!", ("verb", (Phrase)"Play")), s_Style);
+        var row = m_World.Root.Add(new Row { label });
+        var untouched = other.Root.Add(new Label("Play", s_Style));
+        var width = row.Size.X;
+
+        using var scope = m_World.Enter();
+        Strings.Language = "ru-RU";
+
+        Assert.True(row.Size.X > width);
+        Assert.Equal(("Играть!", "Play"), (label.Shown, untouched.Shown));
+    }
+
+    [Theory]
+    [InlineData(Sentence, 2000, 60, false, 1, false, false)]
+    [InlineData(Sentence, 900, 200, false, 1, true, false)]
+    [InlineData(Sentence, 900, 200, true, 2, false, false)]
+    [InlineData(Sentence, 500, 110, false, 2, true, false)]
+    [InlineData(Sentence, 200, 60, true, 2, true, true)]
+    [InlineData("Unbreakablecompoundword", 200, 500, true, 1, true, true)]
+    [InlineData("One\nTwo", 900, 200, false, 2, false, false)]
+    [InlineData("<mspace=100>同じ商品を棚に並べる", 520, 200, true, 2, false, false)]
+    public void A_text_shrinks_or_wraps_into_its_box(
+        string text, float width, float height, bool wraps, int lines, bool isShrunk, bool isClipped)
+    {
+        var label = m_World.Root.Add(new Label(Phrase.Raw(text), s_Style) { Wraps = wraps }.Sized(width, height));
+        var clipped = label.FindProblems().Any(problem => problem.Kind == TextProblemKind.Clipped);
+        Assert.Equal((lines, isShrunk, isClipped), (label.LineCount, label.ShownSize < s_Style.Size, clipped));
+    }
+
+    [Fact]
+    public void Tags_set_pitch_and_size_but_never_inside_a_name()
+    {
+        const string Name = "<size=200>Bob";
+        Assert.Equal(120, Show(Phrase.Raw("<mspace=40>1.W</mspace>")).Size.X, 0.01);
+        Assert.Equal(3 * Show(Phrase.Raw("W")).Size.X, Show(Phrase.Raw("<size=100>W</size>W")).Size.X, 1.0);
+        Assert.Equal("x3 <3", Show(Phrase.Raw("<color=#ff0000><sprite=0 color=#ff0000> x3 <3")).Shown);
+
+        foreach (var label in new[] { Show(Phrase.Literal(Name)), Show(Phrase.Of("{name}", ("name", Phrase.Literal(Name)))) })
+        {
+            Assert.Equal((Name, Show(1).Size.Y), (label.Shown, label.Size.Y));
+        }
+    }
+
+    [Fact]
+    public void A_long_name_is_cut_to_one_line()
+    {
+        var label = Show(Phrase.Literal($"{Sentence}\n{Sentence}"));
+        (label.MaxWidth, label.Wraps) = (300, true);
+        Assert.InRange(label.Size.X, 250, 300);
+        Assert.Equal((1, s_Style.MinSize), (label.LineCount, MathF.Round(label.ShownSize)));
+        Assert.Empty(label.FindProblems());
+    }
+
+    [Theory]
+    [InlineData("Play", null)]
+    [InlineData("3/5", null)]
+    [InlineData("Stop", TextProblemKind.MissingString)]
+    [InlineData("{0}", TextProblemKind.MissingVariable)]
+    [InlineData("\U0010FFFD", TextProblemKind.MissingGlyph)]
+    [InlineData("<sprite=nothing>", TextProblemKind.MissingPicture)]
+    public void A_label_knows_what_is_wrong_with_it(string key, TextProblemKind? expected) =>
+        Assert.Equal(expected, Show(key.StartsWith('<') ? Phrase.Raw(key) : key).FindProblems()
+            .Select(problem => (TextProblemKind?)problem.Kind).SingleOrDefault());
+
+    [Theory]
+    [InlineData(0.5f, 0, 5, 0)]
+    [InlineData(0.7f, 2, 4, -6)]
+    [InlineData(0.3f, -2, 4, 6)]
+    public void A_curve_drops_spreads_and_turns_characters_away_from_the_middle(float position, float x, float y, float degrees)
+    {
+        var curve = new CurvedText { OffsetLineY = 5, OffsetX = 10, OffsetY = -1, CurveY = 0.5f, TotalAngle = 3 };
+        var matrix = curve.ComputeTransformationMatrix(Vector2.Zero, position, characterCount: 2);
+        Assert.Equal(0, Vector2.Distance(new Vector2(x, y), matrix.Translation), 0.001);
+        Assert.Equal(degrees, float.RadiansToDegrees(MathF.Atan2(matrix.M12, matrix.M11)), 0.001);
+    }
+
+    [Fact]
+    public void A_label_on_the_board_is_drawn_in_its_colours_and_then_allocates_nothing()
+    {
+        var style = new TextStyle { Size = 400, Outline = new Colour(0, 0, 1), OutlineWidth = 30, Shadow = 20 };
+        var text = Phrase.Raw("H<color=#ff0000>H");
+        var label = m_World.Root.Add(new Label(text, style).Scaled(0.01f));
+        using var scope = m_World.Enter();
+        using var renderer = new Renderer(m_World);
+        using var bitmap = new SKBitmap(270, 480);
+        using var canvas = new SKCanvas(bitmap);
+
+        Assert.NotEqual(0, BytesForFrame());
+        Assert.Equal(0, BytesForFrame());
+        Assert.Superset(new HashSet<SKColor> { SKColors.White, SKColors.Red, SKColors.Blue }, bitmap.Pixels.ToHashSet());
+
+        long BytesForFrame()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            label.Text = text;
+            renderer.Draw(canvas, SKRect.Create(270, 480));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    private Label Show(Phrase text) => m_World.Root.Add(new Label(text, s_Style));
+}
