@@ -66,6 +66,9 @@ public static class StringUtility
     public static bool CheckValidName(string str) =>
         str.Length <= MAX_NAME_LENGTH && str.All(character => char.IsLetterOrDigit(character) || char.IsWhiteSpace(character));
 
+    /// <summary>The text of a key in the current language, or the key itself when there is none.</summary>
+    public static string GetLocalizeString(string key) => Strings.Get(key);
+
     /// <summary>Chooses by the span as it will be rounded, so that a hair under an hour does not read 0:00.</summary>
     private static ConvertTimeType LayoutFor(double totalSeconds, ConvertTimeType forHours) =>
         Math.Round(totalSeconds, 3, MidpointRounding.AwayFromZero) switch

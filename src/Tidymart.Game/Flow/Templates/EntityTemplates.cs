@@ -1,3 +1,5 @@
+using Tidymart.Game.Core.Popups;
+
 namespace Tidymart.Game.Flow.Templates;
 
 /// <summary>How each <see cref="Entity"/> is made.</summary>
@@ -8,6 +10,7 @@ public static class EntityTemplates
         // The board
 
         // Rewards and notices
+        [Entity.Notice] = () => new NoticeText(),
 
         // Boosters and skills
 

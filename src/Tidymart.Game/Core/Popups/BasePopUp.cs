@@ -1,0 +1,55 @@
+namespace Tidymart.Game.Core.Popups;
+
+/// <summary>
+/// The base of every popup and full-screen panel: a screen-sized canvas that takes no input while it opens and closes,
+/// and that is used once, since closing ends in its destruction.
+/// </summary>
+public abstract class BasePopUp() : Canvas(Layers.Popup), IPopUp
+{
+    /// <summary>Raised when closing has finished, just before the popup is destroyed.</summary>
+    public event Action? Closed;
+
+    /// <summary>The way in; its end calls <see cref="OnOpenDone"/>.</summary>
+    public EffectSequence OpenFb => field ??= Ending(OpenSequence(), OnOpenDone);
+
+    /// <summary>The way out; its end calls <see cref="OnCloseDone"/>.</summary>
+    public EffectSequence CloseFb => field ??= Ending(CloseSequence(), OnCloseDone);
+
+    /// <summary>Whether the banner may show while the popup is open.</summary>
+    protected virtual bool EnableBanner => true;
+
+    public virtual void OnOpen()
+    {
+        Interactable = false;
+        OpenFb.Play();
+    }
+
+    public virtual void OnOpenDone()
+    {
+        Interactable = true;
+    }
+
+    public virtual void OnClose()
+    {
+        // Left to run, the opening would end by giving a closing popup its input and its banner back.
+        OpenFb.Stop();
+        Interactable = false;
+        CloseFb.Play();
+    }
+
+    public virtual void OnCloseDone()
+    {
+        World.Guard(Closed);
+        Destroy();
+    }
+
+    protected virtual EffectSequence OpenSequence() => Transitions.Open(this);
+
+    protected virtual EffectSequence CloseSequence() => Transitions.Close(this);
+
+    private static EffectSequence Ending(EffectSequence sequence, Action onEnd)
+    {
+        sequence.Completed += onEnd;
+        return sequence;
+    }
+}
