@@ -10,7 +10,6 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions s_Sampling = new(SKFilterMode.Linear);
 
     private readonly SKPaint m_Paint = new();
-    private readonly SKPaint m_TextPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<SKColor, SKColorFilter> m_TintFilters = [];
     private SKCanvas m_Canvas = null!;
     private ArtLibrary m_Library = null!;
@@ -45,6 +44,10 @@ public sealed class Painter : IDisposable
 
     /// <summary>How many pixels one of the node's own units spans.</summary>
     public float PixelsPerUnit => Math.Max(Node.ScaleOf(m_Matrix).X, Node.ScaleOf(m_Matrix).Y);
+
+    internal float PixelsPerScreenUnit => m_PixelsPerScreenUnit;
+
+    internal SKPaint TextPaint { get; } = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
     /// <summary>Stretches a picture over a rectangle, times the node's tint and another.</summary>
     /// <param name="sharpAt">The pixels per picture unit to rasterise at, for a caller whose sizes never settle.</param>
@@ -97,7 +100,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         m_Paint.Dispose();
-        m_TextPaint.Dispose();
+        TextPaint.Dispose();
         DropTintFilters();
     }
 
@@ -106,14 +109,8 @@ public sealed class Painter : IDisposable
 
     internal static SKRect ToSkia(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
 
-    /// <summary>Draws glyphs, lowered by a drop and grown on every side by a spread, in a colour times the node's tint.</summary>
-    internal void DrawText(SKTextBlob glyphs, float drop, Colour colour, float spread = 0)
-    {
-        m_TextPaint.Color = (Tint * colour).ToSkia();
-        m_TextPaint.Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-        m_TextPaint.StrokeWidth = 2 * spread;
-        Canvas.DrawText(glyphs, 0, drop, m_TextPaint);
-    }
+    /// <summary>Stretches a ready-made raster over a rectangle, times the node's tint.</summary>
+    internal void Draw(SKImage raster, SKRect area) => Canvas.DrawImage(raster, area, s_Sampling, PaintFor(Tint));
 
     internal void BeginFrame(SKCanvas canvas, float pixelsPerScreenUnit, bool isStill)
     {

@@ -5,16 +5,30 @@ namespace Tidymart.Engine.Text;
 /// <summary>A laid-out text in the form that the canvas draws without further work, centred on the origin, y down.</summary>
 internal sealed class TextBlobs : IDisposable
 {
+    // How far ink may reach from a glyph's stretch of baseline, in ems.
+    private const float Ascent = 1.15f;
+    private const float Descent = 0.32f;
+    private const float SideBearing = 0.25f;
+
+    private const float ScaleTolerance = 1e-5f;
+    private const float RasterHeadroom = 1.5f;
+    private const float MaxRasterPixels = 2048;
+
     private readonly TextLayout m_Layout;
+    private readonly SKRect m_InkBounds;
     private readonly (SKTextBlob Blob, Colour? Colour)[] m_Blobs;
     private readonly (Glyph Glyph, Matrix3x2 Frame)[] m_Sprites;
     private Artwork[]? m_Artworks;
     private Picture? m_SpriteZero;
+    private SKImage? m_Raster;
+    private float m_RasterScale;
+    private float m_LastScale;
 
     public TextBlobs(TextLayout layout, CurvedText? curve)
     {
         m_Layout = layout;
         var placed = layout.Place().Select(item => (item.Glyph, Frame: FrameOf(item.Middle, curve))).ToList();
+        m_InkBounds = placed.Select(item => InkBoundsOf(item.Glyph, item.Frame)).DefaultIfEmpty().Aggregate(SKRect.Union);
         m_Sprites = [.. placed.Where(item => item.Glyph.Sprite is not null)];
         m_Blobs =
         [
@@ -29,20 +43,18 @@ internal sealed class TextBlobs : IDisposable
 
     public void Draw(Painter painter, Picture? spriteZero)
     {
-        var style = m_Layout.Style;
-        if (style.Shadow > 0)
+        // Glyphs are sharpest drawn directly, but each new scale has them all rasterised again, and a fade would show the
+        // outline through them. A text that is growing or translucent is drawn from one picture of the whole.
+        var scale = painter.PixelsPerUnit;
+        var isScaling = m_LastScale > 0 && Math.Abs(scale - m_LastScale) > scale * ScaleTolerance;
+        m_LastScale = scale;
+        if (m_Blobs.Length > 0 && (isScaling || (painter.Tint.A < 1 && m_Layout.Style.OutlineWidth > 0)))
         {
-            DrawSilhouette(painter, style.Shadow);
+            painter.Draw(RasterFor(painter), m_InkBounds);
         }
-
-        if (style.OutlineWidth > 0)
+        else
         {
-            DrawSilhouette(painter, 0);
-        }
-
-        foreach (var (blob, colour) in m_Blobs)
-        {
-            painter.DrawText(blob, 0, colour ?? style.Colour);
+            DrawLetters(painter.Canvas, painter.TextPaint, painter.Tint);
         }
 
         if (m_Sprites.Length > 0 && (m_Artworks is null || m_SpriteZero != spriteZero))
@@ -58,6 +70,7 @@ internal sealed class TextBlobs : IDisposable
 
     public void Dispose()
     {
+        m_Raster?.Dispose();
         foreach (var (blob, _) in m_Blobs)
         {
             blob.Dispose();
@@ -80,12 +93,61 @@ internal sealed class TextBlobs : IDisposable
         m_Artworks = [.. m_Sprites.Select(sprite => ArtLibrary.Current.Get(PictureOf(sprite.Glyph.Sprite!, spriteZero)))];
     }
 
-    private void DrawSilhouette(Painter painter, float drop)
+    private void DrawLetters(SKCanvas canvas, SKPaint paint, Colour tint)
     {
+        var style = m_Layout.Style;
+        paint.Color = (tint * style.Outline).ToSkia();
+        paint.Style = style.OutlineWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        paint.StrokeWidth = 2 * style.OutlineWidth * m_Layout.Scale;
         foreach (var (blob, _) in m_Blobs)
         {
-            painter.DrawText(blob, drop * m_Layout.Scale, m_Layout.Style.Outline, m_Layout.Style.OutlineWidth * m_Layout.Scale);
+            if (style.Shadow > 0)
+            {
+                canvas.DrawText(blob, 0, style.Shadow * m_Layout.Scale, paint);
+            }
+
+            if (style.OutlineWidth > 0)
+            {
+                canvas.DrawText(blob, 0, 0, paint);
+            }
         }
+
+        paint.Style = SKPaintStyle.Fill;
+        foreach (var (blob, colour) in m_Blobs)
+        {
+            paint.Color = (tint * (colour ?? style.Colour)).ToSkia();
+            canvas.DrawText(blob, 0, 0, paint);
+        }
+    }
+
+    private SKImage RasterFor(Painter painter)
+    {
+        // A text that pops up from nothing is on its way to the screen's own scale, so that is the least to prepare for.
+        var limit = MaxRasterPixels / Math.Max(m_InkBounds.Width, m_InkBounds.Height);
+        var needed = Math.Min(Math.Max(painter.PixelsPerUnit, painter.PixelsPerScreenUnit), limit);
+        if (m_Raster is null || needed > m_RasterScale)
+        {
+            m_RasterScale = Math.Min(needed * RasterHeadroom, limit);
+            var width = (int)MathF.Ceiling(m_InkBounds.Width * m_RasterScale);
+            var height = (int)MathF.Ceiling(m_InkBounds.Height * m_RasterScale);
+            using var surface = SKSurface.Create(new SKImageInfo(width, height));
+            surface.Canvas.Scale(width / m_InkBounds.Width, height / m_InkBounds.Height);
+            surface.Canvas.Translate(-m_InkBounds.Left, -m_InkBounds.Top);
+            DrawLetters(surface.Canvas, painter.TextPaint, Colour.White);
+            m_Raster?.Dispose();
+            m_Raster = surface.Snapshot();
+        }
+
+        return m_Raster;
+    }
+
+    /// <summary>A rectangle that holds a glyph with its accents, outline and shadow.</summary>
+    private SKRect InkBoundsOf(Glyph glyph, Matrix3x2 frame)
+    {
+        var side = (glyph.Advance / 2) + (glyph.Size * SideBearing);
+        var ink = new SKRect(-side, -glyph.Size * Ascent, side, (glyph.Size * Descent) + m_Layout.Style.Shadow);
+        ink.Inflate(m_Layout.Style.OutlineWidth, m_Layout.Style.OutlineWidth);
+        return new SKMatrix(frame.M11, frame.M21, frame.M31, frame.M12, frame.M22, frame.M32, 0, 0, 1).MapRect(ink);
     }
 
     private Matrix3x2 FrameOf(Vector2 middle, CurvedText? curve)

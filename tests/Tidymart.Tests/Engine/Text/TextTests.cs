@@ -143,6 +143,13 @@ public sealed class TextTests : IDisposable
         Assert.Equal(0, BytesForFrame());
         Assert.Superset(new HashSet<SKColor> { SKColors.White, SKColors.Red, SKColors.Blue }, bitmap.Pixels.ToHashSet());
 
+        // Half faded over black, a white letter is a neutral grey only if its blue outline does not show through it.
+        var inLetter = Array.IndexOf(bitmap.Pixels, SKColors.White) + (3 * bitmap.Width) + 3;
+        label.Alpha = 0.5f;
+        canvas.Clear(SKColors.Black);
+        BytesForFrame();
+        Assert.Equal(new SKColor(128, 128, 128), bitmap.Pixels[inLetter]);
+
         long BytesForFrame()
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
