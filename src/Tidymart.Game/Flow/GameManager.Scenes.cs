@@ -1,0 +1,72 @@
+using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Flow.Curtains;
+
+namespace Tidymart.Game.Flow;
+
+// The switches between home and a level, behind the loading curtain.
+public sealed partial class GameManager
+{
+    private const float HomeSettleSeconds = 0.8f;
+    private const float HomeRevealSeconds = 0.5f;
+    private const float LevelSettleSeconds = 0.5f;
+    private const float LevelRevealSeconds = 1;
+    private const float BannerDelaySeconds = 0.35f;
+
+    private readonly Curtain m_LoadingCurtain = new ChangeSceneContainer();
+    private CancellationTokenSource? m_Switch;
+
+    public Placement Placement { get; private set; }
+
+    /// <summary>Whether a switch has begun whose last step is still to come.</summary>
+    public bool IsSwitchingScene => m_Switch is not null;
+
+    public void LoadHome() => SwitchAsync(LoadHomeAsync).Forget();
+
+    public void LoadInGame() => SwitchAsync(LoadInGameAsync).Forget();
+
+    protected override Node Layout() => new() { m_LoadingCurtain, m_AdCurtain };
+
+    /// <summary>A level can be left while its switch still waits to start it, so a new switch ends the one under way.</summary>
+    private async Task SwitchAsync(Func<CancellationToken, Task> steps)
+    {
+        m_Switch?.Cancel();
+        var current = m_Switch = new CancellationTokenSource();
+        try
+        {
+            await CloseCurtainAsync(current.Token);
+            await steps(current.Token);
+        }
+        finally
+        {
+            m_Switch = m_Switch == current ? null : m_Switch;
+        }
+    }
+
+    private Task CloseCurtainAsync(CancellationToken cancel)
+    {
+        m_LoadingCurtain.Cover();
+        return Wait.Until(() => !m_LoadingCurtain.IsMoving, cancel);
+    }
+
+    private async Task LoadHomeAsync(CancellationToken cancel)
+    {
+        isBackFromGame = true;
+        await Scenes.Load(SceneId.Home);
+        await Wait.Seconds(HomeSettleSeconds, cancel);
+        Placement = Placement.Home;
+        m_LoadingCurtain.Reveal();
+        await Wait.Seconds(HomeRevealSeconds, cancel);
+        AudioManager.Instance.Play(AudioEnum.HomeMusic);
+    }
+
+    private async Task LoadInGameAsync(CancellationToken cancel)
+    {
+        await Scenes.Load(SceneId.InGame);
+        await Wait.Seconds(LevelSettleSeconds, cancel);
+        Placement = Placement.InGame;
+        m_LoadingCurtain.Reveal();
+        await Wait.Seconds(LevelRevealSeconds, cancel);
+        AudioManager.Instance.Play(AudioEnum.InGameMusic);
+        await Wait.Seconds(BannerDelaySeconds, cancel);
+    }
+}
