@@ -1,3 +1,7 @@
+using Tidymart.Game.Core;
+using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Flow.Templates;
+
 namespace Tidymart.Game.Flow;
 
 /// <summary>What each scene holds. Its nodes are created, and then started, in the order in which they are listed.</summary>
@@ -15,6 +19,13 @@ internal static class GameScenes
     /// <summary>The intro, and the managers that outlive it.</summary>
     private static Node[] Loading() =>
     [
+        new EventManagerObject(),
+        new DontDestroyObject
+        {
+            new AudioManager(),
+            new AssetsManager(),
+            new GameManager(),
+        },
         new KitSampler(),
     ];
 

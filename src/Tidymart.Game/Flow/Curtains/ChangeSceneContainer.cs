@@ -11,13 +11,11 @@ public sealed class ChangeSceneContainer : Curtain
     private static readonly float s_RolledUp = Screen.Size.Y + 270;
 
     private Node m_Blind = null!;
-    private Image m_Background = null!;
-    private Image m_Hem = null!;
 
     protected override Node Layout() => m_Blind = new Node
     {
-        (m_Hem = new Image("themes/easy-awning").Pivoted(Anchors.Top).At(Anchors.Bottom, 0, 130)),
-        (m_Background = new Image("themes/easy-loading").Fill()),
+        new Image("themes/easy-awning").Pivoted(Anchors.Top).At(Anchors.Bottom, 0, 130),
+        new Image("themes/easy-loading").Fill(),
         new Image("brand/logo").At(0, 330).Bobbing(14),
         new Puppet("mascot") { IsRealTime = true }.Sized(264, 336).At(-330, -740).Play("idle_1", loop: true),
         Texts.Line("Loading...", Fonts.Title, 620).At(130, -790).Pulsing(),
