@@ -1,0 +1,78 @@
+using Tidymart.Game.Core;
+using Tidymart.Playtest;
+using Tidymart.Tests.Engine;
+
+namespace Tidymart.Tests.Core;
+
+public sealed class HelperTests : EngineTest
+{
+    [Theory]
+    [InlineData(0, "0", "0")]
+    [InlineData(1005, "1,005", "1K")]
+    [InlineData(999_999, "999,999", "999K")]
+    [InlineData(1_234_567, "1,234,567", "1M")]
+    [InlineData(1_000_000_000, "1,000,000,000", "1B")]
+    [InlineData(-3, "", "-3")]
+    public void Amounts(long number, string grouped, string brief) =>
+        Assert.Equal((grouped, brief), (StringUtility.StandardNumber(number), StringUtility.NumberToShortString(number)));
+
+    [Theory]
+    [InlineData(-0.004, "0:00", "0:00", "00m 00s")]
+    [InlineData(59.4, "0:59", "0:59", "00m 59s")]
+    [InlineData(3599.9999, "1:00:00", "1h00m", "59m 59s")]
+    [InlineData(86399, "23:59:59", "23h59m", "23h 59m")]
+    [InlineData(90061, "1d01h", "1d01h", "01d 01h")]
+    public void Countdowns(double seconds, string full, string brief, string twoUnits)
+    {
+        Assert.Equal((full, brief), (StringUtility.ConvertIntToTimeStr(seconds), StringUtility.ConvertIntToShortStr(seconds)));
+        Assert.Equal(twoUnits, Stringify.GetTimeLeftInString(TimeSpan.FromSeconds(seconds)));
+    }
+
+    [Theory]
+    [InlineData("1.10", "1.9", 1)]
+    [InlineData("1.2", "1.2.0", -1)]
+    [InlineData("1.02", "1.2", 0)]
+    [InlineData("2.x", "1.0", 1)]
+    [InlineData("", "", 0)]
+    public void Versions(string first, string second, int order) => Assert.Equal(order, StringUtility.CompareVersion(first, second));
+
+    [Fact]
+    public void A_version_that_is_no_number_is_a_format_error() =>
+        Assert.Throws<FormatException>(() => StringUtility.CompareVersion("1.", "1.0"));
+
+    [Fact]
+    public void Shuffles_reorder_only_their_range_and_lose_nothing()
+    {
+        var sorted = Enumerable.Range(0, 30).ToList();
+        var partly = sorted.ToList();
+        FastMath.ShuffleSublist(partly, 10, 19);
+
+        Assert.Equal([.. sorted[..10], .. sorted[20..]], [.. partly[..10], .. partly[20..]]);
+        Assert.Equal(sorted, FastMath.ShuffleWithProbability([.. sorted], 0));
+        Assert.Empty(FastMath.GetRandomizedOrderList(4, 3));
+        Assert.All([partly, FastMath.GetRandomizedOrderList(0, 29), FastMath.ShuffleWithProbability([.. sorted], 1)], shuffled =>
+        {
+            Assert.NotEqual(sorted, shuffled);
+            Assert.Equal(sorted, shuffled.Order());
+        });
+    }
+
+    [Theory]
+    [InlineData(0, 86400)]
+    [InlineData(86399.5, 0)]
+    public void The_day_ends_at_local_midnight(double secondOfDay, long secondsLeft)
+    {
+        var zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(7), "East", "East");
+        var midnight = new DateTime(2026, 3, 11, 17, 0, 0, DateTimeKind.Utc);
+        using var world = new World(new WorldOptions { Clock = new TestClock(midnight.AddSeconds(secondOfDay), zone) });
+        using var scope = world.Enter();
+
+        Assert.Equal(secondsLeft, Utils.GetSecondToEndDay());
+    }
+
+    [Theory]
+    [InlineData("Android OS 9 / API-28 (build)", 30)]
+    [InlineData("Android OS 10 / API-29 (build)", 60)]
+    [InlineData("Linux", 30)]
+    public void Old_systems_get_the_lower_frame_rate(string system, int rate) => Assert.Equal(rate, Utils.TargetFrameRateFor(system));
+}
