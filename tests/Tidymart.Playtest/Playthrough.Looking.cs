@@ -48,9 +48,7 @@ public sealed partial class Playthrough
     public Playthrough SavePng(string path, int width = DefaultPictureWidth)
     {
         using var picture = Render(width);
-        using var png = picture.Encode();
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, png.ToArray());
+        picture.SavePng(path);
         return this;
     }
 

@@ -1,1 +1,10 @@
-return 0;
+using System.CommandLine;
+using Tidymart.Playtest.Art;
+using Tidymart.Playtest.Screens;
+
+RootCommand verbs = new("Plays Tidymart without a window.")
+{
+    ArtVerb.Create(),
+    ScreensVerb.Create(),
+};
+return verbs.Parse(args).Invoke();
