@@ -1,0 +1,206 @@
+using Tidymart.Game.Core;
+using Tidymart.Game.Core.Audio;
+using Tidymart.Platform;
+using Tidymart.Platform.Cloud;
+
+namespace Tidymart.Game.Data.Cloud;
+
+/// <summary>
+/// Mirrors the player's records in a cloud document. The records are the working copy: the document is read once,
+/// at start-up, where whichever is further along wins, and afterwards only written.
+/// </summary>
+public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentManager>
+{
+    private const string WriteFailedText = "Error create new data: ";
+
+    private string m_Id = "";
+    private string m_Country = "";
+
+    /// <summary>Whether uploads are allowed; earlier ones are dropped, lest they overwrite a document not yet read.</summary>
+    public bool Initialized { get; private set; }
+
+    /// <summary>Whether the document's read or its creation has been issued, which is all the loading screen waits for.</summary>
+    public bool Fetched { get; private set; }
+
+    private static ICloudDatabase Database => PlatformServices.Current.Cloud;
+
+    /// <summary>Chooses the document of a player who has signed in, and reconciles it with the records.</summary>
+    public void Init(string signInId, string country)
+    {
+        Log.Info("Cloud database try init!");
+        m_Country = country;
+        ChooseDocumentAsync(signInId).Forget();
+    }
+
+    /// <summary>Whether there is a database client.</summary>
+    public bool IsReady()
+    {
+        if (!Database.IsAvailable)
+        {
+            Log.Info("Cloud database instance null!");
+        }
+
+        return Database.IsAvailable;
+    }
+
+    /// <summary>Writes some fields of the document; the others keep their values.</summary>
+    public void UpdateCustom(IReadOnlyDictionary<string, object> data)
+    {
+        if (Initialized && data.Count > 0)
+        {
+            WriteAsync(data, "Updated missing fields: ", WriteFailedText).Forget();
+        }
+    }
+
+    /// <summary>Uploads everything that a purchase or a chest can grant.</summary>
+    public void UpdateResources() =>
+        Submit("Resources", ModuleType.Currency, ModuleType.Skill, ModuleType.Booster, ModuleType.LevelPlay);
+
+    public void UpdateSkill() => Submit("Skill", ModuleType.Skill);
+
+    public void UpdateBooster() => Submit("Booster", ModuleType.Booster);
+
+    public void UpdateCoin() => Submit("Coin", ModuleType.Currency);
+
+    private static int LevelOf(CloudDocument document) => document.Get(CloudFields.Level, 0);
+
+    private static bool RecordsWinOver(CloudDocument document) =>
+        LevelOf(document) < Player.LevelPlay.level
+        || (LevelOf(document) == Player.LevelPlay.level && UnsentChanges.Current.InRecords);
+
+    private async Task ChooseDocumentAsync(string signInId)
+    {
+        m_Id = Player.Profile.id;
+        var answer = await ReadAsync();
+        if (!answer.Succeeded)
+        {
+            await FetchDataAsync();
+        }
+        else if (!answer.Value.Exists)
+        {
+            Log.Info("Document not exist!");
+            CreateData();
+        }
+        else if (m_Id == signInId)
+        {
+            Reconcile(answer.Value);
+        }
+        else
+        {
+            MoveToAccount(signInId, former: answer.Value);
+            await FetchDataAsync();
+        }
+    }
+
+    /// <summary>The profile takes the account's id only once it has outgrown the document of the id it had.</summary>
+    private void MoveToAccount(string signInId, CloudDocument former)
+    {
+        m_Id = signInId;
+        if (!former.TryGet<int>(CloudFields.Level, out var level) || level < Player.LevelPlay.level)
+        {
+            Player.Profile.id = signInId;
+            DataManager.Instance.Write<ProfileData>();
+        }
+    }
+
+    private async Task FetchDataAsync()
+    {
+        Log.Info("Cloud database try fetch data!");
+        if (IsReady())
+        {
+            Log.Info("Cloud database fetch data!");
+        }
+
+        Fetched = true;
+        var answer = await ReadAsync();
+        if (!answer.Succeeded)
+        {
+            Log.Error($"Error getting Statistic: {answer.Error}");
+            AllowUploads();
+        }
+        else if (!answer.Value.Exists)
+        {
+            Log.Info("Statistic does not exist. Create new!!!");
+            CreateData();
+        }
+        else
+        {
+            Reconcile(answer.Value);
+        }
+    }
+
+    private void Reconcile(CloudDocument document)
+    {
+        if (RecordsWinOver(document))
+        {
+            // No record ever changes the event keys, so the document's stand whoever wins.
+            Player.Profile.eventKeys = document.Get(CloudFields.EventKeys, Player.Profile.eventKeys);
+            CreateData();
+        }
+        else
+        {
+            Apply(document);
+        }
+
+        Log.Info("Get snapshot!");
+    }
+
+    private void Apply(CloudDocument document)
+    {
+        var repairs = DocumentImport.Apply(document);
+        repairs[CloudFields.Country] = m_Country;
+        AllowUploads();
+        UpdateCustom(repairs);
+
+        // A slow answer can find the game already running.
+        AudioManager.Instance.OnSettingChange(Player.Settings);
+        LevelManager.Instance.OnRecordReplaced();
+        CurrencyManager.Instance.RefreshCoin();
+        CurrencyManager.Instance.RefreshStar();
+    }
+
+    /// <summary>Writes all the records into the document, whether there is one or not.</summary>
+    private void CreateData()
+    {
+        StarRule.Correct(ref Player.Currency.star);
+        StarRule.Correct(ref Player.Leaderboard.starAchievement);
+        DataManager.Instance.WriteCustom(ModuleType.Currency, ModuleType.Leaderboard, ModuleType.Profile);
+
+        var fields = DataManager.Instance.GetUploadData(Enum.GetValues<ModuleType>());
+        fields[CloudFields.Id] = m_Id;
+        fields[CloudFields.Country] = m_Country;
+        WriteAsync(fields, "Create new data for user: ", WriteFailedText).Forget();
+        AllowUploads();
+    }
+
+    private void AllowUploads()
+    {
+        Fetched = Initialized = true;
+        LevelManager.Instance.AsyncInit();
+    }
+
+    private void Submit(string what, params ModuleType[] modules)
+    {
+        if (IsReady() && Initialized)
+        {
+            var fields = DataManager.Instance.GetUploadData(modules);
+            WriteAsync(fields, $"{what} submitted for user: ", $"Error submitting {what}: ").Forget();
+        }
+    }
+
+    private Task<Answer<CloudDocument>> ReadAsync() => Wait.For(Database.GetAsync(CloudFields.Collection, m_Id));
+
+    private async Task WriteAsync(IReadOnlyDictionary<string, object> fields, string doneText, string failedText)
+    {
+        var answer = await Wait.For(Database.MergeAsync(CloudFields.Collection, m_Id, fields));
+        if (answer.Succeeded)
+        {
+            UnsentChanges.Current.Confirm(fields);
+            Log.Info(doneText + m_Id);
+        }
+        else
+        {
+            Log.Error(failedText + answer.Error);
+        }
+    }
+}

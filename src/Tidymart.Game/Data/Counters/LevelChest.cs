@@ -1,0 +1,43 @@
+namespace Tidymart.Game.Data.Counters;
+
+/// <summary>The saved progress towards the chest that won levels open.</summary>
+public static class LevelChest
+{
+    private const string Prefix = "LevelChest_";
+    private const int LevelsPerChest = 5;
+    private const int RewardCoins = 100;
+
+    private static readonly SavedValue<int> s_Target = new(Prefix + "Target", LevelsPerChest);
+    private static readonly SavedValue<int> s_Phase = new(Prefix + "Phase", 0);
+    private static readonly SavedValue<int> s_Collected = new(Prefix + "Collected", 0);
+
+    public static int Target() => s_Target.Value;
+
+    public static void SetTarget(int target) => s_Target.Value = target;
+
+    public static void SetNextTarget() => SetTarget(LevelsPerChest);
+
+    /// <summary>The number of chests opened.</summary>
+    public static int Phase() => s_Phase.Value;
+
+    /// <summary>Counts a chest as opened; wins beyond its target carry over to the next.</summary>
+    public static void AddPhase()
+    {
+        s_Phase.Value++;
+        s_Collected.Value -= Target();
+        SetNextTarget();
+    }
+
+    public static int LevelCollected() => s_Collected.Value;
+
+    public static void SetLevelCollected(int amount) => s_Collected.Value = amount;
+
+    public static void AddLevelCollected() => s_Collected.Value++;
+
+    /// <summary>Draws the contents of one chest.</summary>
+    public static List<ItemReward> GetRewardList() =>
+    [
+        new(ItemInShop.Coin, RewardCoins),
+        new(Rng.Pick([ItemInShop.HammerBooster, ItemInShop.ClockBooster, ItemInShop.BonusBooster]), 1),
+    ];
+}

@@ -1,0 +1,20 @@
+namespace Tidymart.Game.Data.Counters;
+
+/// <summary>The saved state of the lucky spin.</summary>
+public static class Spin
+{
+    private const string Prefix = "Spin_";
+
+    private static readonly SavedValue<DateTime> s_TimeNextSpin = new(Prefix + "TimeNextSpin", Dates.Never);
+    private static readonly SavedValue<int> s_AdWatched = new(Prefix + "AdWatched", 0);
+
+    /// <summary>When the next free spin is due.</summary>
+    public static DateTime TimeNextSpin() => s_TimeNextSpin.Value;
+
+    public static void SetTimeNextSpin(DateTime time) => s_TimeNextSpin.Value = time;
+
+    /// <summary>The spins paid for with ads so far.</summary>
+    public static int AdWatched() => s_AdWatched.Value;
+
+    public static void SetAdWatched(int amount) => s_AdWatched.Value = amount;
+}

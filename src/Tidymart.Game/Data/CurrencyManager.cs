@@ -1,0 +1,58 @@
+using Tidymart.Game.Core;
+using Tidymart.Platform;
+
+namespace Tidymart.Game.Data;
+
+/// <summary>The one way in which coins and stars change. Balances have no bound: whoever spends checks first.</summary>
+public sealed class CurrencyManager : SceneSingleton<CurrencyManager>
+{
+    /// <summary>The game services' counter of what was spent; stars count towards it too.</summary>
+    public const string SpentCounter = "event_coins_spent";
+
+    public event Action? m_OnCoinChange;
+
+    public event Action? m_OnStarChange;
+
+    /// <param name="refresh">False when flying coins will call <see cref="RefreshCoin"/> as they land.</param>
+    /// <param name="forceUpdate">Whether to upload the balance; it is saved either way.</param>
+    public void AddCoin(int amount, bool refresh = true, bool forceUpdate = true)
+    {
+        Player.Currency.coin += amount;
+        Settle(amount, forceUpdate);
+        if (refresh)
+        {
+            RefreshCoin();
+        }
+    }
+
+    /// <param name="refresh">False when flying stars will call <see cref="RefreshStar"/> as they land.</param>
+    /// <param name="forceUpdate">Whether to upload the balance; it is saved either way.</param>
+    public void AddStar(int amount, bool refresh = true, bool forceUpdate = true)
+    {
+        Player.Currency.star += amount;
+        if (amount > 0)
+        {
+            Player.Leaderboard.starAchievement += amount;
+            Player.Module<LeaderboardData>().WriteData(upload: true);
+        }
+
+        Settle(amount, forceUpdate);
+        if (refresh)
+        {
+            RefreshStar();
+        }
+    }
+
+    public void RefreshCoin() => m_OnCoinChange?.Invoke();
+
+    public void RefreshStar() => m_OnStarChange?.Invoke();
+
+    private static void Settle(int amount, bool upload)
+    {
+        Player.Module<CurrencyData>().WriteData(upload);
+        if (amount < 0 && PlatformServices.Current.GameServices.IncrementEvent(SpentCounter, -amount).Error is { } error)
+        {
+            Log.Info($"The spending was not reported: {error}");
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Tidymart.Platform;
+using Tidymart.Platform.Configuration;
+
+namespace Tidymart.Game.Data;
+
+/// <summary>The log lines that only a published build writes.</summary>
+public static class Debugger
+{
+    public static void Log(string text)
+    {
+        if (PlatformServices.Current.Settings.Version == BuildKind.Publish)
+        {
+            Engine.Log.Info(text);
+        }
+    }
+}

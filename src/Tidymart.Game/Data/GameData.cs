@@ -1,0 +1,63 @@
+namespace Tidymart.Game.Data;
+
+/// <summary>The single saved values that concern the whole game.</summary>
+public static class GameData
+{
+    /// <summary>The last authored level; later ones come from the shuffled loop list.</summary>
+    public const int m_LevelMax = 189;
+
+    /// <summary>The first level of the loop list.</summary>
+    public const int m_LevelStartLoop = 25;
+
+    private const string Prefix = "Game_";
+
+    private static readonly SavedValue<bool> s_NoAds = new(Prefix + "NoAds", false);
+    private static readonly SavedValue<bool> s_FirstOpen = new(Prefix + "FirstOpen", true);
+    private static readonly SavedValue<int> s_DayLogin = new(Prefix + "DayLogin", 0);
+    private static readonly SavedValue<DateTime> s_NextDayLogin = new(Prefix + "NextDayLogin", Dates.Never);
+    private static readonly SavedValue<bool> s_LevelLoopGenerateNeed = new(Prefix + "LevelLoopGenerateNeed", false);
+    private static readonly SavedValue<int> s_Special = new(Prefix + "Special", 0);
+    private static readonly SavedValue<int> s_TargetSpecial = new(Prefix + "TargetSpecial", 5);
+    private static readonly SavedValue<string> s_SpecialItem = new(Prefix + "SpecialItem", "_11");
+
+    /// <summary>Whether the player has bought the removal of ads.</summary>
+    public static bool NoAds() => s_NoAds.Value;
+
+    public static void SetNoAds(bool status) => s_NoAds.Value = status;
+
+    public static bool FirstOpen() => s_FirstOpen.Value;
+
+    public static void SetFirstOpen(bool status) => s_FirstOpen.Value = status;
+
+    public static int DayLogin() => s_DayLogin.Value;
+
+    public static void SetDayLogin(int day) => s_DayLogin.Value = day;
+
+    public static void AddDayLogin() => s_DayLogin.Value++;
+
+    /// <summary>From when a start counts as another login day.</summary>
+    public static DateTime NextDayLogin() => s_NextDayLogin.Value;
+
+    public static void SetNextDayLogin(DateTime time) => s_NextDayLogin.Value = time;
+
+    /// <summary>Whether the next start has to shuffle the loop list anew.</summary>
+    public static bool LevelLoopGenerateNeed() => s_LevelLoopGenerateNeed.Value;
+
+    public static void SetLevelLoopGenerateNeed(bool value) => s_LevelLoopGenerateNeed.Value = value;
+
+    /// <summary>The special goods collected in the current challenge and not yet paid for.</summary>
+    public static int Special() => s_Special.Value;
+
+    public static void SetSpecial(int amount) => s_Special.Value = amount;
+
+    public static void AddSpecial(int amount) => s_Special.Value += amount;
+
+    public static int TargetSpecial() => s_TargetSpecial.Value;
+
+    public static void SetTargetSpecial(int amount) => s_TargetSpecial.Value = amount;
+
+    /// <summary>The name of the kind of good that is special at present.</summary>
+    public static string CurrentSpecial() => s_SpecialItem.Value;
+
+    public static void SetCurrentSpecial(string id) => s_SpecialItem.Value = id;
+}

@@ -1,0 +1,94 @@
+namespace Tidymart.Game.Data.Modules;
+
+/// <summary>The uses of each booster that the player has, as saved. No count has a bound: callers check first.</summary>
+public sealed class BoosterData
+{
+    private static readonly DateTime s_NeverUnlimited = new(1945, 2, 9);
+
+    public int hammer;
+    public int bonus;
+    public int clock;
+    public int freeHammer = 1;
+    public int freeBonus = 1;
+    public int freeClock = 1;
+    public DateTime hammerUnlimited = s_NeverUnlimited;
+    public DateTime bonusUnlimited = s_NeverUnlimited;
+    public DateTime clockUnlimited = s_NeverUnlimited;
+
+    /// <summary>The uses owned, free ones apart.</summary>
+    public int Amount(BoosterType type) => type switch
+    {
+        BoosterType.Hammer => hammer,
+        BoosterType.Bonus => bonus,
+        BoosterType.Clock => clock,
+        _ => 0,
+    };
+
+    public void Set(BoosterType type, int amount)
+    {
+        switch (type)
+        {
+            case BoosterType.Hammer: hammer = amount; break;
+            case BoosterType.Bonus: bonus = amount; break;
+            case BoosterType.Clock: clock = amount; break;
+        }
+    }
+
+    /// <summary>Adds uses or takes them; while the booster is unlimited, using it takes none.</summary>
+    public void Add(BoosterType type, int amount)
+    {
+        if (amount >= 0 || Unlimited(type) <= TimeManager.Instance.Now)
+        {
+            Set(type, Amount(type) + amount);
+        }
+    }
+
+    public int TotalAmount() => hammer + bonus + clock;
+
+    /// <summary>Whether a free use is left.</summary>
+    public bool Free(BoosterType type) => FreeAmount(type) > 0;
+
+    public int FreeAmount(BoosterType type) => type switch
+    {
+        BoosterType.Hammer => freeHammer,
+        BoosterType.Bonus => freeBonus,
+        BoosterType.Clock => freeClock,
+        _ => 0,
+    };
+
+    public void SetFree(BoosterType type, int amount)
+    {
+        switch (type)
+        {
+            case BoosterType.Hammer: freeHammer = amount; break;
+            case BoosterType.Bonus: freeBonus = amount; break;
+            case BoosterType.Clock: freeClock = amount; break;
+        }
+    }
+
+    public void AddFree(BoosterType type, int amount) => SetFree(type, FreeAmount(type) + amount);
+
+    /// <summary>When unlimited use ends, by the trusted clock.</summary>
+    public DateTime Unlimited(BoosterType type) => type switch
+    {
+        BoosterType.Hammer => hammerUnlimited,
+        BoosterType.Bonus => bonusUnlimited,
+        BoosterType.Clock => clockUnlimited,
+        _ => Dates.Never,
+    };
+
+    public void SetUnlimited(BoosterType type, DateTime end)
+    {
+        switch (type)
+        {
+            case BoosterType.Hammer: hammerUnlimited = end; break;
+            case BoosterType.Bonus: bonusUnlimited = end; break;
+            case BoosterType.Clock: clockUnlimited = end; break;
+        }
+    }
+
+    public bool IsUnlimited(BoosterType type) => Unlimited(type) >= TimeManager.Instance.Now;
+
+    public void AddUnlimited(BoosterType type, double second) =>
+        SetUnlimited(type, Dates.Extend(Unlimited(type), TimeManager.Instance.Now, TimeSpan.FromSeconds(second)));
+}

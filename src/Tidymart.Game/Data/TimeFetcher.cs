@@ -1,0 +1,62 @@
+using System.Globalization;
+using Tidymart.Platform;
+using Tidymart.Platform.Files;
+using Tidymart.Platform.Web;
+
+namespace Tidymart.Game.Data;
+
+/// <summary>Asks the web what time it is.</summary>
+internal static class TimeFetcher
+{
+    private static readonly Service s_Main = new(
+        Number: 1, Path: "/", TimeoutSeconds: 2, "Fetching another API..", Format: "yyyy-MM-ddTHH:mm:ss");
+
+    // Reykjavik keeps UTC all year.
+    private static readonly Service s_Backup = new(
+        Number: 2,
+        Path: "/api/time/current/zone?timeZone=Atlantic%2FReykjavik",
+        TimeoutSeconds: 3,
+        "Request timed out.",
+        Format: "yyyy-MM-ddTHH:mm:ss.FFFFFFF");
+
+    /// <summary>The first service's time, else the backup's, else the device's; it never fails.</summary>
+    public static async Task<DateTime> FetchUTCTimeAsync()
+    {
+        var hosts = PlatformServices.Current.Settings.Web;
+        return await AskAsync<WorldTimeResponse>(hosts.TimeHost, s_Main, response => response.utcTime)
+            ?? await AskAsync<WorldTimeResponse2>(hosts.BackupTimeHost, s_Backup, response => response.dateTime)
+            ?? DeviceClock.UtcNow;
+    }
+
+    private static async Task<DateTime?> AskAsync<TResponse>(string host, Service service, Func<TResponse, string?> textOf)
+    {
+        if (host.Length == 0)
+        {
+            return null;
+        }
+
+        var answer = await PlatformServices.Current.Web.GetAsync(host + service.Path, service.TimeoutSeconds);
+        if (!answer.Succeeded)
+        {
+            Log.Info(answer.Outcome == WebOutcome.TimedOut
+                ? service.TimeoutText
+                : $"[{service.Number}] Failed to fetch UTC time: {answer.Error}");
+            return null;
+        }
+
+        if (!StoredJson.TryRead<TResponse>(answer.Body, out var response)
+            || !DateTime.TryParseExact(textOf(response), service.Format, CultureInfo.InvariantCulture, default, out var utc))
+        {
+            return null;
+        }
+
+        Log.Info($"Fetched UTC DateTime: {utc}");
+        return utc;
+    }
+
+    private sealed record Service(int Number, string Path, float TimeoutSeconds, string TimeoutText, string Format);
+
+    private sealed record WorldTimeResponse(string? utcTime);
+
+    private sealed record WorldTimeResponse2(string? dateTime);
+}

@@ -1,0 +1,27 @@
+using Tidymart.Game.Core;
+
+namespace Tidymart.Game.Data;
+
+/// <summary>The trusted clock: set once per launch from the web, and deaf to the device's clock from then on.</summary>
+public sealed class TimeManager : SceneSingleton<TimeManager>
+{
+    private DateTime m_StartTime;
+    private TimeSpan m_Deviation;
+
+    /// <summary>The time in the device's time zone, in steps of a second; meaningless until <see cref="IsReady"/>.</summary>
+    public DateTime Now => m_StartTime + m_Deviation + WholeUptime;
+
+    public bool IsReady { get; private set; }
+
+    private static TimeSpan WholeUptime => TimeSpan.FromSeconds((long)DeviceClock.Uptime.TotalSeconds);
+
+    protected override void OnStart() => SetAsync().Forget();
+
+    private async Task SetAsync()
+    {
+        var utc = await Wait.For(TimeFetcher.FetchUTCTimeAsync());
+        m_StartTime = DeviceClock.Now - WholeUptime;
+        m_Deviation = utc - DeviceClock.UtcNow;
+        IsReady = true;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Tidymart.Game.Data;
+
+/// <summary>The account record, as saved. Its times are ticks of the device's local time.</summary>
+public sealed class UserData
+{
+    public int dataVersion = UserDataMgr.CUR_DATA_VERSION;
+
+    /// <summary>The midnight that began the last login day.</summary>
+    public long lastTimeLogin;
+    public int numDayLogin;
+
+    /// <summary>The profile's id, from the second run on.</summary>
+    public string playerId = "001";
+
+    /// <summary>0 until the first login is counted.</summary>
+    public long createdDate;
+}
