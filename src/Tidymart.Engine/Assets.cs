@@ -22,6 +22,11 @@ public static class Assets
             .Order(StringComparer.Ordinal),
     ];
 
+    /// <summary>The names of the pictures in a folder of the art, such as "coin" in "icons", in ordinal order.</summary>
+    public static IEnumerable<string> PictureNames(string folder) => List($"art/{folder}")
+        .Where(path => Path.GetExtension(path) == ".svg")
+        .Select(path => Path.GetFileNameWithoutExtension(path));
+
     /// <summary>Reads and checks a JSON file afresh.</summary>
     /// <exception cref="AssetException">The file is missing, malformed or breaks its own rules.</exception>
     public static T Load<T>(string path)

@@ -1,5 +1,5 @@
+using Tidymart.Game.Board.Records;
 using Tidymart.Game.Core;
-using Tidymart.Game.Levels;
 
 namespace Tidymart.Game.Data;
 
@@ -33,8 +33,16 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
 
     public HeartStatus Status { get; private set; }
 
-    /// <summary>The level that was loaded last; see <see cref="BeginLevel"/>.</summary>
-    public int LevelIndex { get; private set; }
+    /// <summary>The level that was loaded last. Setting it clears <see cref="IsWin"/>, as that level is not won yet.</summary>
+    public int LevelIndex
+    {
+        get;
+        set
+        {
+            field = value;
+            IsWin = false;
+        }
+    }
 
     public LevelType LevelType { get; set; }
 
@@ -47,9 +55,6 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
     private static LevelPlayData Record => Player.LevelPlay;
 
     private static HeartStatus StatusByCount => Record.heart < MaxHearts ? HeartStatus.NotFull : HeartStatus.Full;
-
-    /// <summary>Notes the level that is being loaded, which is not won yet.</summary>
-    public void BeginLevel(int index, LevelType type) => (LevelIndex, LevelType, IsWin) = (index, type, false);
 
     /// <summary>Lets the hearts start, now that the cloud document has had its say.</summary>
     public void AsyncInit() => m_ReadyInit = true;
