@@ -31,6 +31,6 @@ public sealed partial record GameSetup
     /// <summary>Runs inside the world before any game code of the first launch, after <see cref="Save"/> was stored.</summary>
     public Action<PlatformServices>? Prepare { get; init; }
 
-    /// <summary>What the first scene holds in place of the game's own, in every launch: for testing a piece by itself.</summary>
+    /// <summary>What the first scene holds besides the player's data, in every launch: for testing a piece by itself.</summary>
     public Func<IEnumerable<Node>>? FirstScene { get; init; }
 }

@@ -1,4 +1,5 @@
 using Tidymart.Game;
+using Tidymart.Game.Data;
 using Tidymart.Game.Flow;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
@@ -54,6 +55,9 @@ public sealed partial class Playthrough : IDisposable
 
     public ISaveStore Saves => Platform.Saves;
 
+    /// <summary>The player as the save has them now, without what was only changed in memory.</summary>
+    public SavedPlayer Saved => new(Saves);
+
     /// <summary>The scene loaded last.</summary>
     public SceneId Scene => Read(() => (SceneId)Scenes.Current.Id!);
 
@@ -70,7 +74,7 @@ public sealed partial class Playthrough : IDisposable
         });
     }
 
-    /// <summary>Launches the engine and the platform with one node in place of the game's first scene.</summary>
+    /// <summary>Launches the engine, the platform and the player's data with one node in place of the game's first scene.</summary>
     public static Playthrough Showing(Func<Node> content, GameSetup? setup = null) =>
         Start((setup ?? new GameSetup()) with { FirstScene = () => [content()] });
 
@@ -151,7 +155,7 @@ public sealed partial class Playthrough : IDisposable
         ThreadWorlds.Enter(game.World).Faulted += m_Faults.Add;
         if (Setup.FirstScene is { } contents)
         {
-            Scenes.Define(SceneId.Loading, contents);
+            Scenes.Define(SceneId.Loading, () => [new DataManagers(), .. contents()]);
         }
 
         return game;
@@ -175,6 +179,7 @@ public sealed partial class Playthrough : IDisposable
 
     private void Prepare()
     {
+        Setup.StorePlayer(Saves);
         foreach (var (key, value) in Setup.Save)
         {
             Saves.Save(key, value);

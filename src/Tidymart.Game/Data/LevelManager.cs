@@ -7,11 +7,11 @@ namespace Tidymart.Game.Data;
 public sealed class LevelManager : SceneSingleton<LevelManager>
 {
     public const int MaxHearts = 5;
+    public const int RefillMinutes = 30;
 
     /// <summary>What <see cref="m_OnHeartChange"/> reports when unlimited lives begin.</summary>
     public const int UnlimitedHearts = -1;
 
-    private const int RefillMinutes = 30;
     private const float RevealSeconds = 1;
 
     private DateTime m_HeartRefillTime;

@@ -19,6 +19,7 @@ internal static class GameScenes
     /// <summary>The intro, and the managers that outlive it.</summary>
     private static Node[] Loading() =>
     [
+        new DataManagers(),
         new EventManagerObject(),
         new DontDestroyObject
         {

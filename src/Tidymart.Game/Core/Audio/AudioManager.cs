@@ -127,7 +127,17 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
     /// <summary>Sets a clip's own volume for later plays.</summary>
     public void ChangeVolumeData(AudioEnum audioEnum, float volume) => m_Audios[(int)audioEnum].Volume = volume;
 
-    protected override void OnStart() => OnSettingChange(true, true);
+    public void OnSettingChange(GameSettingsData data)
+    {
+        Switch(Audio.Type.Sound, data.sound);
+        Switch(Audio.Type.Music, data.music);
+    }
+
+    protected override void OnStart()
+    {
+        Player.Watch<GameSettingsData>(this, OnSettingChange);
+        OnSettingChange(Player.Settings);
+    }
 
     protected override void OnUpdate()
     {
@@ -139,12 +149,6 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
     {
         action(Audio.Type.Music);
         action(Audio.Type.Sound);
-    }
-
-    private void OnSettingChange(bool sound, bool music)
-    {
-        Switch(Audio.Type.Sound, sound);
-        Switch(Audio.Type.Music, music);
     }
 
     private void Switch(Audio.Type type, bool isOn)

@@ -153,7 +153,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         UpdateCustom(repairs);
 
         // A slow answer can find the game already running.
-        AudioManager.Instance.OnSettingChange(Player.Settings);
+        AudioManager.InstanceOrNull?.OnSettingChange(Player.Settings);
         LevelManager.Instance.OnRecordReplaced();
         CurrencyManager.Instance.RefreshCoin();
         CurrencyManager.Instance.RefreshStar();
