@@ -7,11 +7,14 @@ public interface IMoving
 {
     State State { get; }
 
-    void Init(IDisplay display, ILevel level);
+    void Init(ILevel level);
 
     void StartDrag(Node target);
 
     void StopDrag();
+
+    /// <summary>Puts an item that is gliding home there at once, without a check of the board, so that a skill can move it.</summary>
+    void Settle();
 
     /// <summary>Makes another slot the item's home; its next arrival there has the level check the board.</summary>
     void ChangeAnchor(Node anchor);

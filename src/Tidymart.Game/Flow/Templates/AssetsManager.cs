@@ -1,7 +1,9 @@
+using Tidymart.Game.Core;
+
 namespace Tidymart.Game.Flow.Templates;
 
 /// <summary>Tries every gameplay template once at launch, so that a broken one is named early, and then makes copies.</summary>
-public sealed class AssetsManager(IReadOnlyDictionary<Entity, Func<Node>> sources) : Node
+public sealed class AssetsManager(IReadOnlyDictionary<Entity, Func<Node>> sources) : SceneSingleton<AssetsManager>
 {
     private readonly Dictionary<Entity, Func<Node>> m_Templates = [];
 
@@ -9,8 +11,6 @@ public sealed class AssetsManager(IReadOnlyDictionary<Entity, Func<Node>> source
         : this(EntityTemplates.All)
     {
     }
-
-    public static AssetsManager Instance => Scenes.Find<AssetsManager>() ?? throw new InvalidOperationException("No registry.");
 
     /// <summary>Whether every template has been loaded or has failed to.</summary>
     public bool Loaded { get; private set; }

@@ -1,3 +1,6 @@
+using Tidymart.Game.Board;
+using Tidymart.Game.Board.Items;
+using Tidymart.Game.Board.Shelves;
 using Tidymart.Game.Core.Popups;
 
 namespace Tidymart.Game.Flow.Templates;
@@ -8,6 +11,15 @@ public static class EntityTemplates
     public static IReadOnlyDictionary<Entity, Func<Node>> All { get; } = new Dictionary<Entity, Func<Node>>
     {
         // The board
+        [Entity.Item] = () => new NormalItem(),
+        [Entity.NormalShelf] = () => new NormalShelf(),
+        [Entity.MovingShelf] = () => new MovingShelf(),
+        [Entity.OneSlotShelf] = () => new OneSlotShelf(),
+        [Entity.DropShelf] = () => new DropShelf(),
+        [Entity.OneSlotMovingShelf] = () => new OneSlotMovingShelf(),
+        [Entity.FourSlotShelf] = () => new FourSlotShelf(),
+        [Entity.ExplosionMatchVFX] = BoardEffect.MatchExplosion,
+        [Entity.BrokenShelfVFX] = BoardEffect.BrokenShelf,
 
         // Rewards and notices
         [Entity.Notice] = () => new NoticeText(),
