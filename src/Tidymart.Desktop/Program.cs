@@ -1,1 +1,6 @@
-return 0;
+using System.Globalization;
+using Tidymart.Desktop;
+
+// Entering a world sets this culture, which costs an allocation in every step unless it is the thread's own.
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+return CommandLine.Create(Launcher.Run).Parse(args).Invoke();

@@ -1,0 +1,59 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Drawing;
+using Tidymart.Desktop.Display;
+using Tidymart.Platform.Configuration;
+
+namespace Tidymart.Desktop;
+
+/// <summary>The program's options.</summary>
+public static class CommandLine
+{
+    private const int MaxSidePixels = 16384;
+
+    private static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        GameWindow.Title);
+
+    /// <param name="launch">Runs the game and returns the exit code.</param>
+    public static RootCommand Create(Func<LaunchOptions, int> launch)
+    {
+        var dataFolder = new Option<DirectoryInfo>("--data-dir")
+        {
+            Description = "The folder of the save, the settings and the log",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => new DirectoryInfo(DefaultDataFolder),
+        };
+        var size = new Option<Size?>("--size")
+        {
+            Description = "The window's size, such as 540x960",
+            HelpName = "WxH",
+            CustomParser = ParseSize,
+        };
+        var build = new Option<BuildKind?>("--build")
+        {
+            Description = "Who the game runs for, in place of the settings' choice",
+            HelpName = "testing|marketing|publish",
+        };
+        build.AcceptOnlyFromAmong("testing", "marketing", "publish");
+
+        var command = new RootCommand("Tidymart, a shelf-sorting puzzle game.") { dataFolder, size, build };
+        command.SetAction(line =>
+            launch(new LaunchOptions(line.GetRequiredValue(dataFolder).FullName, line.GetValue(size), line.GetValue(build))));
+        return command;
+    }
+
+    private static Size? ParseSize(ArgumentResult argument)
+    {
+        if (argument.Tokens[0].Value.Split('x', 'X') is [var width, var height] && SideOf(width) is { } w && SideOf(height) is { } h)
+        {
+            return new Size(w, h);
+        }
+
+        argument.AddError($"--size takes a width and a height from {GameWindow.MinSide} to {MaxSidePixels}, such as 540x960.");
+        return null;
+    }
+
+    private static int? SideOf(string text) =>
+        int.TryParse(text, out var side) && side is >= GameWindow.MinSide and <= MaxSidePixels ? side : null;
+}

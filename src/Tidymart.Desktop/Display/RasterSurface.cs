@@ -1,0 +1,34 @@
+using System.Drawing;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Tidymart.Desktop.Display;
+
+/// <summary>Draws on the processor and copies each frame to the window, in whatever pixel format that has.</summary>
+internal sealed unsafe class RasterSurface(Size size) : WindowSurface(size, flags: 0)
+{
+    private SDL_Surface* m_Frame;
+
+    public override string Description => "the processor";
+
+    public override void Present()
+    {
+        var target = SDL_GetWindowSurface(Window);
+        if (target is not null)
+        {
+            SDL_BlitSurface(m_Frame, null, target, null);
+            SDL_UpdateWindowSurface(Window);
+        }
+    }
+
+    protected override SKSurface? CreateSurface(Size pixels)
+    {
+        Release();
+        m_Frame = SDL_CreateSurface(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        var layout = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888);
+        return m_Frame is null ? null : SKSurface.Create(layout, m_Frame->pixels, m_Frame->pitch);
+    }
+
+    protected override void Release() => SDL_DestroySurface(m_Frame);
+}

@@ -1,0 +1,9 @@
+using System.Drawing;
+using Tidymart.Platform.Configuration;
+
+namespace Tidymart.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+/// <param name="WindowSize">Null for a size that fits the monitor.</param>
+/// <param name="Build">Null for the one in the settings.</param>
+public sealed record LaunchOptions(string DataFolder, Size? WindowSize, BuildKind? Build);

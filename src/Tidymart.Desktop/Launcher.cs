@@ -1,0 +1,67 @@
+using Serilog;
+using Serilog.Core;
+using Tidymart.Desktop.Display;
+using Tidymart.Game;
+using Tidymart.Platform.Configuration;
+using Tidymart.Platform.Files;
+
+namespace Tidymart.Desktop;
+
+/// <summary>Puts the game in a window and runs it until it is closed.</summary>
+internal static class Launcher
+{
+    private const long LogFileBytes = 2 << 20;
+    private const int LogFilesKept = 3;
+
+    /// <summary>Returns the exit code. What keeps the game from starting is told in one line.</summary>
+    public static int Run(LaunchOptions options)
+    {
+        // The file is opened by its first line, so a second copy of the game leaves the first one's alone.
+        using var log = CreateLog(options.DataFolder);
+        try
+        {
+            Play(options, log);
+            return 0;
+        }
+        catch (Exception refusal) when (refusal is DisplayException or SettingsException or DataFolderInUseException)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+        catch (Exception crash)
+        {
+            log.Fatal(crash, "Crashed");
+            throw;
+        }
+    }
+
+    private static void Play(LaunchOptions options, ILogger log)
+    {
+        var settings = SettingsFile.Load(options.DataFolder);
+        settings = settings with { Version = options.Build ?? settings.Version };
+
+        using var desktop = new DesktopSession();
+        using var game = new RunningGame(options.DataFolder, settings, new WorldOptions { Logger = log });
+        using var window = new GameWindow(game.World, options.WindowSize);
+        using var sound = SoundOutput.TryOpen(game.World);
+        game.Platform.Links.Browser = link => DesktopSession.OpenInBrowser(link, log);
+
+        log.Information("Started {Version:l} ({Build}), drawn by {Drawing:l}", settings.AppVersion, settings.Version, window.Drawing);
+        new GameLoop(game.World, window).Run();
+        log.Information("Closed after {Steps} steps", StepsOf(game.World));
+    }
+
+    private static long StepsOf(World world)
+    {
+        using var scope = world.Enter();
+        return Time.StepCount;
+    }
+
+    private static Logger CreateLog(string dataFolder) => new LoggerConfiguration()
+        .WriteTo.File(
+            Path.Combine(dataFolder, "logs", "tidymart.log"),
+            fileSizeLimitBytes: LogFileBytes,
+            rollOnFileSizeLimit: true,
+            retainedFileCountLimit: LogFilesKept)
+        .CreateLogger();
+}
