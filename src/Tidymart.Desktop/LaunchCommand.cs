@@ -7,7 +7,7 @@ using Tidymart.Platform.Configuration;
 namespace Tidymart.Desktop;
 
 /// <summary>The program's options.</summary>
-public static class CommandLine
+public static class LaunchCommand
 {
     private const int MaxSidePixels = 16384;
 
