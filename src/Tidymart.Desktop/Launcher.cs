@@ -46,15 +46,10 @@ internal static class Launcher
         using var sound = SoundOutput.TryOpen(game.World);
         game.Platform.Links.Browser = link => DesktopSession.OpenInBrowser(link, log);
 
-        log.Information("Started {Version:l} ({Build}), drawn by {Drawing:l}", settings.AppVersion, settings.Version, window.Drawing);
+        using var scope = game.World.Enter();
+        Engine.Log.Info($"Started {settings.AppVersion} ({settings.Version}), drawn by {window.Drawing}");
         new GameLoop(game.World, window).Run();
-        log.Information("Closed after {Steps} steps", StepsOf(game.World));
-    }
-
-    private static long StepsOf(World world)
-    {
-        using var scope = world.Enter();
-        return Time.StepCount;
+        Engine.Log.Info($"Closed after {Time.StepCount} steps");
     }
 
     private static Logger CreateLog(string dataFolder) => new LoggerConfiguration()
