@@ -16,7 +16,7 @@ public sealed class RewardCell : Node
             Add(Surfaces.Well());
         }
 
-        var style = side >= 150 ? Fonts.Medium : Fonts.Small;
+        var style = side switch { >= 220 => Fonts.Large, >= 150 => Fonts.Medium, _ => Fonts.Small };
         Add(Icon = new Image(icon).Sized(side * (hasWell ? 0.7f : 0.82f)).At(0, side * 0.07f));
         Add(m_Amount = Texts.Box(amount, style, side * 1.05f, style.Size * 1.4f).At(Anchors.Bottom, 0, side * 0.16f));
     }

@@ -1,4 +1,5 @@
 using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Data.Catalogues;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Kit;
 using Tidymart.Playtest;
@@ -73,6 +74,31 @@ public sealed class PopupTests : IDisposable
         m_Game.Tap(button).Wait(0.5f);
 
         Assert.Equal(events, string.Join(' ', m_Events));
+    }
+
+    [Fact]
+    public void The_result_shows_the_rewards_that_have_an_amount_and_a_picture_one_after_another()
+    {
+        GameManager.Instance.ShowFeature<NotiPanel>(forceOpen: false).OnSuccessOpen(useSound: false,
+            [new(ItemInShop.Coin, "500"), new(ItemInShop.Hint, ""), new((ItemInShop)99, "x1"), new(ItemInShop.NoAds, "")]);
+        var cells = m_Game.FindAll<RewardCell>();
+
+        Assert.Equal(["icons/coin", "icons/no-ads"], cells.Select(cell => cell.Icon.Picture?.Id));
+        Assert.Equal([false, false], AppearedAfter(14));
+        Assert.Equal([true, false], AppearedAfter(3));
+        Assert.Equal([true, true], AppearedAfter(1));
+
+        IEnumerable<bool> AppearedAfter(int steps) => m_Game.Step(steps).Read(() => cells.Select(cell => cell.Scale.X > 0));
+    }
+
+    [Fact]
+    public void A_failure_opens_the_result_by_itself_and_calls_back_when_dismissed()
+    {
+        GameManager.Instance.ShowFeature<NotiPanel>(() => m_Events.Add("closed"), forceOpen: false).OnFailedOpen("Notice 2");
+
+        m_Game.UntilSays("Not enough coins!").Tap("Continue").Wait(0.5f);
+
+        Assert.Equal(["closed"], m_Events);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using Tidymart.Game.Data;
-
 namespace Tidymart.Game.Core.Displays;
 
 /// <summary>The lives counter, with a countdown to the next heart or to the end of unlimited lives.</summary>

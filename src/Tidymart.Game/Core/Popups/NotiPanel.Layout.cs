@@ -20,9 +20,11 @@ public sealed partial class NotiPanel
         }.Hidden()),
         (m_NoFrame = new Column(Theme.WideGap * 2)
         {
+            // Dimmed twice, since no sheet stands between the rewards and the busy screen behind them.
             Surfaces.Dim(),
+            Surfaces.Dim().Faded(0.6f),
             new Image("effects/rays").Sized(1300).Tinted(Theme.Yellow.Base).Faded(0.55f).At(Anchors.Centre).Spinning(),
-            Effects.Twinkle(900, 700).At(Anchors.Centre),
+            Effects.Twinkle(900, 700).At(Anchors.Centre).Play(),
             new Ribbon("Reward", Theme.Orange),
             (m_Content = new RewardRow(perRow: 3, RewardSide, hasWells: false)),
             Buttons.Main("Continue", OnClose),

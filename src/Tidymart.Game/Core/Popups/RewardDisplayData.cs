@@ -1,5 +1,3 @@
-using Tidymart.Game.Data.Catalogues;
-
 namespace Tidymart.Game.Core.Popups;
 
 /// <summary>One reward on the <see cref="NotiPanel"/>.</summary>
