@@ -17,7 +17,7 @@ public sealed class SoundSystem
     /// <summary>Starts to render the clips in the background. A host calls this only once it has opened a sound device.</summary>
     public Mixer Connect()
     {
-        Mixer.PrepareAsync(Library.Clips).Forget();
+        PrepareAsync(Library.Clips).Forget();
         return Mixer;
     }
 
@@ -28,5 +28,13 @@ public sealed class SoundSystem
     {
         m_BackgroundHold?.Dispose();
         m_BackgroundHold = isInBackground ? Hold() : null;
+    }
+
+    private async Task PrepareAsync(IEnumerable<SoundClip> clips)
+    {
+        await Mixer.PrepareAsync(clips);
+
+        // The synthesiser's work space is as large as all the clips together, and a game that allocates little would keep it.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
