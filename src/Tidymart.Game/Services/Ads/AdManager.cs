@@ -1,0 +1,101 @@
+using Tidymart.Game.Core;
+using Tidymart.Game.Data;
+using Tidymart.Platform;
+using Tidymart.Platform.Configuration;
+
+namespace Tidymart.Game.Services.Ads;
+
+/// <summary>What every screen asks for ads: it decides whether one may show and hands the request to its network.</summary>
+public sealed partial class AdManager : Singleton<AdManager>
+{
+    // The capping warning has always named this number, whichever cap is in force.
+    private const int InterstitialIntervalSeconds = 30;
+
+    private readonly GDPRScript m_Consent = new();
+    private DateTime m_LastCloseTime;
+    private DateTime m_TimeOutGame;
+
+    public static bool IsPortrait => Screen.Height >= Screen.Width;
+
+    public AdConfigData adConfig { get; set; } = new();
+
+    public bool IsShowingInterstitial { get; internal set; }
+
+    public bool IsShowingRewarded { get; internal set; }
+
+    public bool IsShowingAOA { get; internal set; }
+
+    internal static AdSettings Settings => PlatformServices.Current.Settings.Ads;
+
+    /// <summary>Asks for consent where that is required, and then starts the mediation network.</summary>
+    public void AsyncInit() => m_Consent.CallGDPR();
+
+    /// <param name="callbackAction">Runs exactly once: when the ad closes or fails, or at once when none is shown.</param>
+    public void ShowInterstitialAd(string placement, Action? callbackAction = null)
+    {
+        if (!GameData.NoAds() && adConfig.interstitialAdOnOff && PassesCapping(placement) && Settings.UsingMediation)
+        {
+            MediationManager.Instance.ShowInterstitial(placement, callbackAction);
+        }
+        else
+        {
+            callbackAction?.Invoke();
+        }
+    }
+
+    /// <summary>Shows a rewarded ad. Unless <see cref="IsRewardedReady"/>, neither action ever runs.</summary>
+    /// <param name="completeAction">Runs with true when the reward is earned, while the ad is still on screen.</param>
+    /// <param name="callbackAction">Runs when the ad closes, rewarded or not, or fails to show.</param>
+    public void ShowRewardedVideoAd(string placement, Action<bool> completeAction, Action? callbackAction = null)
+    {
+        AdReports.Attribution("attr_rewarded_call_show");
+        if (Settings.UsingMediation)
+        {
+            MediationManager.Instance.ShowRewardedAd(placement, completeAction, callbackAction);
+        }
+    }
+
+    public bool IsRewardedReady() => Settings.UsingMediation && MediationManager.Instance.IsRewardedReady();
+
+    /// <summary>Meets a player who has been away for long enough with an app-open ad.</summary>
+    public void ShowAppOpenAd()
+    {
+        var isAdOnScreen = IsShowingInterstitial || IsShowingRewarded || IsShowingAOA;
+        if (!GameData.NoAds() && !isAdOnScreen && adConfig.openAdOnOff && SecondsSince(m_TimeOutGame) >= adConfig.openAdCapTime)
+        {
+            OpenAdManager.Instance.ShowAd(useBlur: true);
+        }
+    }
+
+    /// <summary>Restarts the interstitial cap, as the close of a full-screen ad of any format does.</summary>
+    internal void OnCloseFullScreenAd() => m_LastCloseTime = DeviceClock.Now;
+
+    protected override void OnInit() => Add(m_Consent);
+
+    protected override void OnApplicationPause(bool isPaused)
+    {
+        if (isPaused)
+        {
+            m_TimeOutGame = DeviceClock.Now;
+        }
+        else
+        {
+            ShowAppOpenAd();
+        }
+    }
+
+    private static double SecondsSince(DateTime time) => (DeviceClock.Now - time).TotalSeconds;
+
+    private bool PassesCapping(string placement)
+    {
+        AdReports.Attribution("attr_inters_call_show");
+        if (SecondsSince(m_LastCloseTime) < InterstitialIntervalSeconds)
+        {
+            Log.Warning($"AdManager - Do not show Ads in {InterstitialIntervalSeconds}s");
+            return false;
+        }
+
+        AdReports.Attribution("attr_inters_passed_capping_time");
+        return true;
+    }
+}

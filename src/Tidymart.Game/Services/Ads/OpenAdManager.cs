@@ -1,0 +1,129 @@
+using Tidymart.Game.Core;
+using Tidymart.Game.Data;
+using Tidymart.Game.Flow;
+using Tidymart.Platform;
+using Tidymart.Platform.Ads;
+
+namespace Tidymart.Game.Services.Ads;
+
+/// <summary>Loads and shows the second network's app-open ad: once at start-up, and when the player comes back.</summary>
+public sealed class OpenAdManager : Singleton<OpenAdManager>
+{
+    private ILoadedAd? m_AppOpenAd;
+    private DateTime m_LastTimeShow;
+    private bool m_IsRequesting;
+    private bool m_IsBehindCurtain;
+
+    public string adUnitId_1 { get; set; } = "";
+
+    private static ISecondAdNetwork Network => PlatformServices.Current.SecondAds;
+
+    private static bool IsAllowed => !GameData.NoAds() && AdManager.Instance.adConfig.openAdOnOff;
+
+    /// <summary>Shows the ad that is held; when there is none, loads one for the next time.</summary>
+    /// <param name="useBlur">Whether the game manager's curtain is to cover the game first.</param>
+    public void ShowAd(bool useBlur)
+    {
+        var ads = AdManager.Instance;
+        if (!IsAllowed || ads.IsShowingInterstitial || ads.IsShowingRewarded || ads.IsShowingAOA || m_IsRequesting)
+        {
+            return;
+        }
+
+        if (m_AppOpenAd is not { CanShow: true })
+        {
+            LoadAd();
+            Log.Warning("App open ad is not ready yet.");
+            return;
+        }
+
+        (ads.IsShowingAOA, m_IsBehindCurtain, m_LastTimeShow) = (true, useBlur, DeviceClock.Now);
+        if (useBlur)
+        {
+            GameManager.Instance.ShowBlur(ShowBehindCurtain);
+        }
+        else
+        {
+            m_AppOpenAd.Show();
+        }
+    }
+
+    public void LoadAd()
+    {
+        if (!m_IsRequesting)
+        {
+            m_AppOpenAd?.Destroy();
+            m_AppOpenAd = null;
+            LoadAsync(adUnitId_1).Forget();
+        }
+    }
+
+    protected override void OnInit() => adUnitId_1 = AdManager.Settings.AndroidAdIDTier1;
+
+    protected override void OnStart() => Network.AppStateChanged += OnAppStateChanged;
+
+    private void OnAppStateChanged(AppState state)
+    {
+        if (state == AppState.Foreground && m_LastTimeShow.AddSeconds(AdManager.Instance.adConfig.openAdCapTime) < DeviceClock.Now)
+        {
+            ShowAd(useBlur: true);
+        }
+    }
+
+    private void ShowBehindCurtain()
+    {
+        if (m_AppOpenAd is { CanShow: true })
+        {
+            m_AppOpenAd.Show();
+            return;
+        }
+
+        GameManager.Instance.HideBlur();
+        AdManager.Instance.IsShowingAOA = false;
+    }
+
+    private async Task LoadAsync(string unitId)
+    {
+        m_IsRequesting = true;
+        var answer = await Wait.For(Network.LoadAsync(AdFormat.AppOpen, unitId));
+        m_IsRequesting = false;
+        if (!answer.Succeeded)
+        {
+            Log.Error($"App open ad failed to load an ad {unitId} with error : {answer.Error}");
+            return;
+        }
+
+        m_AppOpenAd = answer.Value;
+        RegisterEventHandlers(m_AppOpenAd);
+    }
+
+    private void RegisterEventHandlers(ILoadedAd ad)
+    {
+        ad.Displayed += () => Log.Info("App open ad recorded an impression.");
+        ad.RevenuePaid += paid => Log.Info($"App open ad paid {paid.Revenue} USD.");
+        ad.Clicked += () => Log.Info("App open ad was clicked.");
+        ad.Hidden += () =>
+        {
+            AdManager.Instance.OnCloseFullScreenAd();
+            OnAdOver();
+        };
+        ad.DisplayFailed += error =>
+        {
+            Log.Error($"App open ad failed to open: {error.Message}");
+            OnAdOver();
+        };
+    }
+
+    private void OnAdOver()
+    {
+        AdManager.Instance.IsShowingAOA = false;
+        if (m_IsBehindCurtain)
+        {
+            GameManager.Instance.HideBlur(LoadAd);
+        }
+        else
+        {
+            LoadAd();
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using Tidymart.Game.Core;
+using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Data;
+using Tidymart.Game.Flow;
+using Tidymart.Platform;
+using Tidymart.Platform.Store;
+
+namespace Tidymart.Game.Services.Purchases;
+
+/// <summary>Buys and restores products at the store. What a purchase grants is up to the caller.</summary>
+public sealed class IAPManager : Singleton<IAPManager>
+{
+    /// <summary>The price of a product that the store does not know, or before the store has started.</summary>
+    public const decimal UnknownPrice = -1;
+
+    public bool IsInitialized { get; private set; }
+
+    private static IStore Store => PlatformServices.Current.Store;
+
+    /// <summary>Registers the product list. A store that fails to start stays closed until the next launch.</summary>
+    public void AsyncInit()
+    {
+        if (!IsInitialized)
+        {
+            InitializePurchasingAsync().Forget();
+        }
+    }
+
+    /// <summary>Starts a purchase; a failure is shown to the player, and a store that is closed does nothing.</summary>
+    /// <param name="callback">
+    /// Grants one unit, and runs with true for each unit bought. It must save what it grants before it returns. Without
+    /// it the purchase stays pending, and the next purchase of the product collects it free of charge.
+    /// </param>
+    public void Purchase(string productId, Action<bool>? callback)
+    {
+        Log.Info($"Purchase initiated for: {productId}");
+        if (IsInitialized)
+        {
+            PurchaseAsync(productId, callback).Forget();
+        }
+    }
+
+    /// <summary>Gives the removal of ads back to a player who has paid for it; no other product can be restored.</summary>
+    public void Restore(string productId)
+    {
+        if (productId == ProductList.NoAdsProductId && !GameData.NoAds() && Store.HasReceipt(productId))
+        {
+            GameData.SetNoAds(true);
+            EventManager.BroadcastEvent(GeneralEventName.RestoreProduct, productId);
+        }
+    }
+
+    /// <summary>The store's price text; empty when it has none.</summary>
+    public string GetPriceString(string productId) => Store.Find(productId)?.PriceText ?? "";
+
+    public decimal GetPriceDecimal(string productId) => Store.Find(productId)?.Price ?? UnknownPrice;
+
+    private static void ProcessPurchase(Purchase purchase, Action<bool> grant)
+    {
+        for (var units = Receipt.QuantityOf(purchase.Receipt); units > 0; units--)
+        {
+            grant(true);
+        }
+
+        Store.Confirm(purchase);
+    }
+
+    private async Task InitializePurchasingAsync()
+    {
+        var answer = await Wait.For(Store.InitializeAsync(ProductList.Shipped.Listings()));
+        IsInitialized = answer.Succeeded;
+        Log.Info(answer.Succeeded ? "The store is initialised." : $"The store did not initialise: {answer.Error}");
+    }
+
+    private async Task PurchaseAsync(string productId, Action<bool>? grant)
+    {
+        var result = await Wait.For(Store.PurchaseAsync(productId));
+        if (result.Purchase is null)
+        {
+            OnPurchaseFailed(productId, result.Failure);
+        }
+        else if (grant is not null)
+        {
+            ProcessPurchase(result.Purchase, grant);
+        }
+    }
+
+    private void OnPurchaseFailed(string productId, PurchaseFailure reason)
+    {
+        var message = reason switch
+        {
+            PurchaseFailure.UserCancelled => "Purchase canceled by user!",
+            PurchaseFailure.DuplicateTransaction => "This item has already been purchased!",
+            _ => "Purchase failed, please try again later!",
+        };
+        var popup = GameManager.Instance.ShowFeature<MessagePopup>(forceOpen: false);
+        popup.ShowAsNotify("NOTIFY", message, "Confirm");
+        popup.OnOpen();
+        if (reason == PurchaseFailure.DuplicateTransaction)
+        {
+            Restore(productId);
+        }
+    }
+}
