@@ -1,6 +1,8 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Flow.Templates;
+using Tidymart.Game.Services.Ads;
+using Tidymart.Game.Services.Purchases;
 
 namespace Tidymart.Game.Flow;
 
@@ -21,6 +23,10 @@ internal static class GameScenes
     [
         new DataManagers(),
         new EventManagerObject(),
+        new AdManager(),
+        new MediationManager(),
+        new OpenAdManager(),
+        new IAPManager(),
         new DontDestroyObject
         {
             new AudioManager(),

@@ -1,3 +1,5 @@
+using Tidymart.Game.Services.Ads;
+
 namespace Tidymart.Game.Core.Popups;
 
 /// <summary>
@@ -18,19 +20,29 @@ public abstract class BasePopUp() : Canvas(Layers.Popup), IPopUp
     /// <summary>Whether the banner may show while the popup is open.</summary>
     protected virtual bool EnableBanner => true;
 
+    /// <summary>Whether the banner was hidden when the popup began to open, and so is to be hidden after it.</summary>
+    protected bool IsHideBannerCallback { get; set; }
+
     public virtual void OnOpen()
     {
+        IsHideBannerCallback = !MediationManager.Instance.IsShowingBanner;
         Interactable = false;
         OpenFb.Play();
     }
 
     public virtual void OnOpenDone()
     {
+        SetBanner(EnableBanner);
         Interactable = true;
     }
 
     public virtual void OnClose()
     {
+        if (IsHideBannerCallback || !EnableBanner)
+        {
+            SetBanner(!IsHideBannerCallback);
+        }
+
         // Left to run, the opening would end by giving a closing popup its input and its banner back.
         OpenFb.Stop();
         Interactable = false;
@@ -46,6 +58,18 @@ public abstract class BasePopUp() : Canvas(Layers.Popup), IPopUp
     protected virtual EffectSequence OpenSequence() => Transitions.Open(this);
 
     protected virtual EffectSequence CloseSequence() => Transitions.Close(this);
+
+    private static void SetBanner(bool isShown)
+    {
+        if (isShown)
+        {
+            AdManager.Instance.ShowBanner();
+        }
+        else
+        {
+            AdManager.Instance.HideBanner();
+        }
+    }
 
     private static EffectSequence Ending(EffectSequence sequence, Action onEnd)
     {

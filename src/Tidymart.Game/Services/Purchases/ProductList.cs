@@ -22,7 +22,13 @@ public sealed record ProductList : ICheckedAsset
         .. NonConsumables.Select(product => product.As(ProductType.NonConsumable)),
     ];
 
-    CHECK
+    public IEnumerable<string> Problems()
+    {
+        Product[] products = [.. Consumables, .. NonConsumables];
+        return products.CountBy(product => product.Name).Where(name => name.Value > 1)
+            .Select(name => $"name: \"{name.Key}\" is listed twice")
+            .Concat(products.Where(product => product.Price <= 0).Select(product => $"price: \"{product.Name}\" has none"));
+    }
 
     /// <summary>One product; its title is a string key.</summary>
     public sealed record Product(string Name, string Title, decimal Price)
