@@ -1,4 +1,3 @@
-using Tidymart.Game.Data;
 using Tidymart.Platform.Configuration;
 
 namespace Tidymart.Game.Services.Ads;

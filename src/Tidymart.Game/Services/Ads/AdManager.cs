@@ -1,5 +1,4 @@
 using Tidymart.Game.Core;
-using Tidymart.Game.Data;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
 

@@ -1,5 +1,4 @@
 using Tidymart.Game.Core;
-using Tidymart.Game.Data;
 using Tidymart.Game.Flow;
 using Tidymart.Platform;
 using Tidymart.Platform.Ads;

@@ -1,6 +1,5 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Popups;
-using Tidymart.Game.Data;
 using Tidymart.Game.Flow;
 using Tidymart.Platform;
 using Tidymart.Platform.Store;
