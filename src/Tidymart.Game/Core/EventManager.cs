@@ -1,6 +1,6 @@
 namespace Tidymart.Game.Core;
 
-/// <summary>Lets a node announce something without knowing who reacts. Listeners are called at once, in the order added.</summary>
+/// <summary>Lets a node announce something without knowing who reacts. Listeners run at once, in the order added.</summary>
 /// <remarks>A listener that is added with an owner is removed when that node is destroyed.</remarks>
 public static class EventManager
 {

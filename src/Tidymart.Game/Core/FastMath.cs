@@ -16,7 +16,8 @@ public static class FastMath
 
     public static void Swap<T>(ref T element1, ref T element2) => (element1, element2) = (element2, element1);
 
-    public static bool IsEqual(IEnumerable<(int X, int Y)> list1, IEnumerable<(int X, int Y)> list2) => list1.SequenceEqual(list2);
+    public static bool IsEqual(IEnumerable<(int X, int Y)> list1, IEnumerable<(int X, int Y)> list2) =>
+        list1.SequenceEqual(list2);
 
     public static float CosineSimilarity(Vector2 vec1, Vector2 vec2) =>
         Vector2.Dot(vec1, vec2) / MathF.Sqrt(vec1.LengthSquared() * vec2.LengthSquared());

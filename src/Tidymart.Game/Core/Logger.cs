@@ -22,7 +22,8 @@ public static class Logger
     private static void Write(Action<string> log, IEnumerable<object?> values, bool shouldBreak, Node? context, string? color)
     {
         var text = string.Concat(values.Select(value => $"{value ?? "null"} _ "));
-        log($"<color={(string.IsNullOrEmpty(color) ? "magenta" : color)}>{text}</color>{(context is null ? "" : $" ({context})")}");
+        var line = $"<color={(string.IsNullOrEmpty(color) ? "magenta" : color)}>{text}</color>";
+        log(context is null ? line : $"{line} ({context})");
         if (shouldBreak && System.Diagnostics.Debugger.IsAttached)
         {
             System.Diagnostics.Debugger.Break();

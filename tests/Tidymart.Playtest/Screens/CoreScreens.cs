@@ -28,7 +28,8 @@ internal sealed class CoreScreens : ScreenSet
         Show("failure", panel => panel.OnFailedOpen("Purchase failed, please try again later!"));
         Show("one-reward", panel => panel.OnSuccessOpen(true, [new(ItemInShop.Coin, "2500")]));
         Show("rewards", panel => panel.OnSuccessOpen(true, Enum.GetValues<ItemInShop>().Select(type => new RewardDisplayData(
-            type, type switch { ItemInShop.Coin => "12000", ItemInShop.ImmortalLife => "2h", ItemInShop.NoAds => "", _ => "x3" }))));
+            type,
+            type switch { ItemInShop.Coin => "12000", ItemInShop.ImmortalLife => "2h", ItemInShop.NoAds => "", _ => "x3" }))));
 
         void Show(string look, Action<NotiPanel> open)
         {

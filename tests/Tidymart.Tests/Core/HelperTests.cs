@@ -34,7 +34,8 @@ public sealed class HelperTests : EngineTest
     [InlineData("1.02", "1.2", 0)]
     [InlineData("2.x", "1.0", 1)]
     [InlineData("", "", 0)]
-    public void Versions(string first, string second, int order) => Assert.Equal(order, StringUtility.CompareVersion(first, second));
+    public void Versions(string first, string second, int order) =>
+        Assert.Equal(order, StringUtility.CompareVersion(first, second));
 
     [Fact]
     public void A_version_that_is_no_number_is_a_format_error() =>
@@ -74,5 +75,6 @@ public sealed class HelperTests : EngineTest
     [InlineData("Android OS 9 / API-28 (build)", 30)]
     [InlineData("Android OS 10 / API-29 (build)", 60)]
     [InlineData("Linux", 30)]
-    public void Old_systems_get_the_lower_frame_rate(string system, int rate) => Assert.Equal(rate, Utils.TargetFrameRateFor(system));
+    public void Old_systems_get_the_lower_frame_rate(string system, int rate) =>
+        Assert.Equal(rate, Utils.TargetFrameRateFor(system));
 }

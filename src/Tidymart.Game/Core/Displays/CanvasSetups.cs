@@ -1,6 +1,6 @@
 namespace Tidymart.Game.Core.Displays;
 
-/// <summary>Scales a node that was laid out for another screen size, by the screen's width, its height or a blend of the two.</summary>
+/// <summary>Scales a node laid out for another screen size, by the screen's width, its height or a blend.</summary>
 /// <param name="aspectRange">The lowest and the highest ratio of width to height that are told apart.</param>
 /// <param name="matchRange">The blend at those two ratios: 0 follows the width and 1 the height.</param>
 public sealed class CanvasSetups(Vector2 aspectRange, Vector2 matchRange) : Component

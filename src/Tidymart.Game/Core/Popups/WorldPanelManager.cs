@@ -1,6 +1,6 @@
 namespace Tidymart.Game.Core.Popups;
 
-/// <summary>Makes the feature panels that belong to the current scene and end with it. The caller sets them up and opens them.</summary>
+/// <summary>Makes the feature panels that end with the current scene. The caller sets them up and opens them.</summary>
 public sealed class WorldPanelManager : Singleton<WorldPanelManager>
 {
     private readonly LivePopups m_PopUpInstance = new();
