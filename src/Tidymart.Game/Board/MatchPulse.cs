@@ -2,7 +2,7 @@ using Tidymart.Platform;
 
 namespace Tidymart.Game.Board;
 
-/// <summary>The short vibration with which goods are cleared.</summary>
+/// <summary>The short vibration with which goods are cleared, if the player wants it.</summary>
 public static class MatchPulse
 {
     private const float Amplitude = 0.5f;
@@ -11,6 +11,9 @@ public static class MatchPulse
 
     public static void Play()
     {
-        PlatformServices.Current.Haptics.PlayConstant(Amplitude, Frequency, Seconds);
+        if (Player.Settings.vibration)
+        {
+            PlatformServices.Current.Haptics.PlayConstant(Amplitude, Frequency, Seconds);
+        }
     }
 }

@@ -37,10 +37,7 @@ public abstract partial class BaseItem : Node, IItem
         set
         {
             field = value;
-            if (PictureOf(value) is { } picture)
-            {
-                m_Display.SetUp(picture);
-            }
+            m_Display.SetUp(ItemSO.Instance.PictureOf(value.m_IsMystery ? ColorEnum.Mys : value.m_Color, value.m_Id));
         }
     }
 
@@ -128,9 +125,6 @@ public abstract partial class BaseItem : Node, IItem
     public void SetHide(bool status) => m_Hide = status;
 
     public Node GetTransform() => this;
-
-    /// <summary>The picture for an identity; null leaves the picture as it is.</summary>
-    protected abstract Picture? PictureOf(ItemData data);
 
     private async Task NoticeAsync()
     {

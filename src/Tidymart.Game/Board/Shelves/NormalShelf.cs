@@ -36,7 +36,7 @@ public class NormalShelf : LayeredShelf
         {
             (LocalPosition, m_LockTurn) = (value.m_Pos, value.m_LockTurn);
             m_Lock?.DestroyNow();
-            m_Lock = IsLocked ? Add(new ShelfLock(m_LockTurn, Size.X)) : null;
+            m_Lock = IsLocked ? Add(new ShelfLock(m_LockTurn, isWide: SlotList.Count > MatchSize)) : null;
         }
     }
 

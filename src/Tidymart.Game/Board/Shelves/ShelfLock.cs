@@ -13,13 +13,13 @@ public sealed class ShelfLock : Node
     private int m_Turns;
     private Tween? m_Notice;
 
-    /// <param name="width">The shelf's width in world units.</param>
-    public ShelfLock(int turns, float width)
+    /// <param name="isWide">Whether the glass must cover four slots.</param>
+    public ShelfLock(int turns, bool isWide)
     {
         (m_Turns, Layer, Scale) = (turns, Layers.ShelfFront, new Vector2(BoardUnits.PerArtUnit));
-        m_TurnText = Texts.Line(turns, Fonts.Small, maxWidth: 48);
-        Add(m_Puppet);
-        m_Counter = Add(new Node { m_TurnText }.At(60, -51));
+        m_TurnText = Texts.Line(turns, Fonts.Large, maxWidth: 76);
+        Add(isWide ? m_Puppet.Wear("wide") : m_Puppet);
+        m_Counter = Add(new Node { m_TurnText }.At(0, -8));
         if (turns == 1)
         {
             m_Puppet.Play("unlock_1").Seek(m_Puppet.SecondsOf("unlock_1"));
