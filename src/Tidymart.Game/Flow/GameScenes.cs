@@ -32,6 +32,7 @@ internal static class GameScenes
             new AudioManager(),
             new AssetsManager(),
             new GameManager(),
+            new SaveFailureNotice(),
         },
         new KitSampler(),
     ];

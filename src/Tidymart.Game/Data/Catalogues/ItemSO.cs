@@ -2,7 +2,7 @@ using Tidymart.Game.Board.Items;
 
 namespace Tidymart.Game.Data.Catalogues;
 
-/// <summary>The pictures of the goods: each kind is drawn once, as "15-mug", and filled with the palette of each colour.</summary>
+/// <summary>The pictures of the goods: each kind is drawn once, as "15-mug", and filled with each colour's palette.</summary>
 public sealed class ItemSO
 {
     private const string Folder = "goods";
@@ -41,10 +41,9 @@ public sealed class ItemSO
     public IReadOnlyList<IdEnum> m_SpecialId { get; }
 
     /// <summary>The picture of the good that is special at present; of the first one if the save names none.</summary>
-    public Picture CurrentSpecialPicture =>
-        Enum.TryParse<IdEnum>(GameData.CurrentSpecial(), out var id) && m_Pictures.TryGetValue((ColorEnum.Spe, id), out var picture)
-            ? picture
-            : m_SpecialDisplay[0].m_Sprite;
+    public Picture CurrentSpecialPicture => PictureOf(
+        ColorEnum.Spe,
+        Enum.TryParse<IdEnum>(GameData.CurrentSpecial(), out var id) && m_SpecialId.Contains(id) ? id : m_SpecialId[0]);
 
     /// <summary>The picture of a kind in a colour, which may be the mystery or the special one.</summary>
     public Picture PictureOf(ColorEnum color, IdEnum id) => m_Pictures[(color, id)];
@@ -68,10 +67,12 @@ public sealed class ItemSO
         where TEnum : struct, Enum
     {
         var (members, found) = (Enum.GetValues<TEnum>()[..^1], named.ToList());
-        return found.Select(entry => entry.Name).SequenceEqual(members.Select(m => m.ToString()), StringComparer.OrdinalIgnoreCase)
+        var expected = members.Select(member => member.ToString());
+        return found.Select(entry => entry.Name).SequenceEqual(expected, StringComparer.OrdinalIgnoreCase)
             ? [.. members.Zip(found.Select(entry => entry.Value))]
             : throw new AssetException(path, $"must hold one entry for each member of {typeof(TEnum).Name}, in their order");
     }
 
-    private static IdEnum[] IdsOf(IEnumerable<DisplayType> entries) => [.. entries.Select(entry => entry.m_ItemData.m_Id).Distinct()];
+    private static IdEnum[] IdsOf(IEnumerable<DisplayType> entries) =>
+        [.. entries.Select(entry => entry.m_ItemData.m_Id).Distinct()];
 }

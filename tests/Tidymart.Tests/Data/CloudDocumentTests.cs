@@ -1,0 +1,167 @@
+using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Data;
+using Tidymart.Game.Data.Cloud;
+using Tidymart.Game.Data.Counters;
+using Tidymart.Game.Data.Modules;
+using Tidymart.Platform;
+using Tidymart.Platform.Configuration;
+
+namespace Tidymart.Tests.Data;
+
+public sealed class CloudDocumentTests
+{
+    private const string Me = DataRig.DeviceId;
+
+    private static readonly Settings s_WithAccount = new() { Account = new() { PlayerId = "account" } };
+
+    [Fact]
+    public void A_new_players_document_holds_the_whole_state_and_no_earlier_upload_reaches_it()
+    {
+        using var game = DataRig.Start(new() { Level = 4, Stars = 1_000_001, Skills = new() { timeStop = 2 } });
+        CurrencyManager.Instance.AddCoin(10);
+        CloudDocumentManager.Instance.UpdateResources();
+        Assert.False(game.Settle().Document().Exists);
+
+        var document = game.SignInFrom("de").Document();
+        Assert.Equal((4, 10, 0), (document.Get("level", 0), document.Get("coin", 0), document.Get("piggy_coin", -1)));
+        Assert.Equal((2945, 2945, 2945), (document.Get("star", 0), document.Get("star_achievement", 0), game.Saved.Stars));
+        Assert.Equal((Me, "de"), (document.Get("id", ""), document.Get("country", "")));
+        Assert.Equal([0, 2, 0, 0], document.Get<int[]>("skill", []));
+        Assert.Equal(Enumerable.Repeat("02/09/1945 00:00:00", 3), document.Get<string[]>("booster_unlimited", []));
+    }
+
+    [Fact]
+    public void A_returning_player_on_a_new_device_gets_the_document()
+    {
+        using var game = DataRig.Start(new() { FirstScene = () => [new AudioManager()] });
+        game.PutDocument(
+            Me,
+            ("level", 40), ("heart", 9), ("coin", 77), ("star", 2_000_000), ("music", false), ("name", "Ann"),
+            ("piggy_coin", 900), ("booster", new[] { 1, 2, 3 }), ("avatar", new[] { "fox" }),
+            ("using_profile", new[] { "fox", "royal" }));
+        var saved = game.SignIn().Saved;
+
+        Assert.Equal((40, 5, 77, 2945, 900), (saved.Level, saved.Hearts, saved.Coins, saved.Stars, PiggyBank.Coin()));
+        Assert.Equal(("Ann", "fox", "default"), (saved.Profile.name, saved.Profile.avatar, saved.Profile.frame));
+        Assert.Equal((1, 2, 3), (saved.Boosters.hammer, saved.Boosters.bonus, saved.Boosters.clock));
+        Assert.Equal(new(status: 1, adShowed: 99), saved.Profile.GetItemData(ProfileItemType.Avatar, "fox"));
+        Assert.False(AudioManager.Instance.IS_MUSIC_ON);
+        Assert.Equal((2945, "en-US"), (game.Document().Get("star", 0), game.Document().Get("language", "")));
+    }
+
+    [Fact]
+    public void Unreadable_fields_keep_their_local_values_and_are_repaired()
+    {
+        using var game = DataRig.Start(new() { Hearts = 2, Coins = 50, Skills = new() { hint = 4 } });
+        game.PutDocument(
+            Me,
+            ("level", 9), ("heart_refill", "31.12.2026 10:00"), ("coin", "many"), ("skill", new[] { 1, 1 }),
+            ("booster_unlimited", new[] { "01/01/2099 00:00:00", "?", "?" }));
+        var document = game.SignIn().Document();
+
+        Assert.Equal((9, 50, 4), (game.Saved.Level, game.Saved.Coins, game.Saved.Skills.hint));
+        Assert.Equal(HeartStatus.NotFull, LevelManager.Instance.Status);
+        Assert.False(Player.Boosters.IsUnlimited(BoosterType.Hammer));
+        Assert.Equal((50, "03/11/2026 12:30:00"), (document.Get("coin", 0), document.Get("heart_refill", "")));
+        Assert.Equal([4, 0, 0, 0], document.Get<int[]>("skill", []));
+    }
+
+    /// <summary>Coins are gained here, then another device writes 7 coins at the same level.</summary>
+    [Theory]
+    [InlineData(500, false, false, 600)]
+    [InlineData(500, true, true, 600)]
+    [InlineData(500, true, false, 7)]
+    [InlineData(0, false, false, 7)]
+    public void At_equal_level_only_unsent_changes_beat_the_document(int gain, bool upload, bool writesFail, int coinsAfter)
+    {
+        using var game = DataRig.Start(new() { Level = 5, Coins = 100 }).SignIn();
+        if (writesFail)
+        {
+            game.Platform.Switches.Fail(Provider.CloudWrite);
+        }
+
+        CurrencyManager.Instance.AddCoin(gain, forceUpdate: upload);
+        game.Platform.Switches.Succeed(Provider.CloudWrite);
+        DataManager.Instance.Upload<LevelPlayData>();
+        game.Settle().Restart().PutDocument(Me, ("coin", 7), ("event_keys", new[] { "spring" })).SignIn();
+        Assert.Equal((coinsAfter, coinsAfter), (game.Saved.Coins, game.Document().Get("coin", 0)));
+        Assert.Equal(["spring"], game.Saved.Profile.eventKeys);
+
+        Assert.Equal(8, game.Restart().PutDocument(Me, ("coin", 8)).SignIn().Saved.Coins);
+    }
+
+    [Fact]
+    public void Submitting_resources_uploads_what_a_purchase_grants()
+    {
+        using var game = DataRig.Start().SignIn();
+        (Player.Currency.coin, Player.Skills.hint, Player.Boosters.hammer, Player.LevelPlay.heart) = (9, 8, 7, 4);
+        CloudDocumentManager.Instance.UpdateResources();
+        var document = game.Settle().Document();
+        Assert.Equal((9, 4), (document.Get("coin", 0), document.Get("heart", 0)));
+        Assert.Equal((8, 7), (document.Get<int[]>("skill", [])[0], document.Get<int[]>("booster", [])[0]));
+    }
+
+    [Theory]
+    [InlineData(null, null, Me, 12, Me)]
+    [InlineData(10, null, "account", 12, "account")]
+    [InlineData(10, 30, "account", 30, "account")]
+    [InlineData(20, 3, "account", 12, Me)]
+    [InlineData(12, null, "account", 12, Me)]
+    public void With_an_account_the_document_in_use_and_the_save_end_at_the_higher_level(
+        int? deviceLevel, int? accountLevel, string used, int level, string profileId)
+    {
+        using var game = DataRig.Start(new() { Level = 12, Settings = s_WithAccount });
+        foreach (var (id, documentLevel) in new[] { (Me, deviceLevel), ("account", accountLevel) }.Where(pair => pair.Item2 > 0))
+        {
+            game.PutDocument(id, ("level", documentLevel!), ("id", id));
+        }
+
+        var document = game.SignIn().Document(used);
+        Assert.Equal((level, level, used), (game.Saved.Level, document.Get("level", 0), document.Get("id", "")));
+        Assert.Equal(profileId, game.Saved.Profile.id);
+    }
+
+    [Theory]
+    [InlineData(3, 12)]
+    [InlineData(30, 30)]
+    public void The_read_that_follows_a_failed_one_is_compared_too(int documentLevel, int level)
+    {
+        using var game = DataRig.Start(new() { Level = 12 }).PutDocument(Me, ("level", documentLevel));
+        game.Platform.Switches.Fail(Provider.CloudRead);
+        CloudDocumentManager.Instance.Init(Me, "de");
+        game.Platform.Switches.Succeed(Provider.CloudRead);
+        Assert.Equal((level, level), (game.Settle().Saved.Level, game.Document().Get("level", 0)));
+    }
+
+    [Theory]
+    [InlineData(Provider.CloudClient)]
+    [InlineData(Provider.CloudRead)]
+    [InlineData(Provider.CloudWrite)]
+    [InlineData(Provider.SignIn)]
+    public void No_failure_holds_up_the_start(Provider failing)
+    {
+        using var game = DataRig.Start(new() { Hearts = 2, Settings = s_WithAccount.Failing(failing) }).SignIn();
+        Assert.Equal((true, HeartStatus.NotFull), (CloudDocumentManager.Instance.Fetched, LevelManager.Instance.Status));
+    }
+
+    [Fact]
+    public void An_empty_sign_in_id_falls_back_to_the_device()
+    {
+        using var game = DataRig.Start(new() { Settings = new() { Account = new() { PlayerId = "" } } }).SignIn();
+        Assert.Equal(Me, AuthManager.Instance.ID);
+    }
+
+    [Fact]
+    public void The_document_neither_wipes_watched_ads_nor_refills_an_emptied_piggy_bank()
+    {
+        using var game = DataRig.Start(new() { Level = 5, Save = { ["PiggyBank_Coin"] = 800 } });
+        Player.Profile.SetItemData(ProfileItemType.Avatar, "panda", new(status: 0, adShowed: 3));
+        game.SignIn().Restart().PutDocument(Me, ("coin", 7));
+
+        PiggyBank.SetCoin(0);
+        game.Platform.Switches.Fail(Provider.CloudWrite);
+        game.SignIn().Restart().SignIn();
+        Assert.Equal((7, 0, 0), (game.Saved.Coins, PiggyBank.Coin(), game.Document().Get("piggy_coin", -1)));
+        Assert.Equal(3, game.Saved.Profile.GetItemData(ProfileItemType.Avatar, "panda").adShowed);
+    }
+}

@@ -1,0 +1,36 @@
+using Tidymart.Game.Data.Cloud;
+using Tidymart.Platform.Cloud;
+using Tidymart.Playtest;
+
+namespace Tidymart.Tests.Data;
+
+/// <summary>Runs the player's data without the screens, and reaches into the cloud behind its back.</summary>
+internal static class DataRig
+{
+    public const string DeviceId = "me";
+
+    private const int StepsForWrites = 10;
+
+    public static Playthrough Start(GameSetup? setup = null, string deviceId = DeviceId)
+    {
+        setup ??= new GameSetup();
+        var settings = setup.Settings with { Device = new() { Id = deviceId } };
+        return Playthrough.Start(setup with { FirstScene = setup.FirstScene ?? (() => []), Settings = settings });
+    }
+
+    public static Playthrough SignIn(this Playthrough game) => game.Do(() => AuthManager.Instance.Init()).UntilReconciled();
+
+    public static Playthrough SignInFrom(this Playthrough game, string country) =>
+        game.Do(() => CloudDocumentManager.Instance.Init(game.Saved.Profile.id, country)).UntilReconciled();
+
+    public static Playthrough Settle(this Playthrough game) => game.Step(StepsForWrites);
+
+    public static Playthrough PutDocument(this Playthrough game, string id, params (string Name, object Value)[] fields) =>
+        game.Await((Task)game.Platform.Cloud.MergeAsync("statistic", id, fields.ToDictionary()));
+
+    public static CloudDocument Document(this Playthrough game, string id = DeviceId) =>
+        game.Await(game.Platform.Cloud.GetAsync("statistic", id)).Value!;
+
+    private static Playthrough UntilReconciled(this Playthrough game) =>
+        game.UntilAnswered(() => CloudDocumentManager.Instance.Initialized).Settle();
+}

@@ -1,0 +1,86 @@
+using Tidymart.Game.Data;
+using Tidymart.Game.Data.Cloud;
+using Tidymart.Platform;
+using Tidymart.Platform.Configuration;
+using Tidymart.Playtest;
+using Tidymart.Tests.Platform;
+
+namespace Tidymart.Tests.Data;
+
+public sealed class LeaderboardQueryTests
+{
+    /// <summary>Sixty others hold 10, 20 ... 600 stars, and every third of them lives in the player's country.</summary>
+    [Theory]
+    [InlineData(585, false, 50, 3)]
+    [InlineData(50, false, 50, 56)]
+    [InlineData(585, true, 21, 2)]
+    public void A_board_lists_the_best_and_ranks_the_player(int stars, bool isCountry, int rowCount, int ownRank)
+    {
+        using var game = DataRig.Start(new() { Stars = stars }).SignInFrom("de");
+        for (var i = 1; i <= 60; i++)
+        {
+            game.PutDocument($"p{i}", ("star_achievement", i * 10), ("country", i % 3 == 0 ? "de" : "fr"));
+        }
+
+        var (rows, own) = Load(game, isCountry);
+        Assert.Equal(Enumerable.Range(1, rowCount), rows.Select(row => row.rank));
+        Assert.Equal(new("Unknown", 1, 600, "", "", "de"), rows[0]);
+        Assert.Equal(new(game.Saved.Profile.name, ownRank, stars, "default", "default", "de"), own);
+    }
+
+    [Fact]
+    public void One_odd_document_spoils_neither_the_board_nor_the_log()
+    {
+        using var game = DataRig.Start().SignIn();
+        game.PutDocument("odd", ("star_achievement", 5), ("name", "A\nB"), ("using_profile", new[] { "fox" }), ("country", 4));
+        Assert.Equal(new("A\nB", 1, 5, "", "", ""), Load(game, isCountry: false).Rows[0]);
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains('\n'));
+    }
+
+    [Theory]
+    [InlineData(Provider.CloudClient, "")]
+    [InlineData(Provider.CloudRead, "board")]
+    [InlineData(Provider.CloudQuery, "1:9")]
+    [InlineData(Provider.CloudCount, "-1:0 board")]
+    public void Only_a_failed_count_still_answers(Provider failing, string expected)
+    {
+        using var game = DataRig.Start(new() { Stars = 9 }).SignIn();
+        List<string> answers = [];
+        game.Platform.Switches.Fail(failing);
+        CloudDocumentManager.Instance.LoadUserInWorld(row => answers.Add($"{row.rank}:{row.point}"));
+        game.Settle().Do(() => CloudDocumentManager.Instance.LoadWorldBoard(_ => answers.Add("board"), _ => { })).Settle();
+        Assert.Equal(expected, string.Join(' ', answers));
+    }
+
+    [PostgresFact]
+    public void Two_games_on_one_server_see_each_other()
+    {
+        var (shared, country) = (new Settings { CloudConnection = PostgresFactAttribute.Connection }, $"{Guid.NewGuid()}");
+        using var ann = DataRig.Start(new() { Seed = 1, Stars = 900_000, Settings = shared }, $"ann-{country}");
+        using var bob = DataRig.Start(new() { Seed = 2, Stars = 899_000, Settings = shared }, $"bob-{country}");
+
+        // A game's calls reach the server in order, so once it has a board its writes have arrived.
+        Assert.Equal(1, Load(ann.SignInFrom(country), isCountry: true).Own.rank);
+        Assert.Equal(2, Load(bob.SignInFrom(country), isCountry: true).Own.rank);
+        Assert.Equal(1, Load(bob.Do(() => CurrencyManager.Instance.AddStar(2000)), isCountry: true).Own.rank);
+
+        string[] names = [bob.Saved.Profile.name, ann.Saved.Profile.name];
+        foreach (var game in new[] { ann, bob })
+        {
+            Assert.Equal(names, Load(game, isCountry: true).Rows.Select(row => row.name));
+            Assert.Equal(names, Load(game, isCountry: false).Rows.Where(row => row.country == country).Select(row => row.name));
+        }
+    }
+
+    private static (List<LeaderboardBarData> Rows, LeaderboardBarData Own) Load(Playthrough game, bool isCountry)
+    {
+        List<LeaderboardBarData>? rows = null;
+        LeaderboardBarData? own = null;
+        var cloud = game.Read(() => CloudDocumentManager.Instance);
+        Action<Action<List<LeaderboardBarData>>, Action<LeaderboardBarData>> load =
+            isCountry ? cloud.LoadCountryBoard : cloud.LoadWorldBoard;
+        load(answer => rows = answer, answer => own = answer);
+        game.UntilAnswered(() => rows is not null && own is not null);
+        return (rows!, own!);
+    }
+}

@@ -1,0 +1,147 @@
+using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Data;
+using Tidymart.Game.Data.Counters;
+using Tidymart.Game.Data.Modules;
+using Tidymart.Platform;
+using Tidymart.Platform.Configuration;
+using Tidymart.Playtest;
+
+namespace Tidymart.Tests.Data;
+
+public sealed class SavedDataTests
+{
+    [Fact]
+    public void A_first_start_saves_only_a_profile_with_a_made_up_name()
+    {
+        using var game = DataRig.Start();
+        Assert.Equal([ModuleType.Profile], Enum.GetValues<ModuleType>().Where(module => game.Saves.Exists($"{module}")));
+
+        var name = game.Saved.Profile.name;
+        Assert.Matches(@"^[A-Za-z ]+\d\d$", name);
+        Assert.Equal((name, DataRig.DeviceId), (game.Restart().Saved.Profile.name, Player.Profile.id));
+    }
+
+    [Fact]
+    public void Every_record_survives_a_power_cut()
+    {
+        using var game = DataRig.Start(new() { FirstScene = () => [new AudioManager()] });
+        Player.LevelPlay.level = 12;
+        Player.Currency.coin = 340;
+        Player.Settings.SetElement(SettingType.Music, false);
+        Player.Skills.Add(SkillType.Shuffle, 3);
+        Player.Skills.AddFree(SkillType.Hint, -1);
+        Player.Boosters.Add(BoosterType.Clock, 2);
+        Player.Profile.SetItemData(ProfileItemType.Frame, "party", new(status: 0, adShowed: 2));
+        DataManager.Instance.WriteAll();
+        game.Step().RestartAfterPowerCut();
+
+        Assert.Equal((12, 340), (Player.LevelPlay.level, Player.Currency.coin));
+        Assert.Equal((3, 2), (Player.Skills.shuffle, Player.Boosters.clock));
+        Assert.Equal((false, true), (Player.Skills.Free(SkillType.Hint), Player.Skills.Free(SkillType.Shuffle)));
+        Assert.Equal((false, true), (AudioManager.Instance.IS_MUSIC_ON, AudioManager.Instance.IS_SOUND_ON));
+        Assert.Equal(2, Player.Profile.GetItemData(ProfileItemType.Frame, "party").adShowed);
+    }
+
+    [Fact]
+    public void An_unreadable_record_is_replaced_and_then_restored_from_the_cloud()
+    {
+        using var game = DataRig.Start(new()
+        {
+            Level = 3,
+            Save = { ["Currency"] = "junk", ["Profile"] = new { name = (string?)null } },
+        });
+        Assert.True(game.Saves.TryLoad<CurrencyData>("Currency", out _));
+        Assert.NotEmpty(game.Saved.Profile.name);
+
+        Assert.Equal(700, game.PutDocument(DataRig.DeviceId, ("level", 3), ("coin", 700)).SignIn().Saved.Coins);
+    }
+
+    [Fact]
+    public void Gained_stars_raise_the_score_and_spending_is_counted_but_leaves_it()
+    {
+        using var game = DataRig.Start(new() { Coins = 1000, Stars = 3000 }).SignIn();
+        var (currency, refreshes) = (CurrencyManager.Instance, "");
+        currency.m_OnCoinChange += () => refreshes += "coin ";
+        currency.m_OnStarChange += () => refreshes += "star ";
+
+        currency.AddStar(30, refresh: false, forceUpdate: false);
+        var document = game.Settle().Document();
+        Assert.Equal((3030, 3000, 3030), (game.Saved.Stars, document.Get("star", 0), document.Get("star_achievement", 0)));
+
+        currency.AddStar(-3000);
+        currency.AddCoin(-200);
+        game.Platform.Switches.Fail(Provider.Achievements);
+        currency.AddCoin(-1);
+        Assert.Equal((30, 3030, 799, "star coin coin "), (game.Saved.Stars, game.Saved.Score, game.Saved.Coins, refreshes));
+        Assert.Equal(3200, game.Platform.GameServices.Total(CurrencyManager.SpentCounter));
+    }
+
+    [Fact]
+    public void A_watcher_hears_commits_until_it_is_destroyed()
+    {
+        using var game = DataRig.Start();
+        var (watcher, heard) = (Scenes.Add(new Node()), 0);
+        Player.Watch<SkillData>(watcher, _ => heard++);
+        DataManager.Instance.Write<SkillData>();
+        Player.Commit<SkillData>();
+        watcher.DestroyNow();
+        Player.Commit<SkillData>();
+        Assert.Equal(1, heard);
+    }
+
+    [Fact]
+    public void Login_days_are_calendar_days_that_a_clock_set_back_does_not_repeat()
+    {
+        using var game = DataRig.Start(new() { UtcNow = new(2026, 3, 11, 23, 50, 0) });
+        Assert.Equal((1, "001"), (LogInAfter(minutes: 0, restart: false), UserDataMgr.Instance.Data.playerId));
+        var created = UserDataMgr.Instance.Data.createdDate;
+
+        Assert.Equal([1, 2, 2, 2, 3], new[] { 5, 15, -2880, 2880, 1440 }.Select(minutes => LogInAfter(minutes)));
+        Assert.Equal((DataRig.DeviceId, created), (UserDataMgr.Instance.Data.playerId, UserDataMgr.Instance.Data.createdDate));
+
+        int LogInAfter(int minutes, bool restart = true)
+        {
+            game.Clock.UtcNow += TimeSpan.FromMinutes(minutes);
+            (restart ? game.Restart() : game).Do(() => UserDataMgr.Instance.OnLogin());
+            return UserDataMgr.Instance.Data.numDayLogin;
+        }
+    }
+
+    [Theory]
+    [InlineData("""{ "dataVersion": 1, "numDayLogin": 7 }""", 8)]
+    [InlineData("{ broken", 1)]
+    public void An_old_or_broken_user_record_ends_up_current(string json, int loginDays)
+    {
+        using var game = DataRig.Start(new() { Save = { ["USER_DATA"] = json } });
+        UserDataMgr.Instance.CheckDataVersion();
+        UserDataMgr.Instance.OnLogin();
+        Assert.Matches(
+            $$"""^{"dataVersion":2,"lastTimeLogin":\d{18},"numDayLogin":{{loginDays}},"playerId":"\w+","createdDate":\d{18}\}$""",
+            game.Saves.Load("USER_DATA", ""));
+    }
+
+    [Fact]
+    public void The_chests_and_the_piggy_bank_move_on_by_their_rules()
+    {
+        using var game = DataRig.Start(new() { Save = { ["LevelChest_Collected"] = 7, ["PiggyBank_Coin"] = 2950 } });
+        LevelChest.AddPhase();
+        PiggyBank.AddCoin(100);
+        Assert.Equal((1, 2, 3000), (LevelChest.Phase(), LevelChest.LevelCollected(), PiggyBank.Coin()));
+
+        foreach (var next in new[] { 3500, 4000, 5000, 3000 })
+        {
+            StarChest.SetNextTarget();
+            Assert.Equal(next, game.Saves.Load("StarChest_Target", 0));
+        }
+    }
+
+    [Fact]
+    public void The_player_is_told_once_that_saving_fails()
+    {
+        using var game = Playthrough.Start(new() { Settings = new Settings().Failing(Provider.SaveWrite) });
+        game.UntilSays("can't be saved").TapText("Confirm").UntilGone(nameof(MessagePopup));
+        CurrencyManager.Instance.AddCoin(5);
+        Assert.False(game.Wait(3).Shows<MessagePopup>());
+    }
+}

@@ -1,0 +1,58 @@
+using Tidymart.Game.Data;
+using Tidymart.Game.Data.Modules;
+using Tidymart.Playtest;
+using Tidymart.Tests.Platform;
+
+namespace Tidymart.Tests.Data;
+
+public sealed class TrustedClockTests
+{
+    private const string MainAnswer = """{ "utcTime": "2030-01-02T03:04:05", "other": 1 }""";
+    private const string BackupAnswer = """{ "dateTime": "2031-01-02T03:04:05" }""";
+
+    [Theory]
+    [InlineData(200, MainAnswer, BackupAnswer, "2030-01-02 05:04", "Fetched UTC DateTime: ")]
+    [InlineData(500, MainAnswer, BackupAnswer, "2031-01-02 05:04", "[1] Failed to fetch UTC time: ")]
+    [InlineData(0, "", BackupAnswer, "2031-01-02 05:04", "Fetching another API..")]
+    [InlineData(200, "<html>", """{ "dateTime": "2031-01-02T03:04:05.1234567" }""", "2031-01-02 05:04", "Fetched")]
+    [InlineData(404, "", """{ "dateTime": "soon" }""", "2026-03-11 14:00", "[1] Failed")]
+    public void The_first_source_that_answers_sets_the_clock(int status, string main, string backup, string now, string logged)
+    {
+        using var mainServer = new LoopbackServer(status, main);
+        using var backupServer = new LoopbackServer(answer: backup);
+        using var game = DataRig.Start(new()
+        {
+            TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null),
+            Settings = new() { Web = new() { TimeHost = mainServer.Address, BackupTimeHost = backupServer.Address } },
+        });
+
+        game.UntilAnswered(() => TimeManager.Instance.IsReady);
+        Assert.Equal(now, $"{TimeManager.Instance.Now:yyyy-MM-dd HH:mm}");
+        Assert.True(game.Log.Mentions(logged));
+        Assert.Equal(
+            now.StartsWith("2030") ? [] : ["GET /api/time/current/zone?timeZone=Atlantic%2FReykjavik HTTP/1.1"],
+            backupServer.Requests.Select(request => request.Head[0]));
+    }
+
+    [Fact]
+    public void An_unlimited_booster_runs_on_real_time_whatever_the_device_clock_says()
+    {
+        using var game = DataRig.Start(new() { Boosters = new() { hammer = 1 } });
+        BoosterManager.Instance.AddUnlimited(BoosterType.Hammer, 3600);
+        game.Restart().Do(() => BoosterManager.Instance.AddUnlimited(BoosterType.Hammer, 3600));
+
+        game.Clock.UtcNow += TimeSpan.FromDays(1);
+        Assert.Equal(1, UseHammerAfter(game, minutes: 119));
+        Assert.False(Player.Boosters.IsUnlimited(BoosterType.Clock));
+
+        game.Clock.UtcNow -= TimeSpan.FromDays(2);
+        Assert.Equal(0, UseHammerAfter(game, minutes: 2));
+    }
+
+    private static int UseHammerAfter(Playthrough game, int minutes)
+    {
+        game.PauseFor(TimeSpan.FromMinutes(minutes));
+        Player.Boosters.Add(BoosterType.Hammer, -1);
+        return Player.Boosters.hammer;
+    }
+}
