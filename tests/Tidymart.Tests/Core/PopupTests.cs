@@ -2,6 +2,7 @@ using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Data.Catalogues;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Kit;
+using Tidymart.Game.Services.Ads;
 using Tidymart.Playtest;
 
 namespace Tidymart.Tests.Core;
@@ -35,6 +36,23 @@ public sealed class PopupTests : IDisposable
         m_Game.Step(14).Do(popup.OnClose).Until(() => popup.IsDestroyed || popup.Interactable);
 
         Assert.False(popup.Interactable);
+    }
+
+    [Fact]
+    public void Each_popup_sets_the_banner_once_open_and_restores_it_as_it_starts_to_close()
+    {
+        AdManager.Instance.AsyncInit();
+        m_Game.Wait(10).Do(AdManager.Instance.ShowBanner).Until(IsBannerShown);
+
+        var hiding = GameManager.Instance.ShowFeature<Bannerless>();
+        Assert.True(IsBannerShown());
+        Assert.False(m_Game.Wait(0.5f).Read(IsBannerShown));
+        var allowing = GameManager.Instance.ShowFeature<Plain>();
+        Assert.True(m_Game.Wait(0.5f).Read(IsBannerShown));
+        Assert.False(m_Game.Do(allowing.OnClose).Read(IsBannerShown));
+        Assert.True(m_Game.Do(hiding.OnClose).Read(IsBannerShown));
+
+        static bool IsBannerShown() => MediationManager.Instance.IsShowingBanner;
     }
 
     [Fact]
@@ -149,4 +167,9 @@ public sealed class PopupTests : IDisposable
     }
 
     private sealed class Derived : Plain;
+
+    private sealed class Bannerless : Plain
+    {
+        protected override bool EnableBanner => false;
+    }
 }
