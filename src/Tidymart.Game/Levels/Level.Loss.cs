@@ -1,0 +1,139 @@
+using Tidymart.Game.Board.Dealing;
+using Tidymart.Game.Core;
+using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Data;
+using Tidymart.Game.Data.Cloud;
+using Tidymart.Game.Data.Modules;
+
+namespace Tidymart.Game.Levels;
+
+// Losing, reviving, giving up and quitting. A loss takes the heart and the streak at once, and a revive gives them back.
+public sealed partial class Level
+{
+    private const float LossDelaySeconds = 1;
+    private const int RevivesPerPlay = 2;
+
+    private int m_LoseTime;
+    private bool m_IsHeartTaken;
+    private bool m_IsLossReported;
+
+    /// <summary>The win streak just before the last loss.</summary>
+    public int PreStreak { get; private set; }
+
+    /// <summary>The hearts just before the last loss.</summary>
+    public int PreHeart { get; private set; }
+
+    public void OnOutOfTimeLevel() => LoseAsync(isOutOfTime: true).Forget();
+
+    public void OnOutOfSpace() => LoseAsync(isOutOfTime: false).Forget();
+
+    /// <summary>Returns to play, with what the <see cref="ReviveOffer"/> of this code grants.</summary>
+    public void OnRevive(int code)
+    {
+        TouchEnabled = true;
+        //? panel
+        RefundLoss();
+        GameHandle.Revive();
+        m_LoseCountdown = StuckSeconds;
+        if (ReviveOffer.ByCode(code) is { } offer)
+        {
+            Grant(offer);
+            LevelReports.Revived(code);
+        }
+    }
+
+    /// <summary>Makes the loss final.</summary>
+    public void OnRejectRevive()
+    {
+        Broadcast(NormalEventName.LoseGame);
+        ReportLoss();
+    }
+
+    /// <summary>The seconds played, as reports give them.</summary>
+    public int GetTimePlay() => LevelReports.Duration(GameHandle.TimePlay);
+
+    protected override void OnApplicationQuit()
+    {
+        Log.Info($"Application ending after {Time.RealSeconds:0.##} seconds");
+        if (IsStarted && GameHandle.State != GameState.Win && !m_IsLossReported)
+        {
+            ReportLoss();
+        }
+    }
+
+    private static void SaveStreak(int streak)
+    {
+        Player.LevelPlay.winstreak = streak;
+        Player.Module<LevelPlayData>().WriteData(upload: true);
+        CloudDocumentManager.Instance.UpdateCustom(new Dictionary<string, object> { [CloudFields.WinStreak] = streak });
+    }
+
+    private async Task LoseAsync(bool isOutOfTime)
+    {
+        if (IsOver)
+        {
+            return;
+        }
+
+        LevelReports.Lost();
+        //? UI.OnLose(); mascot
+        TouchEnabled = false;
+        GameHandle.State = GameState.Lose;
+        await Wait.Seconds(LossDelaySeconds);
+
+        // The last item may have been on its way when the time ran out.
+        if (WinIfEmpty())
+        {
+            return;
+        }
+
+        //? offer
+        OnLose();
+    }
+
+    /// <summary>The offer for the loss that is about to be booked; null when no revive is left.</summary>
+    private ReviveOffer? ChooseOffer(bool isOutOfTime) => m_LoseTime >= RevivesPerPlay ? null
+        : isOutOfTime ? ReviveOffer.OutOfTime(isFirst: m_LoseTime == 0, ItemHandle.ItemsLeft / ItemHandle.MatchSize)
+        : ReviveOffer.OutOfSpace(isFirst: m_LoseTime == 0, hasFreeSlot: ShelfHandle.FrontEmptySlotCount > 0);
+
+    private void OnLose()
+    {
+        AudioManager.Instance.Play(AudioEnum.Lose);
+        m_LoseTime++;
+        (PreStreak, PreHeart) = (Player.LevelPlay.winstreak, Player.LevelPlay.heart);
+        SaveStreak(0);
+        LevelManager.Instance.AddHeart(-1);
+        m_IsHeartTaken = Player.LevelPlay.heart < PreHeart;
+        TouchEnabled = false;
+    }
+
+    private void RefundLoss()
+    {
+        // Unlimited lives cost no heart, so there may be none to give back.
+        if (m_IsHeartTaken)
+        {
+            m_IsHeartTaken = false;
+            LevelManager.Instance.AddHeart(1);
+        }
+
+        SaveStreak(PreStreak);
+    }
+
+    private void Grant(ReviveOffer offer)
+    {
+        GameHandle.TimeLeft = offer.Seconds + (offer.IsOutOfTime ? 0 : GameHandle.TimeLeft);
+        if (WinIfEmpty())
+        {
+            return;
+        }
+
+        //? skill
+        CheckMatch();
+    }
+
+    private void ReportLoss()
+    {
+        m_IsLossReported = true;
+        LevelReports.GivenUp(GetTimePlay());
+    }
+}

@@ -1,0 +1,110 @@
+namespace Tidymart.Game.Levels;
+
+// What follows every move: matches, restocking, the test for a stuck board and the test for the win.
+public sealed partial class Level
+{
+    /// <summary>How long the board may stay stuck without a touch.</summary>
+    private const float StuckSeconds = 20;
+
+    /// <summary>With no more free front slots than this, and no triple to make, the board is stuck.</summary>
+    private const int CrampedSlots = 2;
+
+    private const int LongestQueue = 3;
+
+    private float m_LoseCountdown;
+
+    /// <summary>Whether a shuffle has the items; the board is not checked meanwhile.</summary>
+    public bool IsShuffling { get; private set; }
+
+    /// <summary>Whether the countdown to an out-of-space loss is running.</summary>
+    public bool IsLoseCountdown { get; private set; }
+
+    /// <summary>The stars that the latest match yields.</summary>
+    public int StarFollowCombo => GameHandle.ComboStars;
+
+    /// <summary>How many items a shelf queues next: the fewer slots are free, the fewer.</summary>
+    public int NextQueueAmount
+    {
+        get
+        {
+            var freeSlots = ShelfHandle.FrontEmptySlotCount;
+            if (freeSlots <= LongestQueue)
+            {
+                return 1;
+            }
+
+            if (freeSlots > EmptySlot)
+            {
+                return Rng.Range(1, LongestQueue + 1);
+            }
+
+            var spare = freeSlots + ShelfHandle.BehindEmptySlotCount - (2 * EmptySlot);
+            return spare > 1 ? Math.Min(spare, LongestQueue) : Rng.Value switch { < 0.5f => 1, < 0.7f => 3, _ => 2 };
+        }
+    }
+
+    public void CheckMatch()
+    {
+        if (!IsShuffling)
+        {
+            CheckMatchAsync().Forget();
+        }
+    }
+
+    public void OnMatch(string id)
+    {
+        //? quest MatchItem
+        GameHandle.OnMatch();
+        ItemHandle.CalculateDifficulty();
+    }
+
+    public void CheckWin()
+    {
+        if (!IsOver)
+        {
+            WinIfEmpty();
+        }
+    }
+
+    /// <summary>Warns of a stuck board and starts the countdown to the loss, or ends both.</summary>
+    public void CheckSpace()
+    {
+        // A check that was already waiting when a shuffle began would judge a board without items.
+        if (IsOver || IsShuffling)
+        {
+            return;
+        }
+
+        var isFull = ShelfHandle.IsFull();
+        var isCramped = !isFull && ShelfHandle.FrontEmptySlotCount <= CrampedSlots && ItemHandle.FrontPairAmount() == 0;
+        //? shuffle lesson
+        var isStuck = isFull || isCramped;
+        GameHandle.RecommendStuck(isStuck);
+        //? UI.OnNotEnoughSpace(isStuck);
+        if (isStuck != IsLoseCountdown)
+        {
+            (IsLoseCountdown, m_LoseCountdown) = (isStuck, StuckSeconds);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        // The player cannot move behind a popup or during a shuffle, so that time is not held against them.
+        if (IsLoseCountdown && GameHandle.State == GameState.Play && !IsShuffling && (m_LoseCountdown -= Time.Delta) <= 0)
+        {
+            IsLoseCountdown = false;
+            OnOutOfSpace();
+        }
+    }
+
+    private async Task CheckMatchAsync()
+    {
+        do
+        {
+            await ShelfHandle.CheckMatch();
+        }
+        while (!IsShuffling && ShelfHandle.RestockIfSpent());
+
+        CheckSpace();
+    }
+}

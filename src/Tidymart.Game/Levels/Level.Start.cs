@@ -1,0 +1,66 @@
+namespace Tidymart.Game.Levels;
+
+// From the opening of the curtain to the first touch.
+public sealed partial class Level
+{
+    private const float FirstCheckDelaySeconds = 0.35f;
+
+    /// <summary>Whether the first touch has been made.</summary>
+    public bool IsStarted { get; private set; }
+
+    /// <summary>Runs the start sequence, as soon as the board is set up.</summary>
+    public void ActiveLevel() => StartSequenceAsync().Forget();
+
+    /// <summary>Hands the board to the player. A lesson that ends in mid-play calls it too, and then it changes nothing.</summary>
+    public void DoneStartLevel()
+    {
+        if (IsStarted || IsOver)
+        {
+            return;
+        }
+
+        m_IsDoneSetUp = true;
+        GameHandle.State = GameState.Ready;
+        //? SkillManager.Instance.OnLock(false);
+        TouchEnabled = true;
+    }
+
+    public void OnStartInteract()
+    {
+        OnStartGame();
+        OnEndInteract();
+    }
+
+    public void OnEndInteract()
+    {
+        GameHandle.OnInteractTouch();
+        m_LoseCountdown = StuckSeconds;
+    }
+
+    private async Task StartSequenceAsync()
+    {
+        await Wait.Until(() => m_IsDoneSetUp);
+        //? panel, streak, boosters
+        CheckWin();
+        if (IsOver)
+        {
+            return;
+        }
+
+        await Wait.Seconds(FirstCheckDelaySeconds);
+        CheckMatch();
+        DoneStartLevel();
+        GameHandle.IsReady = true;
+    }
+
+    private void OnStartGame()
+    {
+        if (m_IsDoneSetUp && !IsStarted)
+        {
+            LevelReports.Started();
+            GameHandle.OnStartPlay();
+            ShelfHandle.OnStartPlay();
+            IsStarted = true;
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using Tidymart.Game.Core;
+using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Data;
+using Tidymart.Game.Data.Counters;
+using Tidymart.Game.Data.Modules;
+
+namespace Tidymart.Game.Levels;
+
+// What a win books and pays, up to the win screen.
+public sealed partial class Level
+{
+    /// <summary>The first level that counts towards the win streak, and at which the streak earns time.</summary>
+    public const int FirstStreakLevel = 10;
+
+    private const int PiggyCoinsPerWin = 100;
+    private const float PayOutDelaySeconds = 1.5f;
+    private const float FanfareDelaySeconds = 0.5f;
+    private const float CurtainDelaySeconds = 0.8f;
+
+    /// <summary>Starts the win if nothing is left, also out of a loss, and tells whether the level is won.</summary>
+    private bool WinIfEmpty()
+    {
+        if (GameHandle.State != GameState.Win && ItemHandle.IsWin)
+        {
+            //? mascot win
+            OnWin().Forget();
+        }
+
+        return GameHandle.State == GameState.Win;
+    }
+
+    private async Task OnWin()
+    {
+        var level = Player.LevelPlay.level;
+        GameHandle.Win();
+        PiggyBank.AddCoin(PiggyCoinsPerWin);
+        Broadcast(NormalEventName.WinGame);
+        LevelReports.Won(GetTimePlay());
+        TouchEnabled = false;
+        //? UI.Interactable = false; lock
+        await Wait.RealSeconds(PayOutDelaySeconds);
+
+        BookWin(level);
+        PayWin(level);
+        LevelReports.Achievements(GameHandle.Star);
+        //? UI.OnWin();
+        await Wait.RealSeconds(FanfareDelaySeconds);
+
+        AudioManager.Instance.Pause(Audio.Type.Music);
+        AudioManager.Instance.Play(AudioEnum.Victory);
+        if (!IsBuilder)
+        {
+            await Wait.RealSeconds(CurtainDelaySeconds);
+            (LevelManager.Instance.LevelStar, LevelManager.Instance.IsWin) = (GameHandle.Star, true);
+            //? LoadingWin
+        }
+    }
+
+    /// <summary>A listener that fails must not cost the player the win.</summary>
+    private void Broadcast(NormalEventName name) => World.Guard(() => EventManager.BroadcastEvent(name));
+
+    private void BookWin(int level)
+    {
+        //? quests
+        Player.LevelPlay.winstreak += level >= FirstStreakLevel ? 1 : 0;
+        LevelChest.AddLevelCollected();
+        Player.LevelPlay.level++;
+        Player.Module<LevelPlayData>().WriteData(upload: true);
+        if (level > GameData.m_LevelMax)
+        {
+            GameData.SetLevelLoopGenerateNeed(true);
+            //? ForceGenerateLoopLevel
+        }
+    }
+
+    private void PayWin(int level)
+    {
+        GameHandle.LandFlights();
+        CurrencyManager.Instance.AddStar(GameHandle.Star);
+        GameData.AddSpecial(GameHandle.Special);
+        //? golden, quest, UI.OnStateEnd
+        if (level != 0)
+        {
+            GameHandle.OnBonusEndGame();
+        }
+    }
+}
