@@ -1,5 +1,6 @@
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Flow.Curtains;
+using Tidymart.Game.Levels;
 
 namespace Tidymart.Game.Flow;
 
@@ -67,6 +68,7 @@ public sealed partial class GameManager
         m_LoadingCurtain.Reveal();
         await Wait.Seconds(LevelRevealSeconds, cancel);
         AudioManager.Instance.Play(AudioEnum.InGameMusic);
+        Level.Instance.ActiveLevel();
         await Wait.Seconds(BannerDelaySeconds, cancel);
     }
 }

@@ -3,6 +3,7 @@ using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Services.Ads;
 using Tidymart.Game.Services.Purchases;
+using Tidymart.Game.Levels.Loading;
 
 namespace Tidymart.Game.Flow;
 
@@ -13,7 +14,7 @@ internal static class GameScenes
     {
         Scenes.Define(SceneId.Loading, Loading);
         Scenes.Define(SceneId.Home, Home);
-        Scenes.Define(SceneId.InGame, InGame);
+        Scenes.Define(SceneId.InGame, LevelScene.InGame);
         Scenes.Define(SceneId.Tutorial, Tutorial);
         Scenes.Define(SceneId.Win, Win);
     }
@@ -38,10 +39,6 @@ internal static class GameScenes
     ];
 
     private static Node[] Home() =>
-    [
-    ];
-
-    private static Node[] InGame() =>
     [
     ];
 

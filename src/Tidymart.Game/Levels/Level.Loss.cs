@@ -30,8 +30,7 @@ public sealed partial class Level
     /// <summary>Returns to play, with what the <see cref="ReviveOffer"/> of this code grants.</summary>
     public void OnRevive(int code)
     {
-        TouchEnabled = true;
-        //? panel
+        ReleaseTouch();
         RefundLoss();
         GameHandle.Revive();
         m_LoseCountdown = StuckSeconds;
@@ -76,8 +75,7 @@ public sealed partial class Level
         }
 
         LevelReports.Lost();
-        //? UI.OnLose(); mascot
-        TouchEnabled = false;
+        HoldTouch();
         GameHandle.State = GameState.Lose;
         await Wait.Seconds(LossDelaySeconds);
 
@@ -87,7 +85,6 @@ public sealed partial class Level
             return;
         }
 
-        //? offer
         OnLose();
     }
 
@@ -104,7 +101,6 @@ public sealed partial class Level
         SaveStreak(0);
         LevelManager.Instance.AddHeart(-1);
         m_IsHeartTaken = Player.LevelPlay.heart < PreHeart;
-        TouchEnabled = false;
     }
 
     private void RefundLoss()
@@ -127,7 +123,6 @@ public sealed partial class Level
             return;
         }
 
-        //? skill
         CheckMatch();
     }
 

@@ -9,8 +9,6 @@ public sealed partial class Level
     /// <summary>With no more free front slots than this, and no triple to make, the board is stuck.</summary>
     private const int CrampedSlots = 2;
 
-    private const int LongestQueue = 3;
-
     private float m_LoseCountdown;
 
     /// <summary>Whether a shuffle has the items; the board is not checked meanwhile.</summary>
@@ -18,30 +16,6 @@ public sealed partial class Level
 
     /// <summary>Whether the countdown to an out-of-space loss is running.</summary>
     public bool IsLoseCountdown { get; private set; }
-
-    /// <summary>The stars that the latest match yields.</summary>
-    public int StarFollowCombo => GameHandle.ComboStars;
-
-    /// <summary>How many items a shelf queues next: the fewer slots are free, the fewer.</summary>
-    public int NextQueueAmount
-    {
-        get
-        {
-            var freeSlots = ShelfHandle.FrontEmptySlotCount;
-            if (freeSlots <= LongestQueue)
-            {
-                return 1;
-            }
-
-            if (freeSlots > EmptySlot)
-            {
-                return Rng.Range(1, LongestQueue + 1);
-            }
-
-            var spare = freeSlots + ShelfHandle.BehindEmptySlotCount - (2 * EmptySlot);
-            return spare > 1 ? Math.Min(spare, LongestQueue) : Rng.Value switch { < 0.5f => 1, < 0.7f => 3, _ => 2 };
-        }
-    }
 
     public void CheckMatch()
     {
@@ -53,7 +27,6 @@ public sealed partial class Level
 
     public void OnMatch(string id)
     {
-        //? quest MatchItem
         GameHandle.OnMatch();
         ItemHandle.CalculateDifficulty();
     }
@@ -77,10 +50,8 @@ public sealed partial class Level
 
         var isFull = ShelfHandle.IsFull();
         var isCramped = !isFull && ShelfHandle.FrontEmptySlotCount <= CrampedSlots && ItemHandle.FrontPairAmount() == 0;
-        //? shuffle lesson
         var isStuck = isFull || isCramped;
         GameHandle.RecommendStuck(isStuck);
-        //? UI.OnNotEnoughSpace(isStuck);
         if (isStuck != IsLoseCountdown)
         {
             (IsLoseCountdown, m_LoseCountdown) = (isStuck, StuckSeconds);

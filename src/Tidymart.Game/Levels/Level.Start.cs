@@ -21,8 +21,7 @@ public sealed partial class Level
 
         m_IsDoneSetUp = true;
         GameHandle.State = GameState.Ready;
-        //? SkillManager.Instance.OnLock(false);
-        TouchEnabled = true;
+        ReleaseTouch();
     }
 
     public void OnStartInteract()
@@ -40,7 +39,6 @@ public sealed partial class Level
     private async Task StartSequenceAsync()
     {
         await Wait.Until(() => m_IsDoneSetUp);
-        //? panel, streak, boosters
         CheckWin();
         if (IsOver)
         {

@@ -3,6 +3,7 @@ using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Data;
 using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Data.Modules;
+using Tidymart.Game.Flow;
 
 namespace Tidymart.Game.Levels;
 
@@ -22,7 +23,6 @@ public sealed partial class Level
     {
         if (GameHandle.State != GameState.Win && ItemHandle.IsWin)
         {
-            //? mascot win
             OnWin().Forget();
         }
 
@@ -36,14 +36,12 @@ public sealed partial class Level
         PiggyBank.AddCoin(PiggyCoinsPerWin);
         Broadcast(NormalEventName.WinGame);
         LevelReports.Won(GetTimePlay());
-        TouchEnabled = false;
-        //? UI.Interactable = false; lock
+        HoldTouch();
         await Wait.RealSeconds(PayOutDelaySeconds);
 
         BookWin(level);
         PayWin(level);
         LevelReports.Achievements(GameHandle.Star);
-        //? UI.OnWin();
         await Wait.RealSeconds(FanfareDelaySeconds);
 
         AudioManager.Instance.Pause(Audio.Type.Music);
@@ -52,7 +50,6 @@ public sealed partial class Level
         {
             await Wait.RealSeconds(CurtainDelaySeconds);
             (LevelManager.Instance.LevelStar, LevelManager.Instance.IsWin) = (GameHandle.Star, true);
-            //? LoadingWin
         }
     }
 
@@ -61,7 +58,6 @@ public sealed partial class Level
 
     private void BookWin(int level)
     {
-        //? quests
         Player.LevelPlay.winstreak += level >= FirstStreakLevel ? 1 : 0;
         LevelChest.AddLevelCollected();
         Player.LevelPlay.level++;
@@ -69,7 +65,7 @@ public sealed partial class Level
         if (level > GameData.m_LevelMax)
         {
             GameData.SetLevelLoopGenerateNeed(true);
-            //? ForceGenerateLoopLevel
+            GameManager.Instance.ForceGenerateLoopLevel();
         }
     }
 
@@ -78,7 +74,6 @@ public sealed partial class Level
         GameHandle.LandFlights();
         CurrencyManager.Instance.AddStar(GameHandle.Star);
         GameData.AddSpecial(GameHandle.Special);
-        //? golden, quest, UI.OnStateEnd
         if (level != 0)
         {
             GameHandle.OnBonusEndGame();

@@ -1,5 +1,5 @@
+using Tidymart.Game.Board;
 using Tidymart.Game.Board.Dealing;
-using Tidymart.Game.Board.Items;
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Displays;
@@ -13,7 +13,7 @@ namespace Tidymart.Game.Levels;
 /// One play of a level of the main mode. This file builds and fills the board; the others start play, resolve each move,
 /// settle a win or a loss, and carry out the skills and boosters.
 /// </summary>
-public sealed partial class Level : SceneSingleton<Level>, ILevel, IItemHandle
+public sealed partial class Level : SceneSingleton<Level>
 {
     private const float TutorialSeconds = 9_999_999;
 
@@ -22,7 +22,9 @@ public sealed partial class Level : SceneSingleton<Level>, ILevel, IItemHandle
 
     private readonly Node m_CameraRink = new Node().Named("CameraRink").Sized(1);
     private readonly LevelBackdrop m_Backdrop = new();
+    private readonly BoardFixtures m_Fixtures = new();
     private readonly CameraAutoFit m_CameraFit;
+    private IDisposable? m_TouchHold;
     private bool m_IsDoneSetUp;
 
     public Level()
@@ -31,7 +33,7 @@ public sealed partial class Level : SceneSingleton<Level>, ILevel, IItemHandle
         ShelfHandle = new ShelfHandle(this);
         ItemHandle = new ItemHandle(this);
         GameHandle = new GameHandle(this);
-        Add([m_Backdrop, m_CameraRink, m_CameraFit, ShelfHandle, GameHandle]);
+        Add([m_Backdrop, m_CameraRink, m_CameraFit, m_Fixtures, ShelfHandle, GameHandle]);
     }
 
     /// <summary>Whether the level stands in the authoring tool, where it starts by itself and leads to no other screen.</summary>
@@ -59,11 +61,6 @@ public sealed partial class Level : SceneSingleton<Level>, ILevel, IItemHandle
     /// <summary>Whether the level is won, or lost and not revived.</summary>
     public bool IsOver => GameHandle.IsOver;
 
-    private static bool TouchEnabled
-    {
-        set => ControllerManager.Instance.Enable = value;
-    }
-
     /// <summary>Builds the record's shelves, still empty, and fits the camera to them.</summary>
     public void Initialize()
     {
@@ -71,7 +68,7 @@ public sealed partial class Level : SceneSingleton<Level>, ILevel, IItemHandle
         m_Backdrop.Show(LevelType);
         m_CameraRink.Scale = s_CameraFrame + LevelData.cameraBuf;
         m_CameraFit.Initialize();
-        //? UI.OnTimeChange(LevelData.timePlay);
+        m_Fixtures.SetUp(LevelData);
     }
 
     /// <summary>Deals the first items and winds the clock.</summary>
@@ -80,15 +77,12 @@ public sealed partial class Level : SceneSingleton<Level>, ILevel, IItemHandle
     /// <summary>Takes over the tutorial's hand-placed board, which is ready at once.</summary>
     public void InitTutorial()
     {
-        //? SkillManager.Instance.Init();
         Tutorial.SetState(0);
         m_Backdrop.Show(LevelType);
-        //? UI.Show
         ShelfHandle.SetUpTutorial();
         ItemHandle.SetUpTutorial();
         GameHandle.SetUp(TutorialSeconds);
         IsStarted = false;
-        //? UI.Interactable = true;
         DoneStartLevel();
     }
 
@@ -114,30 +108,28 @@ public sealed partial class Level : SceneSingleton<Level>, ILevel, IItemHandle
         ShelfHandle.UpdateReferences();
     }
 
-    public void AddFront(IItem item) => ItemHandle.AddFront(item);
+    /// <summary>Ends any drag and keeps touches off the board, whatever else holds or releases them.</summary>
+    private void HoldTouch() => m_TouchHold ??= ControllerManager.Instance.HoldTouch();
 
-    public void RemoveFront(IItem item) => ItemHandle.RemoveFront(item);
-
-    public void AddBehind(IItem item) => ItemHandle.AddBehind(item);
-
-    public void RemoveBehind(IItem item) => ItemHandle.RemoveBehind(item);
+    private void ReleaseTouch()
+    {
+        m_TouchHold?.Dispose();
+        m_TouchHold = null;
+    }
 
     private async Task SetUpAsync()
     {
-        //? SkillManager.Instance.OnLock(true);
         await Wait.Until(() => AssetsManager.Instance.Loaded);
 
-        m_IsDoneSetUp = IsStarted = TouchEnabled = false;
+        m_IsDoneSetUp = IsStarted = false;
+        HoldTouch();
         ItemHandle.SetUp(LevelData);
         ShelfHandle.SetUp();
         GameHandle.SetUp(LevelData.timePlay);
-        //? ConnectPanel, skill init, boosters
         m_IsDoneSetUp = true;
-        //? UI.Interactable = false;
         if (IsBuilder)
         {
             ActiveLevel();
         }
-        //? quest StartLevel
     }
 }

@@ -1,4 +1,5 @@
 using Tidymart.Game.Board.Records;
+using Tidymart.Game.Data.Catalogues;
 
 namespace Tidymart.Game.Levels;
 
@@ -7,13 +8,7 @@ public sealed class LevelBackdrop() : Canvas(Layers.Backdrop)
 {
     private readonly Image m_Wall = new Image().Fill();
 
-    public void Show(LevelType type) => m_Wall.Picture = type switch
-    {
-        LevelType.Hard => "themes/hard-level",
-        LevelType.Bonus => "themes/bonus-level",
-        LevelType.SuperHard => "themes/super-hard-level",
-        _ => "themes/easy-level",
-    };
+    public void Show(LevelType type) => m_Wall.Picture = DifficultyThemeSO.Instance.Of(type).inGame[0];
 
     protected override Node Layout() => m_Wall;
 }

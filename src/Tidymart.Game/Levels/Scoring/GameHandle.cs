@@ -57,25 +57,21 @@ public sealed partial class GameHandle(Level level) : Node
 
     public void OnClockBooster()
     {
-        //? panel
         AddTime(ClockBoosterSeconds);
     }
 
     public void OnGetWinStreakBonus(float time)
     {
-        //? panel
         AddTime(time);
     }
 
     /// <summary>Holds the clock and the combo window, and completes when they run again.</summary>
     public async Task OnUseTimeStop()
     {
-        //? panel
         m_TimeAdded += TimeStopSeconds;
         IsFreeze = true;
         await Wait.Seconds(TimeStopSeconds);
         IsFreeze = false;
-        //? panel
     }
 
     internal void Win() => m_State = GameState.Win;
@@ -109,7 +105,6 @@ public sealed partial class GameHandle(Level level) : Node
         if (m_IsTimeOver != (TimeLeft < TimeOverSeconds))
         {
             m_IsTimeOver = !m_IsTimeOver;
-            //? panel
         }
 
         m_OnTimeChange?.Invoke(TimeLeft);

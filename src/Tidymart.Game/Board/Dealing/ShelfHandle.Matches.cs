@@ -1,0 +1,28 @@
+using Tidymart.Game.Board.Shelves;
+
+namespace Tidymart.Game.Board.Dealing;
+
+// The check of the whole board, and what a match anywhere does to its locks.
+public sealed partial class ShelfHandle
+{
+    /// <summary>Has every shelf check itself, and completes when none is clearing a match any more.</summary>
+    public Task CheckMatch()
+    {
+        m_Shelf.ForEach(static shelf => shelf.Check());
+        return Wait.Until(() => !m_Shelf.Exists(static shelf => shelf is NormalShelf { IsChecking: true }));
+    }
+
+    /// <summary>Completes when no plain or moving shelf is busy with its row.</summary>
+    public Task WaitForPushing() =>
+        Wait.Until(() => m_Normal.TrueForAll(static shelf => shelf.CanInteract) && m_Moving.TrueForAll(static shelf => shelf.CanInteract));
+
+    /// <summary>Counts a cleared triple, whoever cleared it, and takes one turn off every lock.</summary>
+    public void OnMatch(string pairId)
+    {
+        level.OnMatch(pairId);
+        m_Shelf.ForEach(static shelf => (shelf as NormalShelf)?.BreakLock());
+    }
+
+    /// <summary>Has the last locked shelf invite the player to open it.</summary>
+    public void RecommendUnlockShelf() => m_Shelf.FindLast(static shelf => !IsOpen(shelf))?.RecommendUnlock();
+}
