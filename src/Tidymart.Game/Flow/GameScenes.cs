@@ -1,9 +1,9 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Flow.Templates;
+using Tidymart.Game.Levels.Loading;
 using Tidymart.Game.Services.Ads;
 using Tidymart.Game.Services.Purchases;
-using Tidymart.Game.Levels.Loading;
 
 namespace Tidymart.Game.Flow;
 

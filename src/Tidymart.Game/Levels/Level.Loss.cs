@@ -1,9 +1,7 @@
 using Tidymart.Game.Board.Dealing;
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
-using Tidymart.Game.Data;
 using Tidymart.Game.Data.Cloud;
-using Tidymart.Game.Data.Modules;
 
 namespace Tidymart.Game.Levels;
 
@@ -23,6 +21,9 @@ public sealed partial class Level
     /// <summary>The hearts just before the last loss.</summary>
     public int PreHeart { get; private set; }
 
+    /// <summary>The revive that the present loss offers; null in play and after the final loss.</summary>
+    public ReviveOffer? Offer { get; private set; }
+
     public void OnOutOfTimeLevel() => LoseAsync(isOutOfTime: true).Forget();
 
     public void OnOutOfSpace() => LoseAsync(isOutOfTime: false).Forget();
@@ -30,6 +31,7 @@ public sealed partial class Level
     /// <summary>Returns to play, with what the <see cref="ReviveOffer"/> of this code grants.</summary>
     public void OnRevive(int code)
     {
+        Offer = null;
         ReleaseTouch();
         RefundLoss();
         GameHandle.Revive();
@@ -85,6 +87,7 @@ public sealed partial class Level
             return;
         }
 
+        Offer = ChooseOffer(isOutOfTime);
         OnLose();
     }
 

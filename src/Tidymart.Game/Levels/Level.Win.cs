@@ -1,8 +1,5 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
-using Tidymart.Game.Data;
-using Tidymart.Game.Data.Counters;
-using Tidymart.Game.Data.Modules;
 using Tidymart.Game.Flow;
 
 namespace Tidymart.Game.Levels;

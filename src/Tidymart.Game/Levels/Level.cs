@@ -3,7 +3,6 @@ using Tidymart.Game.Board.Dealing;
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Displays;
-using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Levels.Scoring;
 

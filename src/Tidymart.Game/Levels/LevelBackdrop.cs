@@ -1,5 +1,4 @@
 using Tidymart.Game.Board.Records;
-using Tidymart.Game.Data.Catalogues;
 
 namespace Tidymart.Game.Levels;
 

@@ -1,4 +1,3 @@
-using Tidymart.Game.Data;
 using Tidymart.Platform;
 
 namespace Tidymart.Game.Levels;

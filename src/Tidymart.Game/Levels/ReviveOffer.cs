@@ -1,5 +1,3 @@
-using Tidymart.Game.Data.Modules;
-
 namespace Tidymart.Game.Levels;
 
 /// <summary>What a revive grants.</summary>

@@ -1,6 +1,5 @@
 using Tidymart.Game.Board.Items;
 using Tidymart.Game.Board.Records;
-using Tidymart.Game.Data.Catalogues;
 using Tidymart.Game.Levels;
 
 namespace Tidymart.Game.Board.Dealing;

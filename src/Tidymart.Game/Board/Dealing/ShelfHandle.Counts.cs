@@ -1,6 +1,5 @@
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Board.Shelves;
-using Tidymart.Game.Data;
 
 namespace Tidymart.Game.Board.Dealing;
 

@@ -1,6 +1,5 @@
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Core.Popups;
-using Tidymart.Game.Data;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.Templates;
 
@@ -100,7 +99,7 @@ public sealed class LevelHolder(Level level) : Node
             return;
         }
 
-        LevelManager.Instance.BeginLevel(levelIndex, data.levelType);
+        (LevelManager.Instance.LevelIndex, LevelManager.Instance.LevelType) = (levelIndex, data.levelType);
         level.Clear();
         await Wait.NextStep();
         Initialize(data, levelIndex);

@@ -1,5 +1,4 @@
 using Tidymart.Game.Core.Audio;
-using Tidymart.Game.Data;
 
 namespace Tidymart.Game.Levels.Scoring;
 

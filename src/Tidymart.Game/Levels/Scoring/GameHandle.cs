@@ -19,6 +19,18 @@ public sealed partial class GameHandle(Level level) : Node
     /// <summary>The seconds left, in every step in which the clock runs.</summary>
     public event Action<float>? m_OnTimeChange;
 
+    /// <summary>Whether time is running short.</summary>
+    public event Action<bool>? TimeOverChanged;
+
+    /// <summary>Whether a time stop runs.</summary>
+    public event Action<bool>? FreezeChanged;
+
+    /// <summary>The seconds left before the Clock booster, and those that it adds.</summary>
+    public event Action<float, float>? ClockBoosted;
+
+    /// <summary>The seconds left before the win streak's bonus, and those that it adds.</summary>
+    public event Action<float, float>? StreakBoosted;
+
     /// <summary>Writing it is ignored once the level is over, so that a popup that closes late cannot undo the outcome.</summary>
     public GameState State
     {
@@ -55,23 +67,19 @@ public sealed partial class GameHandle(Level level) : Node
         }
     }
 
-    public void OnClockBooster()
-    {
-        AddTime(ClockBoosterSeconds);
-    }
+    public void OnClockBooster() => AddTime(ClockBoosterSeconds, ClockBoosted);
 
-    public void OnGetWinStreakBonus(float time)
-    {
-        AddTime(time);
-    }
+    public void OnGetWinStreakBonus(float time) => AddTime(time, StreakBoosted);
 
     /// <summary>Holds the clock and the combo window, and completes when they run again.</summary>
     public async Task OnUseTimeStop()
     {
         m_TimeAdded += TimeStopSeconds;
         IsFreeze = true;
+        FreezeChanged?.Invoke(true);
         await Wait.Seconds(TimeStopSeconds);
         IsFreeze = false;
+        FreezeChanged?.Invoke(false);
     }
 
     internal void Win() => m_State = GameState.Win;
@@ -92,8 +100,9 @@ public sealed partial class GameHandle(Level level) : Node
         }
     }
 
-    private void AddTime(float seconds)
+    private void AddTime(float seconds, Action<float, float>? announce)
     {
+        announce?.Invoke(TimeLeft, seconds);
         TimeLeft += seconds;
         m_TimeAdded += seconds;
     }
@@ -105,6 +114,7 @@ public sealed partial class GameHandle(Level level) : Node
         if (m_IsTimeOver != (TimeLeft < TimeOverSeconds))
         {
             m_IsTimeOver = !m_IsTimeOver;
+            TimeOverChanged?.Invoke(m_IsTimeOver);
         }
 
         m_OnTimeChange?.Invoke(TimeLeft);
