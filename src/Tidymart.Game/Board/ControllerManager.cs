@@ -5,7 +5,7 @@ using Tidymart.Game.Levels;
 
 namespace Tidymart.Game.Board;
 
-/// <summary>Turns the player's touch into moves, in either game mode. It follows the finger, and the held item follows it.</summary>
+/// <summary>Turns touches into moves, in either game mode. It follows the finger, and the held item follows it.</summary>
 public class ControllerManager : SceneSingleton<ControllerManager>, IController
 {
     /// <summary>The finger's radius in world units.</summary>
@@ -112,7 +112,7 @@ public class ControllerManager : SceneSingleton<ControllerManager>, IController
         }
     }
 
-    /// <summary>Shelves stand edge to edge, so the one right under the finger wins over one that the finger only grazes.</summary>
+    /// <summary>Shelves stand edge to edge, so the one right under the finger wins over one that is only grazed.</summary>
     private ISlotInteract? HitTest() => (ISlotInteract?)World.Root.Descendants<ISlotInteract>()
         .OfType<Node>()
         .Where(node => node is { IgnoresTouches: false, IsActiveInHierarchy: true } && node.Overlaps(Position, TouchRadius))

@@ -9,7 +9,7 @@ using Tidymart.Playtest;
 
 namespace Tidymart.Tests.Board;
 
-/// <summary>A level whose goods the test lays out and deals itself. A letter is a good, a small one its mystery twin, "." a gap.</summary>
+/// <summary>A level that the test lays out and deals. A letter is a good, a small one its mystery twin, "." a gap.</summary>
 internal sealed class ScriptedLevel : Node, IMatchLevel
 {
     private const int Colours = 7;
@@ -44,7 +44,8 @@ internal sealed class ScriptedLevel : Node, IMatchLevel
     public static ScriptedLevel Start(string pool = "", int layers = 0, LevelData? fixtures = null)
     {
         var level = new ScriptedLevel { Pool = new(pool), LayerAmount = layers };
-        level.Game = Playthrough.Showing(() => new Node { new AudioManager(), new AssetsManager(), new ControllerManager(), level });
+        level.Game = Playthrough.Showing(() =>
+            new Node { new AudioManager(), new AssetsManager(), new ControllerManager(), level });
         level.Add(new BoardFixtures()).SetUp(fixtures ?? new LevelData());
         return level;
     }
@@ -90,10 +91,12 @@ internal sealed class ScriptedLevel : Node, IMatchLevel
         Shelves.OfType<NormalShelf>().ToList().ForEach(shelf => shelf.BreakLock());
     }
 
-    public bool RequestItemData(bool isOneSlot, bool isFront, string priority, bool isLock, [NotNullWhen(true)] out ItemData? itemData) =>
+    public bool RequestItemData(
+        bool isOneSlot, bool isFront, string priority, bool isLock, [NotNullWhen(true)] out ItemData? itemData) =>
         (itemData = (isOneSlot || !IsPoolReserved) && Pool.TryDequeue(out var letter) ? DataOf(letter) : null) is not null;
 
-    public Vector2 GetLastMoving(int groupIndex) => Shelves.OfType<IMovingShelf>().Select(s => s.ShelfPos()).MinBy(edge => edge.X);
+    public Vector2 GetLastMoving(int groupIndex) =>
+        Shelves.OfType<IMovingShelf>().Select(s => s.ShelfPos()).MinBy(edge => edge.X);
 
     public Vector2 GetLocalPosLastDrop(float x) => Shelves.OfType<DropShelf>().Select(s => s.LocalPosition).MaxBy(pos => pos.Y);
 

@@ -2,6 +2,8 @@ using Tidymart.Game.Board;
 using Tidymart.Game.Board.Items;
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Board.Shelves;
+using Tidymart.Game.Services.Ads;
+using Tidymart.Tests.Platform;
 using static Tidymart.Tests.Board.ScriptedLevel;
 
 namespace Tidymart.Tests.Board;
@@ -132,6 +134,19 @@ public sealed class ShelfTests : IDisposable
         m_Level.Move(open, 0, locked, 1);
         Assert.Equal(("BD.", false), (FrontOf(locked), m_Level.Game.Shows<ShelfLock>()));
         Assert.DoesNotContain(m_Level.Front.Concat(m_Level.Behind), item => item.GetLock());
+    }
+
+    [Theory]
+    [InlineData(1, 3, 0)]
+    [InlineData(6, 0, 1)]
+    public void A_watched_ad_opens_a_touched_lock_and_has_the_board_checked(int seconds, int turns, int checks)
+    {
+        m_Level = Start();
+        var locked = m_Level.Normal(0, "B..", lockTurns: 3);
+        m_Level.Game.Platform.Dialogs = new FakeDialogs();
+        m_Level.Game.Do(AdManager.Instance.AsyncInit).Wait(10).TapAt(PointOf(locked, 0)).Wait(seconds);
+        m_Level.Game.Do(m_Level.Game.Platform.AdOnScreen!.Close).Wait(1);
+        Assert.Equal((turns, checks), (locked.LockTurnLeft(), m_Level.Checks));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public interface IItem
 
     void Initialize();
 
-    /// <summary>Seats the item in a slot, in front or hidden in the queue, enters it in the level's lists and fades it in.</summary>
+    /// <summary>Seats the item in a slot, in front or queued, enters it in the level's lists and fades it in.</summary>
     void OnSpawn(Node parent, bool isHide);
 
     /// <summary>Takes the item off the level's lists and bursts it. The caller empties its slot.</summary>

@@ -13,7 +13,7 @@ public interface IMoving
 
     void StopDrag();
 
-    /// <summary>Puts an item that is gliding home there at once, without a check of the board, so that a skill can move it.</summary>
+    /// <summary>Ends a glide home at once, without a check of the board, so that a skill can move the item.</summary>
     void Settle();
 
     /// <summary>Makes another slot the item's home; its next arrival there has the level check the board.</summary>

@@ -9,7 +9,8 @@ public sealed class ItemDisplay : Node, IDisplay
 
     private readonly Image m_Picture = new Image().Sized(Width, Height).Pivoted(Anchors.Bottom);
     private readonly Image m_CastShadow = new Image().Sized(Width, Height).At(0.14f, -0.18f).Tinted(Colour.Black).Faded(0.28f);
-    private readonly Image m_FootShadow = BoardUnits.Art("board/item-shadow").At(0, 0.05f - (Height / 2)).OnLayer(Layers.Shelf, -1);
+    private readonly Image m_FootShadow =
+        BoardUnits.Art("board/item-shadow").At(0, 0.05f - (Height / 2)).OnLayer(Layers.Shelf, -1);
 
     public ItemDisplay()
     {

@@ -18,5 +18,6 @@ public sealed class MovingShelfData : NormalShelfData
     public MovingShelfData(Vector2 pos, Direction direction, float speedScale = 1) =>
         (m_Pos, m_Direction, m_SpeedScale) = (pos, direction, speedScale);
 
-    public override IEnumerable<string> Problems() => base.Problems().Concat(new Rules().Defined(m_Direction).Finite(m_SpeedScale));
+    public override IEnumerable<string> Problems() =>
+        base.Problems().Concat(new Rules().Defined(m_Direction).Finite(m_SpeedScale));
 }

@@ -24,7 +24,8 @@ public sealed class DispenserGauge : Node
         var cell = CellsWidth / amount;
         var start = (((amount / 2) - 1) * cell) + (amount % 2 == 1 ? OddCellsWidth / amount / 2 : 0);
         m_Marks.DestroyChildren();
-        m_Marks.Add(Enumerable.Range(0, amount - 1).Select(i => BoardUnits.Art("board/dispenser-mark").At(start - (i * cell), 0)));
+        m_Marks.Add(Enumerable.Range(0, amount - 1)
+            .Select(i => BoardUnits.Art("board/dispenser-mark").At(start - (i * cell), 0)));
         Write(amount);
     }
 

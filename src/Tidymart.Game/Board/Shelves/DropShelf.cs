@@ -4,7 +4,7 @@ using Tidymart.Game.Flow.Templates;
 
 namespace Tidymart.Game.Board.Shelves;
 
-/// <summary>A crate without a queue in a falling column. Once empty it breaks, and comes back on top while the pool lasts.</summary>
+/// <summary>A crate in a falling column, with no queue. Emptied, it breaks and returns on top while the pool lasts.</summary>
 public sealed class DropShelf : NormalShelf
 {
     /// <summary>World units per second.</summary>

@@ -6,7 +6,7 @@ public interface IShelf
     /// <summary>Play has started: a travelling shelf sets off.</summary>
     void OnStart();
 
-    /// <summary>Deals up to <paramref name="amount"/> items into empty queue places, using up a layer first if asked to.</summary>
+    /// <summary>Deals up to <paramref name="amount"/> items into empty queue places, for a layer if asked to.</summary>
     void SpawnQueue(int amount, bool minusLayer);
 
     /// <summary>Pulls the queue forward if the front row is empty, refills the queue, and clears a row that matches.</summary>

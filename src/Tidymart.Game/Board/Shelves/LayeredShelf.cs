@@ -1,6 +1,6 @@
 namespace Tidymart.Game.Board.Shelves;
 
-/// <summary>A shelf of several slots that is dealt a limited number of queue rows; the base of both modes' plain shelves.</summary>
+/// <summary>A shelf that is dealt a limited number of queue rows; the base of both modes' plain shelves.</summary>
 public abstract class LayeredShelf(int slotCount) : QueuedShelf(slotCount)
 {
     /// <summary>Set once a deal found no layer left or was refused.</summary>

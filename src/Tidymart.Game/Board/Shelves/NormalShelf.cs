@@ -1,13 +1,15 @@
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Services.Ads;
 
 namespace Tidymart.Game.Board.Shelves;
 
-/// <summary>The ordinary shelf: it clears three equal front items, and may be locked until enough matches are made elsewhere.</summary>
+/// <summary>The ordinary shelf: it clears three equal front items, and may be locked for a number of matches.</summary>
 public class NormalShelf : LayeredShelf
 {
     private const int MatchSize = 3;
     private const float MatchSeconds = 0.4f;
+    private const string UnlockPlacement = "block_shelf";
 
     private int m_LockTurn;
     private ShelfLock? m_Lock;
@@ -86,21 +88,15 @@ public class NormalShelf : LayeredShelf
         }
     }
 
-    /// <summary>Opens the shelf in return for a watched ad.</summary>
-    public void OnUnlockRewarded()
-    {
-        if (IsLocked && !IsDestroyed)
-        {
-            SetLockTurns(0);
-            Level.CheckMatch();
-        }
-    }
-
     protected override Node Layout() => ShelfArt.InCabinet("board/shelf-normal");
 
     protected override void OnTouched(Vector2 pos)
     {
-        if (!IsLocked)
+        if (IsLocked)
+        {
+            AdManager.Instance.ShowRewardedVideoAd(UnlockPlacement, OnUnlockAdWatched);
+        }
+        else
         {
             base.OnTouched(pos);
         }
@@ -145,6 +141,15 @@ public class NormalShelf : LayeredShelf
 
         MatchLevel.PayMatch(Position);
         MatchLevel.CheckWin();
+    }
+
+    private void OnUnlockAdWatched(bool isRewarded)
+    {
+        if (isRewarded && IsLocked && !IsDestroyed)
+        {
+            SetLockTurns(0);
+            Level.CheckMatch();
+        }
     }
 
     private void SetLockTurns(int turns)

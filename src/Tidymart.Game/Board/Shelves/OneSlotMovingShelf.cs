@@ -2,7 +2,7 @@ using Tidymart.Game.Board.Records;
 
 namespace Tidymart.Game.Board.Shelves;
 
-/// <summary>One slot on wheels that never matches. It is refilled until the pool refuses, and then is a place to park on.</summary>
+/// <summary>One slot on wheels that never matches. It is refilled until the pool refuses, and then lends its place.</summary>
 public class OneSlotMovingShelf : QueuedShelf, IMovingShelf
 {
     public OneSlotMovingShelf()

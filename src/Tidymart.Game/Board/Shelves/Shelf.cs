@@ -142,12 +142,13 @@ public abstract class Shelf : Node, IShelf, ISlotInteract
         return item;
     }
 
-    /// <summary>Deals up to <paramref name="amount"/> items into random empty queue places; false when the pool refuses.</summary>
+    /// <summary>Deals items into random empty queue places, as far as there are any; false when the pool refuses.</summary>
     protected bool DealQueue(int amount)
     {
         for (var left = Math.Min(amount, EmptyQueueSlot()); left > 0; left--)
         {
-            if (!Level.RequestItemData(isOneSlot: false, isFront: false, PriorityOf(static s => s.QueueItem), IsLocked, out var data))
+            var priority = PriorityOf(static other => other.QueueItem);
+            if (!Level.RequestItemData(isOneSlot: false, isFront: false, priority, IsLocked, out var data))
             {
                 return false;
             }

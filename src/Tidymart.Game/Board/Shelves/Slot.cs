@@ -40,7 +40,7 @@ public sealed class Slot : Node
 
     public void OnQueueItemOut() => QueueItem = null;
 
-    /// <summary>Makes the queued item the front item at once, unless the front is taken, and completes when it has arrived.</summary>
+    /// <summary>Makes the queued item the front item at once, unless the front is taken, and waits for it to arrive.</summary>
     public async Task OnPushRow()
     {
         IsPushing = true;
