@@ -4,8 +4,11 @@ namespace Tidymart.Engine.Drawing;
 public sealed class ArtLibrary : IDisposable
 {
     private const int SweepEveryFrames = 600;
+    private const int PreparedPerBatch = 8;
 
     private readonly Dictionary<Picture, Artwork> m_Artworks = [];
+    private IEnumerator<Picture>? m_ToPrepare;
+    private Task m_Preparing = Task.CompletedTask;
 
     public static ArtLibrary Current => World.Current.Shared<ArtLibrary>();
 
@@ -24,16 +27,26 @@ public sealed class ArtLibrary : IDisposable
         return artwork;
     }
 
+    /// <summary>Has pictures parsed on another thread, a few for each frame of a window; with none, they are not even listed.</summary>
+    public void PrepareAhead(IEnumerable<Picture> pictures) => m_ToPrepare = pictures.GetEnumerator();
+
     public void Dispose()
     {
+        // A picture that fails to parse fails again, and is reported, when it is drawn.
+        m_Preparing.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
         foreach (var artwork in m_Artworks.Values)
         {
             artwork.Release();
         }
     }
 
-    internal void BeginFrame()
+    internal void BeginFrame(bool isStill)
     {
+        if (!isStill && m_ToPrepare is not null && m_Preparing.IsCompleted)
+        {
+            PrepareBatch(m_ToPrepare);
+        }
+
         if (++Frame % SweepEveryFrames != 0)
         {
             return;
@@ -43,5 +56,17 @@ public sealed class ArtLibrary : IDisposable
         {
             artwork.DropRastersUnusedSince(Frame - (3 * SweepEveryFrames));
         }
+    }
+
+    private void PrepareBatch(IEnumerator<Picture> pictures)
+    {
+        var batch = new List<Artwork>();
+        while (batch.Count < PreparedPerBatch && pictures.MoveNext())
+        {
+            batch.Add(Get(pictures.Current));
+        }
+
+        m_ToPrepare = batch.Count == PreparedPerBatch ? pictures : null;
+        m_Preparing = Task.Run(() => batch.ForEach(artwork => artwork.Prepare()));
     }
 }

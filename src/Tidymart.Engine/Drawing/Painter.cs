@@ -115,7 +115,7 @@ public sealed class Painter : IDisposable
     internal void BeginFrame(SKCanvas canvas, float pixelsPerScreenUnit, bool isStill)
     {
         (m_Canvas, m_PixelsPerScreenUnit, m_IsStill, m_Library) = (canvas, pixelsPerScreenUnit, isStill, ArtLibrary.Current);
-        m_Library.BeginFrame();
+        m_Library.BeginFrame(isStill);
     }
 
     internal void BeginNode(in Matrix3x2 toPixels, Rect bounds, Colour tint) =>

@@ -48,6 +48,10 @@ public static class Strings
     public static string Get(string key, params ReadOnlySpan<(string Name, object? Value)> variables) =>
         Tables.Get(key, variables);
 
+    /// <summary>Whether the game's font and the system's have every character of a text between them.</summary>
+    public static bool HasFontFor(string text, string language) => text.EnumerateRunes().All(
+        rune => Typeface.Of(FontWeight.Bold).Has(rune.Value) || Typeface.Fallback(rune.Value, language) is not null);
+
     /// <summary>Whether the current or the default language has a text for the key.</summary>
     public static bool Has(string key) => IsTranslated(key) || Tables.Find(DefaultLanguage, key) is not null;
 

@@ -3,8 +3,6 @@ namespace Tidymart.Engine.UI;
 /// <summary>An on/off control whose knob slides to the right for on, as one look fades in over the other.</summary>
 public class Switch : Touchable
 {
-    private const float SlideSeconds = 0.15f;
-
     private readonly Node m_OnLook;
     private readonly Node m_Knob;
     private float m_Slid;
@@ -19,6 +17,8 @@ public class Switch : Touchable
 
     /// <summary>Raised when the player has flipped the switch.</summary>
     public event Action<bool>? Toggled;
+
+    public float SlideSeconds { get; set; } = 0.15f;
 
     /// <summary>Set before the switch is first shown, it takes effect without a slide.</summary>
     public bool IsOn

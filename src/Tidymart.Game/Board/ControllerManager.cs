@@ -25,6 +25,15 @@ public class ControllerManager : SceneSingleton<ControllerManager>, IController
 
     private ILevel Level => field ??= BoardLevel.Find<ILevel>();
 
+    /// <summary>Holds touch on the board, if the scene has one, for as long as a popup lives.</summary>
+    public static void HoldTouchDuring(Node popup)
+    {
+        if (InstanceOrNull is { } controller)
+        {
+            popup.WhenDestroyed(controller.HoldTouch().Dispose);
+        }
+    }
+
     /// <summary>Sends a held item back and keeps touches off the board until the result is disposed.</summary>
     public IDisposable HoldTouch()
     {

@@ -1,3 +1,4 @@
+using Tidymart.Game.Board;
 using Tidymart.Game.Flow.Curtains;
 using Tidymart.Platform;
 using Tidymart.Platform.Devices;
@@ -9,6 +10,7 @@ public sealed partial class GameManager
 {
     private readonly Curtain m_AdCurtain = new AdCurtain();
     private bool m_IsShowAOABlur;
+    private IDisposable? m_BlurTouchHold;
 
     /// <summary>False while the no-connection popup is up.</summary>
     public bool InternetReached { get; set; } = true;
@@ -17,6 +19,7 @@ public sealed partial class GameManager
     public void ShowBlur(Action? callback = null)
     {
         m_IsShowAOABlur = true;
+        m_BlurTouchHold ??= ControllerManager.InstanceOrNull?.HoldTouch();
         m_AdCurtain.Cover(callback);
     }
 
@@ -25,7 +28,8 @@ public sealed partial class GameManager
     {
         if (m_IsShowAOABlur)
         {
-            m_IsShowAOABlur = false;
+            m_BlurTouchHold?.Dispose();
+            (m_BlurTouchHold, m_IsShowAOABlur) = (null, false);
             m_AdCurtain.Reveal(callback);
         }
     }
@@ -35,7 +39,7 @@ public sealed partial class GameManager
         if (InternetReached
             && PlatformServices.Current is { Settings.RequiredInternet: true, Device.Reachability: Reachability.NotReachable })
         {
-            ShowFeature<InternetCheckPanel>(OnGotInternet);
+            ControllerManager.HoldTouchDuring(ShowFeature<InternetCheckPanel>(OnGotInternet));
             InternetReached = false;
         }
     }

@@ -1,6 +1,7 @@
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Flow.Curtains;
 using Tidymart.Game.Levels;
+using Tidymart.Game.Services.Ads;
 
 namespace Tidymart.Game.Flow;
 
@@ -46,6 +47,7 @@ public sealed partial class GameManager
     private Task CloseCurtainAsync(CancellationToken cancel)
     {
         m_LoadingCurtain.Cover();
+        AdManager.Instance.HideBanner();
         return Wait.Until(() => !m_LoadingCurtain.IsMoving, cancel);
     }
 
@@ -70,5 +72,6 @@ public sealed partial class GameManager
         AudioManager.Instance.Play(AudioEnum.InGameMusic);
         Level.Instance.ActiveLevel();
         await Wait.Seconds(BannerDelaySeconds, cancel);
+        AdManager.Instance.ShowBanner();
     }
 }

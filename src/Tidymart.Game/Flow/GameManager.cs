@@ -1,4 +1,5 @@
 using Tidymart.Game.Core;
+using Tidymart.Game.Services.Purchases;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
 
@@ -10,6 +11,8 @@ namespace Tidymart.Game.Flow;
 /// </summary>
 public sealed partial class GameManager
 {
+    private const int PiggyBankWindowDays = 3;
+
     public string m_LevelFolder = "Levels";
     public string m_PS_LevelFolder = "PS_Levels";
 
@@ -30,17 +33,54 @@ public sealed partial class GameManager
     /// <summary>Forgets the boosters that were picked for the next level.</summary>
     public void ResetBooster() => UsingBonus = UsingHammer = UsingClock = false;
 
+    public void CheckVersionData() => UserDataMgr.Instance.CheckDataVersion();
+
     protected override void OnStart()
     {
+        if (Version == BuildKind.Marketing)
+        {
+            GameData.SetNoAds(true);
+            EventManager.BroadcastEvent(GeneralEventName.BuyAnOfferPack, BundleType.NoAds);
+        }
+
+        CheckVersionData();
         World.Guard(CheckFeatureData);
+        IAPManager.Instance.AsyncInit();
+    }
+
+    private static void CountLoginDay(DateTime now)
+    {
+        if (now > GameData.NextDayLogin())
+        {
+            GameData.AddDayLogin();
+            GameData.SetNextDayLogin(now.AddDays(1));
+        }
+    }
+
+    private static void RenewPiggyBank(DateTime now)
+    {
+        if (PiggyBank.LimitedTime() <= now && PiggyBank.ReOpenTime() <= now)
+        {
+            PiggyBank.SetLimitedTime(now.AddDays(PiggyBankWindowDays));
+            PiggyBank.SetCoin(0);
+        }
     }
 
     private void CheckFeatureData()
     {
+        CountLoginDay(DeviceClock.Now);
+        RenewPiggyBank(DeviceClock.Now);
+        if (GameData.LevelLoopGenerateNeed())
+        {
+            ForceGenerateLoopLevel();
+        }
+
         if (!ForLevelDesigner)
         {
             Log.Info("Add get remote config listener!");
             EventManager.BroadcastEvent(NormalEventName.OnLogin);
         }
+
+        UserDataMgr.Instance.OnLogin();
     }
 }

@@ -1,5 +1,6 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Flow.Intro;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Levels.Loading;
 using Tidymart.Game.Services.Ads;
@@ -35,7 +36,7 @@ internal static class GameScenes
             new GameManager(),
             new SaveFailureNotice(),
         },
-        new KitSampler(),
+        new IntroPanel(),
     ];
 
     private static Node[] Home() =>

@@ -6,11 +6,16 @@ public interface IConsentService
     /// <summary>The player's answer; null while there is none.</summary>
     bool? HasConsented { get; }
 
+    ConsentRegion Region { get; }
+
     /// <summary>Finds out whether a form is required.</summary>
     Task<Answer> UpdateAsync(ConsentRequest request);
 
     /// <summary>Completes when the form has been dismissed or was not needed.</summary>
     Task<Answer> ShowFormIfRequiredAsync();
+
+    /// <summary>Shows the form whether or not the player has answered it before.</summary>
+    Task<Answer> ShowOptionsFormAsync();
 }
 
 /// <summary>The parameters of a consent update.</summary>

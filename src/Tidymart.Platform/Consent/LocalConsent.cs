@@ -11,6 +11,8 @@ internal sealed class LocalConsent(string path, ConsentRegion region, Switchboar
 
     public bool? HasConsented => m_File.Value.HasConsented;
 
+    public ConsentRegion Region => region;
+
     public async Task<Answer> UpdateAsync(ConsentRequest request)
     {
         var answer = await switches.AnswerAsync(Provider.ConsentUpdate);
@@ -23,11 +25,17 @@ internal sealed class LocalConsent(string path, ConsentRegion region, Switchboar
     public async Task<Answer> ShowFormIfRequiredAsync()
     {
         var answer = await switches.AnswerAsync(Provider.ConsentForm);
-        if (!answer.Succeeded || !m_IsRequired || HasConsented is not null)
-        {
-            return answer;
-        }
+        return answer.Succeeded && m_IsRequired && HasConsented is null ? await AskAsync(answer) : answer;
+    }
 
+    public async Task<Answer> ShowOptionsFormAsync()
+    {
+        var answer = await switches.AnswerAsync(Provider.ConsentForm);
+        return answer.Succeeded ? await AskAsync(answer) : answer;
+    }
+
+    private async Task<Answer> AskAsync(Answer answer)
+    {
         if (host.Dialogs is not { } dialogs)
         {
             return new Answer(DialogHost.MissingText);

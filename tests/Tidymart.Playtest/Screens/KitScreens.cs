@@ -1,5 +1,3 @@
-using Tidymart.Game.Kit;
-
 namespace Tidymart.Playtest.Screens;
 
 /// <summary>The kit's widgets.</summary>

@@ -139,7 +139,7 @@ public sealed class SavedDataTests
     [Fact]
     public void The_player_is_told_once_that_saving_fails()
     {
-        using var game = Playthrough.Start(new() { Settings = new Settings().Failing(Provider.SaveWrite) });
+        using var game = Playthrough.Start(new() { Settings = new Settings().Failing(Provider.SaveWrite) }).PassIntro();
         game.UntilSays("can't be saved").TapText("Confirm").UntilGone(nameof(MessagePopup));
         CurrencyManager.Instance.AddCoin(5);
         Assert.False(game.Wait(3).Shows<MessagePopup>());

@@ -39,7 +39,7 @@ public sealed class ScreenCheckTests
     public void A_tap_on_a_kit_button_has_had_its_effect_when_it_returns()
     {
         using var game = Playthrough.Showing(() => new KitSampler());
-        Assert.True(game.Tap("Claim").Log.Mentions("Claims: 3"));
-        Assert.True(game.TapText("Claim").Log.Mentions("Claims: 4"));
+        Assert.True(game.Tap("Claim").Says("3/5"));
+        Assert.True(game.TapText("Claim").Says("4/5"));
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
 
     private string m_Id = "";
     private string m_Country = "";
+    private bool m_HasGivenUp;
 
     /// <summary>Whether uploads are allowed; earlier ones are dropped, lest they overwrite a document not yet read.</summary>
     public bool Initialized { get; private set; }
@@ -29,7 +30,18 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     {
         Log.Info("Cloud database try init!");
         m_Country = country;
-        ChooseDocumentAsync(signInId).Forget();
+        if (!m_HasGivenUp)
+        {
+            ChooseDocumentAsync(signInId).Forget();
+        }
+    }
+
+    /// <summary>Goes on with the records as after a failed read. Whatever the sign-in or the database answer later is ignored.</summary>
+    public void GiveUpReading()
+    {
+        Log.Error("Error getting Statistic: no answer in time");
+        (m_HasGivenUp, m_Id) = (true, Player.Profile.id);
+        AllowUploads();
     }
 
     /// <summary>Whether there is a database client.</summary>
@@ -72,6 +84,11 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     {
         m_Id = Player.Profile.id;
         var answer = await ReadAsync();
+        if (m_HasGivenUp)
+        {
+            return;
+        }
+
         if (!answer.Succeeded)
         {
             await FetchDataAsync();

@@ -11,15 +11,23 @@ public sealed class ChangeSceneContainer : Curtain
     private static readonly float s_RolledUp = Screen.Size.Y + 270;
 
     private Node m_Blind = null!;
+    private Image m_Background = null!;
+    private Image m_Hem = null!;
 
     protected override Node Layout() => m_Blind = new Node
     {
-        new Image("themes/easy-awning").Pivoted(Anchors.Top).At(Anchors.Bottom, 0, 130),
-        new Image("themes/easy-loading").Fill(),
+        (m_Hem = new Image().Pivoted(Anchors.Top).At(Anchors.Bottom, 0, 130)),
+        (m_Background = new Image().Fill()),
         new Image("brand/logo").At(0, 330).Bobbing(14),
         new Puppet("mascot") { IsRealTime = true }.Sized(264, 336).At(-330, -740).Play("idle_1", loop: true),
         Texts.Line("Loading...", Fonts.Title, 620).At(130, -790).Pulsing(),
     }.Fill().At(0, s_RolledUp);
+
+    protected override void OnEnable()
+    {
+        var theme = DifficultyThemeSO.Instance.Of(LevelManager.Instance.LevelType);
+        (m_Background.Picture, m_Hem.Picture) = (theme.loading[0], theme.win[0]);
+    }
 
     protected override Tween Enter()
     {

@@ -1,4 +1,6 @@
-namespace Tidymart.Game.Kit;
+using Tidymart.Game.Kit;
+
+namespace Tidymart.Playtest.Screens;
 
 /// <summary>A page that shows the kit's widgets together.</summary>
 public sealed class KitSampler : Node
@@ -39,9 +41,5 @@ public sealed class KitSampler : Node
         ShowClaims(2);
     }
 
-    private void ShowClaims(int claims)
-    {
-        m_Bar.Show(m_Claims = claims, Goal);
-        Log.Info($"Claims: {claims}");
-    }
+    private void ShowClaims(int claims) => m_Bar.Show(m_Claims = claims, Goal);
 }

@@ -1,0 +1,101 @@
+using Tidymart.Game.Core;
+
+namespace Tidymart.Game.Flow.Options;
+
+// The way out of a level: each press shows more of what quitting costs, and the last one quits.
+public sealed partial class SettingPanel
+{
+    private const int MaxStreak = 3;
+    private const float PageOutSeconds = 0.2f;
+    private const float PageInSeconds = 0.3f;
+    private const float StreakDrainSeconds = 0.8f;
+
+    private QuitStep m_QuitStep;
+    private bool m_IsDoneAnim = true;
+
+    private enum QuitStep
+    {
+        Switches,
+        Losses,
+        Streak,
+    }
+
+    private static int WinStreak => Player.LevelPlay.winstreak;
+
+    private static async Task TurnPageAsync(Node from, Node to)
+    {
+        await from.ScaleTo(0, PageOutSeconds).Eased(Ease.InBack).RealTime();
+        (from.Active, to.Active, to.Scale) = (false, true, Vector2.Zero);
+        await to.ScaleTo(1, PageInSeconds).Eased(Ease.OutBack).RealTime();
+    }
+
+    private static void LoseGame()
+    {
+        LevelManager.Instance.AddHeart(-1);
+        Player.LevelPlay.winstreak = 0;
+        Player.Module<LevelPlayData>().WriteData(upload: true);
+        EventManager.BroadcastEvent(NormalEventName.LoseGame);
+    }
+
+    private void OnBackToHome()
+    {
+        if (!m_IsDoneAnim)
+        {
+            return;
+        }
+
+        m_IsDoneAnim = false;
+        switch (m_QuitStep)
+        {
+            case QuitStep.Switches:
+                ShowLossesAsync().Forget();
+                break;
+            case QuitStep.Losses when WinStreak != 0:
+                ShowStreakAsync().Forget();
+                break;
+            default:
+                ShowAdsAndBackHome();
+                break;
+        }
+    }
+
+    private async Task ShowLossesAsync()
+    {
+        (m_QuitStep, m_Dialog.Title) = (QuitStep.Losses, "Exit the Level");
+        m_Losses.Show(("icons/heart-broken", 1), ("icons/star", 0), (ItemSO.Instance.CurrentSpecialPicture, 0));
+        m_Mascot.Play("idle_sad", loop: true);
+        await TurnPageAsync(m_Switches, m_LossesPage);
+        m_IsDoneAnim = true;
+    }
+
+    private async Task ShowStreakAsync()
+    {
+        m_QuitStep = QuitStep.Streak;
+        m_WinStreakBar.Value = (float)WinStreak / MaxStreak;
+        m_Mascot.Play("idle_cry", loop: true);
+        await TurnPageAsync(m_LossesPage, m_StreakPage);
+        DrainStreak();
+        m_IsDoneAnim = true;
+    }
+
+    private void DrainStreak()
+    {
+        m_WinStreakBar.Bar.FillTo(0, StreakDrainSeconds).Eased(Ease.InOutSine).RealTime();
+        if (m_Crowns.Children.ElementAtOrDefault(WinStreak - 1) is { } crown)
+        {
+            Topple(crown);
+        }
+    }
+
+    private void ShowAdsAndBackHome()
+    {
+        LoseGame();
+        DoBackHome();
+    }
+
+    private void DoBackHome()
+    {
+        GameManager.Instance.LoadHome();
+        OnClose();
+    }
+}

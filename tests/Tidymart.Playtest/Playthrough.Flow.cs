@@ -1,0 +1,36 @@
+using Tidymart.Game.Flow;
+
+namespace Tidymart.Playtest;
+
+// The ways in, which all lead through the real intro.
+public sealed partial class Playthrough
+{
+    /// <summary>Launches the game for a player who has finished the tutorial, and returns when the intro has made way.</summary>
+    /// <param name="setup">Its level is 1 unless it names a later one.</param>
+    public static Playthrough AtHome(GameSetup? setup = null)
+    {
+        setup ??= new GameSetup();
+        var game = Start(setup with { Level = Math.Max(setup.Level, 1) });
+        return game.OrDispose(() => game.PassIntro());
+    }
+
+    /// <summary>Like <see cref="AtHome"/>, and then through the loading curtain into the player's level, past no panel.</summary>
+    public static Playthrough InLevel(GameSetup? setup = null)
+    {
+        var game = AtHome(setup);
+        return game.OrDispose(() => game.Do(GameManager.Instance.LoadInGame).UntilSwitched());
+    }
+
+    /// <summary>Launches the game for a new player, and returns when the intro has made way.</summary>
+    public static Playthrough InTutorial(GameSetup? setup = null)
+    {
+        var game = Start(setup);
+        return game.OrDispose(() => game.PassIntro());
+    }
+
+    /// <summary>Sits through the intro after a launch or a restart.</summary>
+    public Playthrough PassIntro() => Until(() => !Scenes.IsLoaded(SceneId.Loading), what: "the intro to end");
+
+    /// <summary>Steps until the switch to home or to a level that is under way has taken its last step.</summary>
+    public Playthrough UntilSwitched() => Until(() => !GameManager.Instance.IsSwitchingScene);
+}

@@ -1,0 +1,62 @@
+using Tidymart.Game.Board.Records;
+using Tidymart.Game.Data;
+using Tidymart.Game.Flow;
+using Tidymart.Game.Flow.Options;
+using Tidymart.Platform.Consent;
+using Tidymart.Platform.Devices;
+
+namespace Tidymart.Playtest.Screens;
+
+/// <summary>The intro, the curtains, and the settings, pause, language and no-connection panels.</summary>
+internal sealed class FlowScreens : ScreenSet
+{
+    public void Intro()
+    {
+        using var game = Playthrough.Start();
+        Shoot(game, after: 2);
+        Shoot(game, "stocked", after: 6);
+    }
+
+    public void Curtain()
+    {
+        using var game = Playthrough.AtHome();
+        foreach (var type in Enum.GetValues<LevelType>())
+        {
+            LevelManager.Instance.LevelType = type;
+            Shoot(game.Do(GameManager.Instance.LoadHome), $"{type}".ToLowerInvariant(), after: 0.6f);
+            game.UntilSwitched();
+        }
+
+        Shoot(game.Do(() => GameManager.Instance.ShowBlur()), "ad");
+    }
+
+    public void Settings()
+    {
+        using var game = Playthrough.AtHome();
+        Shoot(OpenSettings(game));
+        Shoot(game.Tap("Language"), "language");
+    }
+
+    public void Privacy()
+    {
+        using var game = Playthrough.AtHome(new() { Settings = new() { Ads = new() { ConsentRegion = ConsentRegion.EuropeanEconomicArea } } });
+        Shoot(OpenSettings(game).Tap("Music"));
+    }
+
+    public void Pause()
+    {
+        using var game = Playthrough.InLevel(new() { Level = 12, WinStreak = 2, TutorialState = 8 });
+        Shoot(OpenSettings(game));
+        Shoot(game.Tap("Quit"), "losses");
+        Shoot(game.Tap("Quit"), "streak", after: 0.8f);
+    }
+
+    public void NoConnection()
+    {
+        using var game = Playthrough.AtHome(new() { Settings = new() { RequiredInternet = true } });
+        game.Platform.Switches.Reachability = Reachability.NotReachable;
+        Shoot(game);
+    }
+
+    private static Playthrough OpenSettings(Playthrough game) => game.Do(() => GameManager.Instance.ShowFeature<SettingPanel>());
+}
