@@ -14,13 +14,6 @@ public sealed partial class Playthrough
         return game.OrDispose(() => game.PassIntro());
     }
 
-    /// <summary>Like <see cref="AtHome"/>, and then through the loading curtain into the player's level, past no panel.</summary>
-    public static Playthrough InLevel(GameSetup? setup = null)
-    {
-        var game = AtHome(setup);
-        return game.OrDispose(() => game.Do(GameManager.Instance.LoadInGame).UntilSwitched());
-    }
-
     /// <summary>Launches the game for a new player, and returns when the intro has made way.</summary>
     public static Playthrough InTutorial(GameSetup? setup = null)
     {

@@ -39,7 +39,7 @@ public sealed partial class Playthrough
     public static Playthrough EnteringLevel(int number, GameSetup? setup = null)
     {
         setup ??= new GameSetup();
-        var game = Start(setup with { Level = number, TutorialState = setup.TutorialState ?? PlainLevel });
+        var game = AtHome(setup with { Level = number, TutorialState = setup.TutorialState ?? PlainLevel });
         return game.OrDispose(() => game.Do(() => GameManager.Instance.LoadInGame()).UntilScene(SceneId.InGame));
     }
 

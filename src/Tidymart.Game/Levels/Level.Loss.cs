@@ -50,16 +50,22 @@ public sealed partial class Level
         ReportLoss();
     }
 
+    /// <summary>Reports leaving as a loss, if play had begun and its end is still unreported.</summary>
+    public void ReportQuit()
+    {
+        if (IsStarted && GameHandle.State != GameState.Win && !m_IsLossReported)
+        {
+            ReportLoss();
+        }
+    }
+
     /// <summary>The seconds played, as reports give them.</summary>
     public int GetTimePlay() => LevelReports.Duration(GameHandle.TimePlay);
 
     protected override void OnApplicationQuit()
     {
         Log.Info($"Application ending after {Time.RealSeconds:0.##} seconds");
-        if (IsStarted && GameHandle.State != GameState.Win && !m_IsLossReported)
-        {
-            ReportLoss();
-        }
+        ReportQuit();
     }
 
     private static void SaveStreak(int streak)

@@ -4,6 +4,7 @@ using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.Options;
 using Tidymart.Platform.Consent;
 using Tidymart.Platform.Devices;
+using Tidymart.Playtest.Boards;
 
 namespace Tidymart.Playtest.Screens;
 
@@ -45,7 +46,7 @@ internal sealed class FlowScreens : ScreenSet
 
     public void Pause()
     {
-        using var game = Playthrough.InLevel(new() { Level = 12, WinStreak = 2, TutorialState = 8 });
+        using var game = Playthrough.InLevel(FixtureBoards.Normal(), new() { WinStreak = 2 });
         Shoot(OpenSettings(game));
         Shoot(game.Tap("Quit"), "losses");
         Shoot(game.Tap("Quit"), "streak", after: 0.8f);

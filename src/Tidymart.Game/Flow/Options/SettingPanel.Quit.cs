@@ -1,4 +1,5 @@
 using Tidymart.Game.Core;
+using Tidymart.Game.Levels;
 
 namespace Tidymart.Game.Flow.Options;
 
@@ -31,10 +32,17 @@ public sealed partial class SettingPanel
 
     private static void LoseGame()
     {
-        LevelManager.Instance.AddHeart(-1);
+        // A loss that was not revived has taken its heart already.
+        var level = Level.InstanceOrNull;
+        if (Player.LevelPlay.heart >= (level?.PreHeart ?? 0))
+        {
+            LevelManager.Instance.AddHeart(-1);
+        }
+
         Player.LevelPlay.winstreak = 0;
         Player.Module<LevelPlayData>().WriteData(upload: true);
         EventManager.BroadcastEvent(NormalEventName.LoseGame);
+        level?.ReportQuit();
     }
 
     private void OnBackToHome()
@@ -62,7 +70,9 @@ public sealed partial class SettingPanel
     private async Task ShowLossesAsync()
     {
         (m_QuitStep, m_Dialog.Title) = (QuitStep.Losses, "Exit the Level");
-        m_Losses.Show(("icons/heart-broken", 1), ("icons/star", 0), (ItemSO.Instance.CurrentSpecialPicture, 0));
+        var score = Level.InstanceOrNull?.GameHandle;
+        m_Losses.Show(
+            ("icons/heart-broken", 1), ("icons/star", score?.Star ?? 0), (ItemSO.Instance.CurrentSpecialPicture, score?.Special ?? 0));
         m_Mascot.Play("idle_sad", loop: true);
         await TurnPageAsync(m_Switches, m_LossesPage);
         m_IsDoneAnim = true;
