@@ -6,9 +6,16 @@ using static SDL.SDL3;
 namespace Tidymart.Desktop.Display;
 
 /// <summary>Draws on the processor and copies each frame to the window, in whatever pixel format that has.</summary>
-internal sealed unsafe class RasterSurface(Size size) : WindowSurface(size, flags: 0)
+internal sealed unsafe class RasterSurface : WindowSurface
 {
     private SDL_Surface* m_Frame;
+
+    public RasterSurface(Size size)
+        : base(size, flags: 0)
+    {
+        // SDL would try OpenGL again for the copy, and replace the window on the way. Wayland has no other means.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, SDL_GetCurrentVideoDriver() == "wayland" ? "1" : "0");
+    }
 
     public override string Description => "the processor";
 
