@@ -23,6 +23,9 @@ public sealed unsafe class DesktopSession : IDisposable
         {
             // Left to itself, SDL ends up with a driver that draws to nowhere. The environment still overrides this.
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+
+            // Through XInput2 a very short click arrives twice: from the device, and when the window manager passes it on.
+            SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         }
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))

@@ -45,9 +45,9 @@ public static class LaunchCommand
 
     private static Size? ParseSize(ArgumentResult argument)
     {
-        if (argument.Tokens[0].Value.Split('x', 'X') is [var width, var height] && SideOf(width) is { } w && SideOf(height) is { } h)
+        if (argument.Tokens[0].Value.Split('x', 'X').Select(SideOf).ToArray() is [{ } width, { } height])
         {
-            return new Size(w, h);
+            return new Size(width, height);
         }
 
         argument.AddError($"--size takes a width and a height from {GameWindow.MinSide} to {MaxSidePixels}, such as 540x960.");

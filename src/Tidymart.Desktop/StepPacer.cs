@@ -6,7 +6,7 @@ public sealed class StepPacer(TimeProvider clock)
     /// <summary>What a longer stall cost is given up, or catching up would stall the game again.</summary>
     public const int MaxStepsPerFrame = 6;
 
-    /// <summary>The part of a step by which one may run early, so that jitter at 60 Hz does not yield none and then two.</summary>
+    /// <summary>The part of a step by which one may run early, lest jitter at 60 Hz yield none and then two.</summary>
     private const double Leeway = 0.25;
 
     private long m_Timestamp = clock.GetTimestamp();

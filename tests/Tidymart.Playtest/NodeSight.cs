@@ -24,7 +24,9 @@ public static class NodeSight
             {
                 var (a, b) = (node.ScreenPointAt(Vector2.Zero), node.ScreenPointAt(Vector2.One));
                 var (c, d) = (node.ScreenPointAt(Vector2.UnitX), node.ScreenPointAt(Vector2.UnitY));
-                return new Rect(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+                return new Rect(
+                    Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+                    Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
             }
         }
 
@@ -47,7 +49,7 @@ public static class NodeSight
 
         public bool IsWithin(Node outer) => node.Lineage().Contains(outer);
 
-        /// <summary>Whether the node has a path's last name, and nodes above it have the others in order, with any between.</summary>
+        /// <summary>Whether the node has a path's last name, and some of the nodes above it the others, in order.</summary>
         public bool Matches(ReadOnlySpan<string> path)
         {
             if (node.Name != path[^1])
@@ -64,7 +66,7 @@ public static class NodeSight
             return left == 0;
         }
 
-        /// <summary>A point of the screen at which a press goes to the node, or null when it is covered or out of sight.</summary>
+        /// <summary>A point of the screen where a press goes to the node; null when it is covered or out of sight.</summary>
         public Vector2? FindReachablePoint() => s_Aims
             .Select(aim => node.ScreenPointAt(aim))
             .Where(point => s_Screen.Contains(point) && node.IsReachedAt(point))
@@ -83,8 +85,8 @@ public static class NodeSight
 
             // A widget is reached through what it is made of, a caption through its button, and the board through no UI at all.
             var hit = input.HitAt(point);
-            return hit?.IsWithin(node) == true
-                || ((hit is null || node.IsWithin(hit)) && !node.Descendants<Touchable>().Any(inner => inner.IsActiveInHierarchy));
+            var hasControls = node.Descendants<Touchable>().Any(inner => inner.IsActiveInHierarchy);
+            return hit?.IsWithin(node) == true || (!hasControls && (hit is null || node.IsWithin(hit)));
         }
     }
 

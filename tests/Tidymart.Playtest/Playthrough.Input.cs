@@ -130,7 +130,8 @@ public sealed partial class Playthrough
         return (input.ControlAt(point) ?? node).IsInteractableInHierarchy ? null : "is disabled";
     }
 
-    private InputRouter KeyboardOrFail() => World.Input.WantsText ? World.Input : throw Failure("No text field has the keyboard.");
+    private InputRouter KeyboardOrFail() =>
+        World.Input.WantsText ? World.Input : throw Failure("No text field has the keyboard.");
 
     /// <summary>Waits for exactly one of some nodes to be within reach and at rest, and returns the point to press.</summary>
     private Vector2 Aim(Func<IReadOnlyList<Node>> find, string what)

@@ -68,8 +68,9 @@ public sealed unsafe class GameWindow : IDisposable
         m_Surface.Dispose();
     }
 
-    /// <summary>A point in the window's coordinates, which on a dense monitor are coarser than its pixels, in screen units.</summary>
-    internal Vector2 ToScreen(float x, float y) => new Letterbox(Pixels).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle));
+    /// <summary>Turns the window's coordinates, which a dense monitor makes coarser than pixels, into screen units.</summary>
+    internal Vector2 ToScreen(float x, float y) =>
+        new Letterbox(Pixels).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle));
 
     internal Vector2 FromScreen(Vector2 point) => new Letterbox(Pixels).ToPixel(point) / SDL_GetWindowPixelDensity(Handle);
 

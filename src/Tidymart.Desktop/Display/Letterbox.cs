@@ -12,7 +12,8 @@ public readonly struct Letterbox
     public Letterbox(Size pixels)
     {
         var window = new Vector2(pixels.Width, pixels.Height);
-        m_Size = Vector2.Max(Vector2.Round(Screen.Size * Math.Min(window.X / Screen.Width, window.Y / Screen.Height)), Vector2.One);
+        var scale = Math.Min(window.X / Screen.Width, window.Y / Screen.Height);
+        m_Size = Vector2.Max(Vector2.Round(Screen.Size * scale), Vector2.One);
         m_Corner = Vector2.Truncate((window - m_Size) / 2);
     }
 

@@ -74,8 +74,9 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         }
     }
 
-    /// <summary>GLX answers with an address for any name at all, and Skia would call the EGL functions that it seems to have.</summary>
-    private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    /// <summary>GLX has an address for any name at all, and Skia would call the EGL functions that it seems to have.</summary>
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
     private bool TryConnect()
     {

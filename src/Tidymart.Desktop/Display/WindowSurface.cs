@@ -35,7 +35,8 @@ internal abstract unsafe class WindowSurface : IDisposable
         if (m_Surface is null || m_Pixels != pixels)
         {
             DropSurface();
-            (m_Surface, m_Pixels) = (CreateSurface(pixels) ?? throw new DisplayException("Tidymart cannot draw its window"), pixels);
+            m_Surface = CreateSurface(pixels) ?? throw new DisplayException("Tidymart cannot draw its window");
+            m_Pixels = pixels;
         }
 
         return m_Surface.Canvas;

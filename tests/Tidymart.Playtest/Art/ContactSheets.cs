@@ -38,7 +38,8 @@ internal sealed class ContactSheets(Playthrough game, string folder)
         var page = Scenes.Add(new Canvas(Layers.Hud) { new Solid(Theme.Wood.Light).Fill(), content });
         using var whole = game.Render((int)Screen.Width);
         using var pixels = whole.PeekPixels();
-        m_Problems.AddRange(subjects.Where(node => IsBlank(pixels, AreaOf(node))).Select(node => $"{name}: {node.Name} is blank"));
+        var blanks = subjects.Where(node => IsBlank(pixels, AreaOf(node)));
+        m_Problems.AddRange(blanks.Select(node => $"{name}: {node.Name} is blank"));
 
         var area = SKRectI.Inflate(AreaOf(content), (int)Gap, (int)Gap);
         using var sheet = SKSurface.Create(new SKImageInfo(area.Width, area.Height));

@@ -39,7 +39,8 @@ internal static class GoodsSheets
             {
                 from kind in kinds
                 from palette in palettes
-                select new Image(new Picture(kind, palette.Value)).Named($"{kind} {palette.Key}").Sized(WidthPixels, HeightPixels),
+                let picture = new Picture(kind, palette.Value)
+                select new Image(picture).Named($"{kind} {palette.Key}").Sized(WidthPixels, HeightPixels),
             };
             sheets.Write(name, grid.Tinted(tint), grid.Children, filter);
         }

@@ -8,7 +8,7 @@ public abstract class ScreenSet
 {
     internal Tour Tour { private get; set; } = null!;
 
-    /// <summary>Lets the screen settle, writes its picture and checks it. Only the picture is in the language asked for.</summary>
+    /// <summary>Lets the screen settle, then draws and checks it in the language asked for; play stays in English.</summary>
     /// <param name="look">What tells this picture from the tour's others.</param>
     /// <param name="after">The seconds to wait first.</param>
     /// <param name="isGuided">Whether a guide keeps the player from some of the controls on purpose.</param>

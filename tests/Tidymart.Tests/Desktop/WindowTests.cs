@@ -25,7 +25,8 @@ public sealed class WindowTests
     public void Jitter_at_sixty_hertz_still_gives_every_frame_one_step()
     {
         var pacer = new StepPacer(m_Clock);
-        Assert.All(Enumerable.Range(0, 600), frame => Assert.Equal(1, StepsAfter(pacer, (1.0 / 60) + (frame % 2 * 0.004) - 0.002)));
+        var frames = Enumerable.Range(0, 600).Select(frame => (1.0 / 60) + (frame % 2 == 0 ? -0.002 : 0.002));
+        Assert.All(frames, seconds => Assert.Equal(1, StepsAfter(pacer, seconds)));
     }
 
     [Fact]
@@ -50,7 +51,8 @@ public sealed class WindowTests
     public void Options_reach_the_launch()
     {
         LaunchOptions? options = null;
-        LaunchCommand.Create(given => (options = given) is null ? 1 : 0).Parse("--data-dir d --size 600x800 --build testing").Invoke();
+        var command = LaunchCommand.Create(given => (options = given) is null ? 1 : 0);
+        command.Parse("--data-dir d --size 600x800 --build testing").Invoke();
         Assert.Equal(new LaunchOptions(Path.GetFullPath("d"), new Size(600, 800), BuildKind.Testing), options);
     }
 

@@ -72,7 +72,8 @@ public sealed class PlaythroughTests
         var (now, uptime) = (DeviceClock.UtcNow, DeviceClock.Uptime);
         game.Clock.UtcNow -= TimeSpan.FromDays(1);
         game.Wait(3).Pause().Clock.Advance(TimeSpan.FromSeconds(7));
-        Assert.Equal((now.AddDays(-1).AddSeconds(10), uptime + TimeSpan.FromSeconds(10)), (DeviceClock.UtcNow, DeviceClock.Uptime));
+        Assert.Equal(now.AddDays(-1).AddSeconds(10), DeviceClock.UtcNow);
+        Assert.Equal(uptime + TimeSpan.FromSeconds(10), DeviceClock.Uptime);
     }
 
     [Fact]
