@@ -1,4 +1,5 @@
 using Tidymart.Game.Flow;
+using Tidymart.Game.Services.StandIns;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Files;
@@ -14,7 +15,7 @@ public sealed class RunningGame : IDisposable
     {
         World = new World(options);
         using var scope = World.Enter();
-        Platform = new PlatformServices(World, dataFolder, settings);
+        Platform = new PlatformServices(World, dataFolder, settings) { Dialogs = new ProviderDialogs() };
         GameScenes.Define();
         Scenes.Load(SceneId.Loading).Forget();
     }

@@ -1,0 +1,36 @@
+using Tidymart.Game.Core.Audio;
+
+namespace Tidymart.Game.Services.StandIns;
+
+/// <summary>An outside service's question. It is none of the game's popups: it opens by itself and leaves the banner be.</summary>
+internal abstract class ProviderDialog : Canvas
+{
+    private readonly TaskCompletionSource<bool> m_Answer = new();
+
+    protected ProviderDialog()
+        : base(Layers.Overlay) => (Order, Interactable) = (ProviderDialogs.DialogOrder, false);
+
+    /// <summary>Completes when the player has said yes or no and the dialog has gone.</summary>
+    public Task<bool> Answer => m_Answer.Task;
+
+    protected override void OnCreate() => OpenAsync().Forget();
+
+    protected void Accept() => CloseAsync(isAccepted: true).Forget();
+
+    protected void Decline() => CloseAsync(isAccepted: false).Forget();
+
+    private async Task OpenAsync()
+    {
+        AudioManager.InstanceOrNull?.Play(AudioEnum.Pop);
+        await Transitions.Open(this).PlayAsync();
+        Interactable = true;
+    }
+
+    private async Task CloseAsync(bool isAccepted)
+    {
+        Interactable = false;
+        await Transitions.Close(this).PlayAsync();
+        Destroy();
+        m_Answer.TrySetResult(isAccepted);
+    }
+}
