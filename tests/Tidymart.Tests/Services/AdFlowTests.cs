@@ -1,0 +1,185 @@
+using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Flow;
+using Tidymart.Game.Services.Ads;
+using Tidymart.Platform;
+using Tidymart.Platform.Ads;
+using Tidymart.Platform.Configuration;
+using Tidymart.Platform.Consent;
+using Tidymart.Platform.Outgoing;
+using Tidymart.Playtest;
+
+namespace Tidymart.Tests.Services;
+
+public sealed class AdFlowTests
+{
+    private readonly List<string> m_Calls = [];
+
+    private static AdManager Ads => AdManager.Instance;
+
+    [Theory]
+    [InlineData(true, "reward close", "ads_reward_show ads_reward_complete")]
+    [InlineData(false, "close", "ads_reward_show")]
+    public void A_rewarded_ad_pays_before_its_close_and_only_if_watched(bool isWatched, string calls, string events)
+    {
+        using var game = Launch();
+        ShowRewarded();
+
+        (isWatched ? game.WatchAd() : game.Wait(4).CloseAd()).UntilRewardedReady().Wait(AdCard.RewardSeconds);
+
+        Assert.Equal(calls.Split(' '), m_Calls);
+        Assert.Equal(events.Split(' '), game.EventNames(OutboxChannel.Analytics, "ads_reward"));
+    }
+
+    [Fact]
+    public void An_ad_that_fails_to_show_frees_its_caller_reloads_and_starts_no_cap()
+    {
+        using var game = Launch(new Settings().Failing(Provider.RewardedShow).Failing(Provider.InterstitialShow));
+        ShowRewarded();
+        game.Step(5);
+        ShowInterstitial();
+        game.Step(5);
+
+        Assert.Equal(["close", "done"], m_Calls);
+        Assert.True(Ads.IsRewardedReady());
+        var failure = game.Platform.Outbox.Read(OutboxChannel.Analytics).Single(e => (string?)e["name"] == "ad_inter_show_fail");
+        Assert.Equal(
+            """{"placement":"setting","errormsg":"[DisplayFailed]The ad could not be displayed."}""",
+            failure["parameters"]!.ToJsonString());
+
+        game.Platform.Switches.Succeed(Provider.InterstitialShow);
+        ShowInterstitial();
+        game.CloseAd();
+    }
+
+    [Fact]
+    public void Failed_loads_are_retried_ever_later_until_one_succeeds()
+    {
+        using var game = Launch(new Settings().Failing(Provider.InterstitialLoad));
+        ShowInterstitial();
+        Assert.Equal(["done"], m_Calls);
+
+        NextLoad();
+        Assert.Equal([16, 32, 64, 64], [NextLoad(), NextLoad(), NextLoad(), NextLoad()]);
+        game.Platform.Switches.Succeed(Provider.InterstitialLoad);
+        NextLoad();
+        game.Platform.Switches.Fail(Provider.InterstitialLoad);
+        ShowInterstitial();
+        game.CloseAd();
+        NextLoad();
+        Assert.Equal(8, NextLoad());
+
+        int NextLoad()
+        {
+            var (loads, seconds) = (Loads(), 0);
+            for (; Loads() == loads && seconds < 100; seconds++)
+            {
+                game.Wait(1);
+            }
+
+            return seconds;
+        }
+
+        int Loads() => game.EventNames(OutboxChannel.Analytics, "ad_inter_call_load").Count;
+    }
+
+    [Fact]
+    public void No_ads_leaves_only_the_rewarded_ones()
+    {
+        using var game = Launch(noAds: true);
+        Ads.ShowBanner();
+        ShowInterstitial();
+        game.PauseFor(TimeSpan.FromHours(1)).Wait(2);
+        Assert.Empty(game.Texts);
+
+        ShowRewarded();
+        game.WatchAd();
+
+        Assert.Equal(["done", "reward", "close"], m_Calls);
+    }
+
+    [Fact]
+    public void Without_mediation_no_rewarded_ad_is_promised_and_nobody_waits()
+    {
+        using var game = Launch(new() { Ads = new() { UsingMediation = false } });
+        ShowRewarded();
+        ShowInterstitial();
+
+        Assert.False(Ads.IsRewardedReady());
+        Assert.Equal(["done"], m_Calls);
+    }
+
+    [Fact]
+    public void Mediation_starts_once_after_consent_which_is_asked_once()
+    {
+        using var game = Launch(new() { Ads = new() { ConsentRegion = ConsentRegion.EuropeanEconomicArea } });
+        Ads.AsyncInit();
+        Assert.False(game.Wait(2).Read(() => MediationManager.Instance.IsInitialized));
+
+        game.Tap("ConsentDialog/Decline").UntilRewardedReady().StartAdsAndStore().Wait(2);
+        ShowRewarded();
+        game.WatchAd();
+
+        Assert.Equal(["reward", "close"], m_Calls);
+        Assert.False(game.Restart().StartAdsAndStore().Has("ConsentDialog"));
+    }
+
+    [Theory]
+    [InlineData(Provider.ConsentUpdate)]
+    [InlineData(Provider.ConsentForm)]
+    public void A_consent_failure_blocks_no_ads(Provider provider)
+    {
+        using var game = Launch(new Settings { Ads = new() { ConsentRegion = ConsentRegion.EuropeanEconomicArea } }.Failing(provider));
+
+        Assert.True(Ads.IsRewardedReady());
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_popup_has_the_banner_its_way_and_leaves_it_as_it_found_it(bool wasShown, bool allows)
+    {
+        using var game = Launch();
+        game.Do(wasShown ? Ads.ShowBanner : Ads.HideBanner);
+        var popup = Scenes.Add(new Popup(allows));
+
+        Assert.Equal(allows, game.Do(popup.OnOpen).Wait(1).Shows("BannerStrip"));
+        Assert.Equal(wasShown, game.Do(popup.OnClose).Wait(1).Shows("BannerStrip"));
+    }
+
+    [Fact]
+    public void The_refreshing_mode_brings_a_hidden_banner_back_only_in_its_first_period()
+    {
+        using var game = Launch(new() { Ads = new() { ShowBannerMode = ShowBannerMode.MediationNCollapse } });
+
+        Assert.True(game.Do(Ads.ShowBanner).Do(Ads.HideBanner).Wait(31).Platform.IsBannerOnScreen);
+        Assert.False(game.Wait(30).Do(Ads.ShowBanner).Do(Ads.HideBanner).Wait(31).Platform.IsBannerOnScreen);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 3)]
+    public void The_second_network_tries_each_interstitial_tier_once(bool fails, int failures)
+    {
+        using var game = Playthrough.Showing(
+            () => new SecondAdsMgr(),
+            new() { Settings = fails ? new Settings().Failing(Provider.SecondNetworkLoad) : new() });
+
+        Assert.Equal(failures, game.Wait(10).Log.Errors.Count(line => line.StartsWith("Interstitial", StringComparison.Ordinal)));
+        Assert.Equal(!fails, SecondAdsMgr.Instance.Holds(AdFormat.Interstitial));
+    }
+
+    private static Playthrough Launch(Settings? settings = null, bool noAds = false) => Playthrough
+        .Showing(() => new GameManager(), new() { Settings = settings ?? new(), NoAds = noAds })
+        .Do(() => Ads.AsyncInit())
+        .Wait(2);
+
+    private void ShowInterstitial() => Ads.ShowInterstitialAd("setting", () => m_Calls.Add("done"));
+
+    private void ShowRewarded() => Ads.ShowRewardedVideoAd("spin", _ => m_Calls.Add("reward"), () => m_Calls.Add("close"));
+
+    private sealed class Popup(bool allowsBanner) : BasePopUp
+    {
+        protected override bool EnableBanner => allowsBanner;
+    }
+}

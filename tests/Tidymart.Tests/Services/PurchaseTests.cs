@@ -1,0 +1,124 @@
+using System.Text.Json;
+using Tidymart.Game.Core;
+using Tidymart.Game.Core.Controls;
+using Tidymart.Game.Data;
+using Tidymart.Game.Flow;
+using Tidymart.Game.Kit;
+using Tidymart.Game.Services.Purchases;
+using Tidymart.Platform;
+using Tidymart.Platform.Configuration;
+using Tidymart.Playtest;
+
+namespace Tidymart.Tests.Services;
+
+public sealed class PurchaseTests
+{
+    private const string Coins = "game.tidymart.coins";
+    private const string Pack = "game.tidymart.pack";
+    private const string NoAds = "game.tidymart.noads";
+
+    private const string Products = """
+        {
+          "consumables": [{ "name": "coins", "title": "Coins", "price": 4.99 }],
+          "nonConsumables": [{ "name": "noads", "title": "No Ads", "price": 3 }, { "name": "pack", "title": "Pack", "price": 1 }]
+        }
+        """;
+
+    private readonly List<string> m_Granted = [];
+
+    private static IAPManager Store => IAPManager.Instance;
+
+    [Fact]
+    public void Each_purchase_runs_its_own_action_once_per_unit()
+    {
+        using var game = Open(new() { Store = new() { Quantity = 3 } });
+        Purchase(Coins);
+        Purchase(Pack);
+
+        game.UntilSays("$4.99").Buy().Buy();
+
+        Assert.Equal([Coins, Coins, Coins, Pack], m_Granted);
+    }
+
+    [Theory]
+    [InlineData(false, "Purchase canceled by user!")]
+    [InlineData(true, "Purchase failed, please try again later!")]
+    public void A_purchase_that_comes_to_nothing_is_explained_and_grants_nothing(bool fails, string message)
+    {
+        using var game = Open(fails ? new Settings().Failing(Provider.Purchase) : null);
+        Purchase(Coins);
+
+        (fails ? game : game.CancelPurchase()).UntilSays(message).Tap("Accept").UntilGone("MessagePopup");
+
+        Assert.Empty(m_Granted);
+    }
+
+    [Fact]
+    public void A_purchase_that_nobody_granted_is_collected_later_without_a_new_charge_and_only_once()
+    {
+        using var game = Open();
+        Scenes.Add(new Canvas(Layers.Hud) { new IAPButton(Coins) });
+        game.Tap("IAPButton").Buy().RestartAfterPowerCut().StartAdsAndStore();
+
+        Purchase(Coins);
+        Assert.False(game.Wait(1).Has("StoreDialog"));
+        Purchase(Coins);
+        game.CancelPurchase();
+
+        Assert.Equal([Coins], m_Granted);
+    }
+
+    [Fact]
+    public void Only_the_receipt_for_no_ads_restores_no_ads()
+    {
+        using var game = Open();
+        List<string> restored = [];
+        EventManager.AddListener<string>(GeneralEventName.RestoreProduct, restored.Add);
+        Purchase(Pack);
+        game.Buy();
+
+        Store.Restore(Pack);
+        Store.Restore(NoAds);
+        Assert.False(GameData.NoAds());
+
+        Purchase(NoAds);
+        game.Buy();
+        Purchase(NoAds);
+        game.UntilSays("This item has already been purchased!");
+        Store.Restore(NoAds);
+
+        Assert.True(GameData.NoAds());
+        Assert.Equal([NoAds], restored);
+        Assert.Equal([Pack, NoAds], m_Granted);
+    }
+
+    [Fact]
+    public void A_store_that_did_not_start_has_no_prices_and_sells_nothing()
+    {
+        using var game = Open(new Settings().Failing(Provider.StoreStart));
+        Purchase(Coins);
+
+        Assert.Empty(game.Wait(1).Texts);
+        Assert.Equal(("", -1m), (Store.GetPriceString(Coins), Store.GetPriceDecimal(Coins)));
+    }
+
+    [Theory]
+    [InlineData("""{"quantity":4}""", 4)]
+    [InlineData("""{"productId":"quantity:9,","quantity":2}""", 2)]
+    [InlineData("""{"quantity":"many"}""", 1)]
+    [InlineData("""{"quantity":0}""", 1)]
+    [InlineData("{}", 1)]
+    [InlineData("{", 1)]
+    public void The_quantity_is_read_as_json_and_is_one_when_unreadable(string json, int quantity)
+    {
+        var payload = JsonSerializer.Serialize(new { json, signature = "s" });
+
+        Assert.Equal(quantity, Receipt.QuantityOf(JsonSerializer.Serialize(new { Payload = payload })));
+    }
+
+    private static Playthrough Open(Settings? settings = null) => Playthrough
+        .Showing(() => new GameManager(), new() { Settings = settings ?? new(), Assets = { ["data/products.json"] = Products } })
+        .StartAdsAndStore();
+
+    private void Purchase(string productId) => Store.Purchase(productId, _ => m_Granted.Add(productId));
+}
