@@ -2,6 +2,8 @@ using Tidymart.Game.Board;
 using Tidymart.Game.Board.Items;
 using Tidymart.Game.Board.Shelves;
 using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Flow.Flights;
+using Tidymart.Game.Flow.InGame;
 
 namespace Tidymart.Game.Flow.Templates;
 
@@ -22,6 +24,12 @@ public static class EntityTemplates
         [Entity.BrokenShelfVFX] = BoardEffect.BrokenShelf,
 
         // Rewards and notices
+        [Entity.Star] = () => new Star(),
+        [Entity.SpecialItem] = () => new SpecialItem(),
+        [Entity.RewardItem] = () => new RewardItem(),
+        [Entity.ChestRewardItem] = () => new ChestRewardItem(),
+        [Entity.TimeBonusWinStreak] = () => new TimeBonusWinStreak(),
+        [Entity.CongratulationText] = () => new CongratulationText(),
         [Entity.Notice] = () => new NoticeText(),
 
         // Boosters and skills

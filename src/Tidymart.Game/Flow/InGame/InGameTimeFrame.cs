@@ -1,0 +1,93 @@
+namespace Tidymart.Game.Flow.InGame;
+
+/// <summary>The level's timer, which turns orange and throbs in the last minute and red in the last half.</summary>
+public sealed class InGameTimeFrame : Node
+{
+    private const float HurrySeconds = 60;
+    private const float DangerSeconds = 30;
+    private const float SwellScale = 1.2f;
+    private const float SwellSeconds = 0.2f;
+    private const float SettleSeconds = 0.3f;
+    private const float RestSeconds = 0.4f;
+    private const float MaxRockDegrees = 4;
+
+    private static readonly Colour s_Hurry = new(1, 0.6f, 0.3f);
+    private static readonly Colour s_Danger = new(1, 0.3f, 0.3f);
+    private static readonly Colour s_Gain = new(0.3f, 0.7f, 0.4f);
+
+    private readonly Pill m_Frame = new("icons/clock", width: 330, height: 124);
+    private float m_Time;
+    private int m_ShownSeconds = -1;
+
+    /// <summary>The throb or the answer to a gain, from its start until the frame has been told to settle.</summary>
+    private Tween? m_Sequence;
+
+    public InGameTimeFrame()
+    {
+        m_Frame.Label.Named("Time").Fill(new Insets(116, 0, 20, 0)).Style = Fonts.Title;
+        m_Frame.Icon.Sized(112).At(Anchors.Left, 62);
+    }
+
+    /// <param name="useAnim">False to write only the text and leave the colour and the motion as they are.</param>
+    public void SetTime(float time, bool useAnim)
+    {
+        if (useAnim)
+        {
+            UpdateMotion(time);
+            m_Frame.Label.Tint = m_Frame.Icon.Tint = time > HurrySeconds ? Colour.White : time > DangerSeconds ? s_Hurry : s_Danger;
+        }
+
+        m_Time = time;
+        var seconds = Math.Max((int)time, 0);
+        if (seconds != m_ShownSeconds)
+        {
+            m_ShownSeconds = seconds;
+            m_Frame.Text = Phrase.Raw($"<mspace=40>{seconds / 60}</mspace>:<mspace=40>{seconds % 60:00}</mspace>");
+        }
+    }
+
+    /// <summary>Swells in green for a gain, and shrinks in red for a loss.</summary>
+    public void OnAddTime(float time) => Beat(time > 0 ? SwellScale : 0.85f)
+        .Insert(0, m_Frame.Label.TintTo(time > 0 ? s_Gain : s_Danger, SwellSeconds).Eased(Ease.Linear))
+        .Insert(SwellSeconds, m_Frame.Label.TintTo(Colour.White, SwellSeconds).Eased(Ease.Linear));
+
+    public void OnStop()
+    {
+        StopMotion();
+        m_Frame.ScaleTo(1, SwellSeconds).Eased(Ease.Linear);
+        m_Frame.RotateTo(0, SwellSeconds).Eased(Ease.Linear);
+    }
+
+    protected override Node Layout() => m_Frame;
+
+    private void UpdateMotion(float time)
+    {
+        if (time > HurrySeconds && m_Sequence is not null)
+        {
+            // Only once: begun again in every step, an ease that first draws back would carry the frame ever further away.
+            StopMotion();
+            m_Frame.ScaleTo(1, 0.13f).Eased(Ease.InBack);
+        }
+        else if (time <= HurrySeconds && m_Time > HurrySeconds)
+        {
+            Beat(SwellScale).Pause(RestSeconds).Loop();
+        }
+    }
+
+    private Sequence Beat(float scale)
+    {
+        StopMotion();
+        var beat = new Sequence(m_Frame)
+            .Append(m_Frame.ScaleTo(scale, SwellSeconds).Eased(Ease.Linear))
+            .Join(m_Frame.Rock(Rng.Range(-MaxRockDegrees, MaxRockDegrees), SwellSeconds))
+            .Append(m_Frame.ScaleTo(1, SettleSeconds).Eased(Ease.InBack));
+        m_Sequence = beat;
+        return beat;
+    }
+
+    private void StopMotion()
+    {
+        m_Frame.KillTweens();
+        m_Sequence = null;
+    }
+}
