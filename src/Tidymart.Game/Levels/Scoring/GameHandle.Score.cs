@@ -97,7 +97,8 @@ public sealed partial class GameHandle
         if (!m_IsPaidOut)
         {
             m_SpecialsInFlight--;
-            m_OnSpecialChange?.Invoke(++Special);
+            Special++;
+            m_OnSpecialChange?.Invoke(Special);
         }
     }
 

@@ -1,0 +1,102 @@
+using Tidymart.Game.Levels;
+using Tidymart.Playtest;
+using static Tidymart.Tests.Levels.LevelScripts;
+
+namespace Tidymart.Tests.Levels;
+
+public sealed class LevelLossTests
+{
+    private const string Roomy = "AA. AB. BB.";
+    private const string Cramped = "AB. CDE FG.";
+
+    [Theory]
+    [InlineData("AB. CD. FG.", null)]
+    [InlineData("AB. CAE FA.", null)]
+    [InlineData(Cramped, 4)]
+    [InlineData("ABA CAE FGH", 3)]
+    public void A_board_that_stays_stuck_for_twenty_seconds_is_lost(string rows, int? code)
+    {
+        using var game = Play(rows).Touch().Wait(19);
+        Assert.False(game.Level.IsOver);
+        game.Wait(2.5f);
+        Assert.Equal(code, game.Level.Offer?.Code);
+    }
+
+    [Fact]
+    public void The_countdown_restarts_at_a_touch_waits_behind_a_popup_and_ends_with_a_way_out()
+    {
+        using var game = Play(Cramped).Touch().Wait(15).Touch().Wait(15);
+        game.Level.GameHandle.State = GameState.Pause;
+        game.Wait(10).Level.GameHandle.State = GameState.Play;
+        Assert.Equal((true, false), (game.Level.IsLoseCountdown, game.Level.IsOver));
+
+        game.Lay("AB. CD. FG.").Touch().Wait(21);
+        Assert.False(game.Level.IsOver);
+    }
+
+    [Theory]
+    [InlineData(0, 3, 2)]
+    [InlineData(1, 3, 3)]
+    public void A_loss_takes_heart_and_streak_and_a_revive_returns_just_those(int unlimitedHours, int hearts, int heartsWhileLost)
+    {
+        var setup = new GameSetup { Hearts = hearts, WinStreak = 4, UnlimitedLives = TimeSpan.FromHours(unlimitedHours) };
+        using var game = RunOutOfTime(Play(Roomy, setup: setup).Touch());
+        game.Level.GameHandle.State = GameState.Play;
+        Assert.Equal((heartsWhileLost, 0, GameState.Lose), (game.Saved.Hearts, game.Saved.WinStreak, game.Level.GameHandle.State));
+
+        game.Level.OnRevive(game.Level.Offer!.Code);
+        Assert.Equal((hearts, 4, 60f), (game.Saved.Hearts, game.Saved.WinStreak, game.Level.GameHandle.TimeLeft));
+        Assert.Equal(["""{"level":"8","lose_type":"time"}"""], game.Events("use_revive"));
+    }
+
+    [Theory]
+    [InlineData(17, 0)]
+    [InlineData(18, 1)]
+    public void Two_revives_are_offered_and_the_third_loss_is_final(int pool, int firstCode)
+    {
+        using var game = Play(Roomy).Touch().Lay(Roomy, new string('C', pool));
+        foreach (var code in new int?[] { firstCode, 2 })
+        {
+            Assert.Equal(code, RunOutOfTime(game).Level.Offer?.Code);
+            game.Level.OnRevive(0);
+        }
+
+        Assert.Null(RunOutOfTime(game).Level.Offer);
+        Assert.Equal((4, 3), (game.Saved.Hearts, game.Events("level_lose").Length));
+    }
+
+    [Fact]
+    public void A_revive_on_a_stuck_board_adds_to_the_time_left()
+    {
+        using var game = Play(Cramped).Touch();
+        game.Until(() => game.Level.Offer is not null, within: 22).Level.GameHandle.TimeLeft = 12;
+        game.Level.OnRevive(game.Level.Offer!.Code);
+        Assert.Equal((72f, GameState.Play), (game.Level.GameHandle.TimeLeft, game.Level.GameHandle.State));
+    }
+
+    [Fact]
+    public void The_last_item_wins_even_if_time_runs_out_while_it_glides()
+    {
+        using var game = Play("AA. A..");
+        game.PressAt(game.SlotAt(3).ScreenCentre).MoveTo(game.SlotAt(2).ScreenCentre + new Vector2(0, 60)).Release();
+        game.Level.GameHandle.TimeLeft = 0;
+        Assert.Equal(GameState.Lose, game.Step().Level.GameHandle.State);
+
+        game.Wait(3);
+        Assert.Equal((9, 5, null), (game.Saved.Level, game.Saved.Hearts, game.Level.Offer));
+    }
+
+    [Fact]
+    public void A_board_that_was_emptied_behind_the_offer_is_won_at_the_revive()
+    {
+        using var game = RunOutOfTime(Play(Roomy).Touch()).Lay("... ... ...");
+        game.Do(() => game.Level.OnRevive(2)).Wait(2);
+        Assert.Equal((9, 5), (game.Saved.Level, game.Saved.Hearts));
+    }
+
+    private static Playthrough RunOutOfTime(Playthrough game)
+    {
+        game.Level.GameHandle.TimeLeft = 0;
+        return game.Wait(1.1f);
+    }
+}
