@@ -11,7 +11,7 @@ public sealed partial class Level
     /// <summary>Runs the start sequence, as soon as the board is set up.</summary>
     public void ActiveLevel() => StartSequenceAsync().Forget();
 
-    /// <summary>Hands the board to the player. A lesson that ends in mid-play calls it too, and then it changes nothing.</summary>
+    /// <summary>Hands the board to the player. Called by a lesson that ends in mid-play, it changes nothing.</summary>
     public void DoneStartLevel()
     {
         if (IsStarted || IsOver)

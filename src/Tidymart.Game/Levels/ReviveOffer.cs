@@ -22,7 +22,8 @@ public sealed record ReviveOffer(int Code, bool IsOutOfTime, int Seconds, SkillT
 
     public static ReviveOffer? ByCode(int code) => s_All.ElementAtOrDefault(code);
 
-    public static ReviveOffer OutOfTime(bool isFirst, int triplesLeft) => s_All[!isFirst ? 2 : triplesLeft >= TriplesForHint ? 1 : 0];
+    public static ReviveOffer OutOfTime(bool isFirst, int triplesLeft) =>
+        s_All[!isFirst ? 2 : triplesLeft >= TriplesForHint ? 1 : 0];
 
     public static ReviveOffer OutOfSpace(bool isFirst, bool hasFreeSlot) => s_All[(isFirst ? 3 : 5) + (hasFreeSlot ? 1 : 0)];
 }

@@ -34,7 +34,8 @@ public static class FixtureBoards
     public static LevelData Locked()
     {
         var board = Normal(pairs: 14);
-        board.normalShelf.AddRange([new(new(-Column, 1.5f * Row), 2), new(new(0, 1.5f * Row), 0), new(new(Column, 1.5f * Row), 4)]);
+        const float top = 1.5f * Row;
+        board.normalShelf.AddRange([new(new(-Column, top), 2), new(new(0, top), 0), new(new(Column, top), 4)]);
         return board;
     }
 
@@ -56,7 +57,8 @@ public static class FixtureBoards
     public static LevelData Moving()
     {
         var board = Bare(pairs: 20);
-        board.movingShelf = [.. Lane(7, Column, 1.5f, Direction.Left, group: 0), .. Lane(7, Column, -1.5f, Direction.Right, group: 1)];
+        board.movingShelf =
+            [.. Lane(7, Column, 1.5f, Direction.Left, group: 0), .. Lane(7, Column, -1.5f, Direction.Right, group: 1)];
         return board;
     }
 
@@ -103,6 +105,7 @@ public static class FixtureBoards
         from column in Enumerable.Range(0, columns)
         select new Vector2((column - ((columns - 1) / 2f)) * pitch, (row - ((rows - 1) / 2f)) * Row);
 
-    private static IEnumerable<MovingShelfData> Lane(int count, float pitch, float y, Direction direction, int group, float x = 0) =>
+    private static IEnumerable<MovingShelfData> Lane(
+        int count, float pitch, float y, Direction direction, int group, float x = 0) =>
         Grid(count, 1, pitch).Select(pos => new MovingShelfData(pos + new Vector2(x, y), direction) { m_Group = group });
 }

@@ -124,7 +124,7 @@ internal sealed class ScriptedLevel : Node, IMatchLevel
     {
     }
 
-    private static ItemData DataOf(char letter)
+    public static ItemData DataOf(char letter)
     {
         var index = char.ToUpperInvariant(letter) - 'A';
         return new ItemData((ColorEnum)(index % Colours), (IdEnum)index, char.IsLower(letter));
@@ -132,7 +132,7 @@ internal sealed class ScriptedLevel : Node, IMatchLevel
 
     private static char LetterOf(IItem? item) => item is null ? '.' : (char)((item.GetMystery() ? 'a' : 'A') + (int)item.GetId());
 
-    private static NormalItem? Seat(char letter, Slot slot, bool isHide)
+    public static NormalItem? Seat(char letter, Slot slot, bool isHide)
     {
         if (!char.IsLetter(letter))
         {

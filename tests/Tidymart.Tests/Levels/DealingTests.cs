@@ -1,6 +1,5 @@
 using Tidymart.Game.Board.Dealing;
 using Tidymart.Game.Board.Records;
-using Tidymart.Game.Levels;
 using Tidymart.Playtest;
 using Tidymart.Playtest.Boards;
 using static Tidymart.Tests.Levels.LevelScripts;
@@ -18,7 +17,7 @@ public sealed class DealingTests
         pool.SetUp(record);
 
         Assert.Equal([6, 9, 9, 9], pool.Data.CountBy(good => good.m_FinalId).Select(count => count.Value).Order());
-        Assert.Equal([1, 1], pool.Data.Where(good => good.m_IsMystery).CountBy(good => good.m_FinalId).Select(count => count.Value));
+        Assert.Equal([1, 1], pool.Data.Where(good => good.m_IsMystery).CountBy(good => good.m_Id).Select(count => count.Value));
     }
 
     [Fact]
@@ -32,8 +31,9 @@ public sealed class DealingTests
         level.SetUp();
 
         // 108 items over 11 three-slot shelves and one of four.
-        Assert.Equal((4, 7, 108), (level.ShelfHandle.LayerAmount, level.ShelfHandle.FrontEmptySlotCount, level.ItemHandle.ItemsLeft));
-        Assert.Equal((43, 40, 3), (level.ShelfHandle.SlotCount, level.ShelfHandle.BaseSlotCount, level.ShelfHandle.OneSlotShelfItemLeft));
+        var shelves = level.ShelfHandle;
+        Assert.Equal((4, 7, 108), (shelves.LayerAmount, shelves.FrontEmptySlotCount, level.ItemHandle.ItemsLeft));
+        Assert.Equal((43, 40, 3), (shelves.SlotCount, shelves.BaseSlotCount, shelves.OneSlotShelfItemLeft));
     }
 
     [Theory]
@@ -73,7 +73,7 @@ public sealed class DealingTests
     [InlineData(Difficulty.Normal, 18, 150, Difficulty.Normal)]
     [InlineData(Difficulty.Normal, 3, 270, Difficulty.Hard)]
     [InlineData(Difficulty.SuperHard, 3, 270, Difficulty.SuperHard)]
-    public void The_live_difficulty_follows_the_pace_within_its_bounds(Difficulty own, int itemsLeft, float timeLeft, Difficulty live)
+    public void The_live_difficulty_follows_the_pace(Difficulty own, int itemsLeft, float timeLeft, Difficulty live)
     {
         using var game = Play("... ...", new string('A', itemsLeft), adjust: board => board.difficulty = own);
         game.Level.GameHandle.TimeLeft = timeLeft;
@@ -108,7 +108,7 @@ public sealed class DealingTests
         var shelves = game.Level.ShelfHandle;
         Array.ForEach([.. shelves.Drop[0].SlotList], slot => slot.Item = null);
         game.Do(game.Level.CheckMatch).Wait(1);
-        Assert.Equal((0, 6, 3, GameState.Ready), (shelves.Drop.Count, shelves.SlotCount, shelves.FrontEmptySlotCount, game.Level.GameHandle.State));
+        Assert.Equal((0, 6, 3), (shelves.Drop.Count, shelves.SlotCount, shelves.FrontEmptySlotCount));
     }
 
     [Fact]

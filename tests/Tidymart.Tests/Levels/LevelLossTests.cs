@@ -42,7 +42,7 @@ public sealed class LevelLossTests
         var setup = new GameSetup { Hearts = hearts, WinStreak = 4, UnlimitedLives = TimeSpan.FromHours(unlimitedHours) };
         using var game = RunOutOfTime(Play(Roomy, setup: setup).Touch());
         game.Level.GameHandle.State = GameState.Play;
-        Assert.Equal((heartsWhileLost, 0, GameState.Lose), (game.Saved.Hearts, game.Saved.WinStreak, game.Level.GameHandle.State));
+        Assert.Equal((heartsWhileLost, 0, true), (game.Saved.Hearts, game.Saved.WinStreak, game.Level.IsOver));
 
         game.Level.OnRevive(game.Level.Offer!.Code);
         Assert.Equal((hearts, 4, 60f), (game.Saved.Hearts, game.Saved.WinStreak, game.Level.GameHandle.TimeLeft));

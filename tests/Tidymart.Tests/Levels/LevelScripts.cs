@@ -1,10 +1,10 @@
 using Tidymart.Game.Board.Items;
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Board.Shelves;
-using Tidymart.Game.Flow.Templates;
 using Tidymart.Platform.Outgoing;
 using Tidymart.Playtest;
 using Tidymart.Playtest.Boards;
+using Tidymart.Tests.Board;
 
 namespace Tidymart.Tests.Levels;
 
@@ -14,8 +14,7 @@ internal static class LevelScripts
     /// <summary>Far more triples than the first fill could clear by chance.</summary>
     private const int AmplePairs = 12;
 
-    public static ItemData Good(char letter) =>
-        new(ColorEnum.Red, (IdEnum)(char.ToUpperInvariant(letter) - 'A'), char.IsLower(letter));
+    public static ItemData Good(char letter) => ScriptedLevel.DataOf(letter);
 
     public static char LetterOf(ItemData good) => (char)((good.m_IsMystery ? 'a' : 'A') + (int)good.m_Id);
 
@@ -43,8 +42,8 @@ internal static class LevelScripts
                 foreach (var (index, slot) in shelf.SlotList.Index())
                 {
                     slot.DestroyChildren();
-                    slot.Item = Seat(row[index], slot, isHide: false);
-                    slot.QueueItem = Seat(row.ElementAtOrDefault(index + 4), slot, isHide: true);
+                    slot.Item = ScriptedLevel.Seat(row[index], slot, isHide: false);
+                    slot.QueueItem = ScriptedLevel.Seat(row.ElementAtOrDefault(index + 4), slot, isHide: true);
                 }
             }
 
@@ -66,20 +65,5 @@ internal static class LevelScripts
                 .Where(line => (string?)line["name"] == name)
                 .Select(line => line["parameters"]!.ToJsonString()),
         ];
-    }
-
-    private static BaseItem? Seat(char letter, Slot slot, bool isHide)
-    {
-        if (!char.IsLetter(letter))
-        {
-            return null;
-        }
-
-        var item = AssetsManager.Instance.Spawn<BaseItem>(Entity.Item, slot);
-        item.Initialize();
-        item.Data = Good(letter);
-        item.OnSpawn(slot, isHide);
-        item.SetLock(slot.Ancestor<Shelf>()!.LockTurnLeft() > 0);
-        return item;
     }
 }

@@ -53,7 +53,8 @@ public sealed partial class ItemHandle
     /// <param name="isFront">Whether the item is for a front slot, and not for a queue place.</param>
     /// <param name="priority">The final ids already in that row of the shelf, joined by <see cref="PrioritySeparator"/>.</param>
     /// <param name="isLock">Whether the shelf is locked.</param>
-    public bool RequestItemData(bool isOneSlot, bool isFront, string priority, bool isLock, [NotNullWhen(true)] out ItemData? itemData)
+    public bool RequestItemData(
+        bool isOneSlot, bool isFront, string priority, bool isLock, [NotNullWhen(true)] out ItemData? itemData)
     {
         if (isOneSlot ? Data.Count == 0 : !HasUnreservedItems)
         {

@@ -63,7 +63,7 @@ public sealed partial class ItemHandle
 
     /// <summary>Any kind that has a picture in a colour.</summary>
     public static IdEnum GetRandomId(ColorEnum color) =>
-        Rng.Pick([.. ItemSO.Instance.m_ItemDisplay.Select(display => display.m_ItemData).Where(good => good.m_Color == color)]).m_Id;
+        Rng.Pick([.. ItemSO.Instance.m_ItemDisplay.Where(display => display.m_ItemData.m_Color == color)]).m_ItemData.m_Id;
 
     /// <summary>Every good gets one triple, in random order; after that, whichever has the fewest.</summary>
     private static ItemDataSO GetLevelItem(List<ItemDataSO> types, OrderedDictionary<ItemDataSO, int> pairsByType)

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Tidymart.Game.Board.Items;
 using Tidymart.Game.Levels;
 
@@ -106,9 +105,10 @@ public sealed partial class ItemHandle(Level level) : IItemHandle
         var pairs = 0;
         foreach (var item in items)
         {
-            if (!item.GetLock() && ++CollectionsMarshal.GetValueRefOrAddDefault(m_Tally, item.GetFinalId(), out _) % MatchSize == 0)
+            if (!item.GetLock())
             {
-                pairs++;
+                var copies = m_Tally[item.GetFinalId()] = m_Tally.GetValueOrDefault(item.GetFinalId()) + 1;
+                pairs += copies % MatchSize == 0 ? 1 : 0;
             }
         }
 

@@ -12,19 +12,19 @@ public sealed partial class ShelfHandle
     private const float FarBelow = -999_999;
 
     /// <summary>The front slots of all shelves.</summary>
-    public int SlotCount => Sum(static shelf => shelf.SlotList.Count);
+    public int SlotCount => m_Shelf.Sum(static shelf => shelf.SlotList.Count);
 
     /// <summary>The front slots of the shelves that are not locked.</summary>
-    public int BaseSlotCount => Sum(static shelf => IsOpen(shelf) ? shelf.SlotList.Count : 0);
+    public int BaseSlotCount => m_Shelf.Sum(static shelf => IsOpen(shelf) ? shelf.SlotList.Count : 0);
 
     /// <summary>The empty front slots that an item could be put into.</summary>
-    public int FrontEmptySlotCount => Sum(static shelf => TakesItems(shelf) ? shelf.EmptySlot() : 0);
+    public int FrontEmptySlotCount => m_Shelf.Sum(static shelf => TakesItems(shelf) ? shelf.EmptySlot() : 0);
 
     /// <summary>The empty queue places of the shelves that an item could be put on.</summary>
-    public int BehindEmptySlotCount => Sum(static shelf => TakesItems(shelf) ? shelf.EmptyQueueSlot() : 0);
+    public int BehindEmptySlotCount => m_Shelf.Sum(static shelf => TakesItems(shelf) ? shelf.EmptyQueueSlot() : 0);
 
     /// <summary>The empty front slots of all shelves but the dispensers, locked or not.</summary>
-    public int EmptySlotCount => Sum(static shelf => shelf is OneSlotShelf ? 0 : shelf.EmptySlot());
+    public int EmptySlotCount => m_Shelf.Sum(static shelf => shelf is OneSlotShelf ? 0 : shelf.EmptySlot());
 
     /// <summary>The items that the dispensers still owe.</summary>
     public int OneSlotShelfItemLeft => m_OneSlot.Sum(static shelf => Math.Max(shelf.ItemAmountLeft, 0));
@@ -42,8 +42,9 @@ public sealed partial class ShelfHandle
     }
 
     /// <summary>The rear edge of the last shelf of a lane, in the board's units; the origin for a lane without shelves.</summary>
-    public Vector2 GetLastMoving(int groupIndex) =>
-        m_Shelf.OfType<IMovingShelf>().Where(shelf => shelf.GroupIndex() == groupIndex).MinBy(Headway)?.ShelfPos() ?? Vector2.Zero;
+    public Vector2 GetLastMoving(int groupIndex) => m_Shelf.OfType<IMovingShelf>()
+        .Where(shelf => shelf.GroupIndex() == groupIndex)
+        .MinBy(Headway)?.ShelfPos() ?? Vector2.Zero;
 
     /// <summary>The local position of the highest drop shelf of a column; far below the board for a column without any.</summary>
     public Vector2 GetLocalPosLastDrop(float x) => m_Drop
@@ -62,6 +63,4 @@ public sealed partial class ShelfHandle
         Direction.Left => -shelf.ShelfPos().X,
         _ => shelf.ShelfPos().X,
     };
-
-    private int Sum(Func<Shelf, int> amountOf) => m_Shelf.Sum(amountOf);
 }

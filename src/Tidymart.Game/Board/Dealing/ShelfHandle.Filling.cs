@@ -14,7 +14,7 @@ public sealed partial class ShelfHandle
     /// <summary>The queue rows that each shelf starts out with.</summary>
     public int LayerAmount { get; private set; }
 
-    /// <summary>Deals every shelf an item, fills slots at random until only the level's free ones are left, and queues a row.</summary>
+    /// <summary>Deals every shelf an item, fills random slots down to the level's free ones, and queues a row.</summary>
     public void SetUp()
     {
         var itemsPerLayer = (2 * (m_Normal.Count + m_Moving.Count + m_Drop.Count)) + m_FourSlot.Count;

@@ -13,8 +13,7 @@ public sealed partial class ShelfHandle
     }
 
     /// <summary>Completes when no plain or moving shelf is busy with its row.</summary>
-    public Task WaitForPushing() =>
-        Wait.Until(() => m_Normal.TrueForAll(static shelf => shelf.CanInteract) && m_Moving.TrueForAll(static shelf => shelf.CanInteract));
+    public Task WaitForPushing() => Wait.Until(() => m_Normal.Concat(m_Moving).All(static shelf => shelf.CanInteract));
 
     /// <summary>Counts a cleared triple, whoever cleared it, and takes one turn off every lock.</summary>
     public void OnMatch(string pairId)

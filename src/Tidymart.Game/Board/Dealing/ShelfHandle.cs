@@ -53,7 +53,8 @@ public sealed partial class ShelfHandle(Level level) : Node
 
     public NormalShelf CreateNormal(NormalShelfData data) => Create(Entity.NormalShelf, m_Normal, shelf => shelf.Data = data);
 
-    public MovingShelf CreateMoving(MovingShelfData data) => Create(Entity.MovingShelf, m_Moving, shelf => shelf.MovingData = data);
+    public MovingShelf CreateMoving(MovingShelfData data) =>
+        Create(Entity.MovingShelf, m_Moving, shelf => shelf.MovingData = data);
 
     public OneSlotMovingShelf CreateOneSlotMoving(MovingShelfData data) =>
         Create(Entity.OneSlotMovingShelf, m_OneSlotMoving, shelf => shelf.MovingShelfData = data);
@@ -69,7 +70,7 @@ public sealed partial class ShelfHandle(Level level) : Node
     public void UpdateReferences()
     {
         EmptyKindLists();
-        m_Normal.AddRange(Children.OfType<NormalShelf>().Where(shelf => shelf is not (MovingShelf or DropShelf or FourSlotShelf)));
+        m_Normal.AddRange(Children.OfType<NormalShelf>().Where(shelf => shelf.GetType() == typeof(NormalShelf)));
         m_Moving.AddRange(Children.OfType<MovingShelf>());
         m_OneSlotMoving.AddRange(Children.OfType<OneSlotMovingShelf>());
         m_Drop.AddRange(Children.OfType<DropShelf>());

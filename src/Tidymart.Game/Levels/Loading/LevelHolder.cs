@@ -17,7 +17,7 @@ public sealed class LevelHolder(Level level) : Node
     /// <summary>Whether the board is the tutorial's, which stands in the scene and has no record.</summary>
     public bool IsTutorial { get; init; }
 
-    /// <summary>The authored level that stands for a player's level number: itself, or past the last, one of the loop list.</summary>
+    /// <summary>The authored level for a player's level number: itself, or past the last, one of the loop list.</summary>
     public static int ChooseLevel(int savedLevel)
     {
         if (savedLevel <= GameData.m_LevelMax)
@@ -58,7 +58,8 @@ public sealed class LevelHolder(Level level) : Node
     private static LevelData? LoadTuned(int levelIndex)
     {
         var data = LevelFiles.Load(levelIndex);
-        if (data is not null && GameManager.RemoteLevels.Value.Where(entry => entry.id == levelIndex).ToList() is [var tuning, ..])
+        var tunings = GameManager.RemoteLevels.Value.Where(entry => entry.id == levelIndex).ToList();
+        if (data is not null && tunings is [var tuning, ..])
         {
             Tune(data, tuning);
         }
