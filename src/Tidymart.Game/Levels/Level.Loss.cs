@@ -2,6 +2,7 @@ using Tidymart.Game.Board.Dealing;
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Data.Cloud;
+using Tidymart.Game.Flow.InGame;
 
 namespace Tidymart.Game.Levels;
 
@@ -33,6 +34,9 @@ public sealed partial class Level
     {
         Offer = null;
         ReleaseTouch();
+        UI.SetTimeOver(false);
+        UI.Mascot.MascotState = MascotState.Idle;
+        UI.OnStateRevive();
         RefundLoss();
         GameHandle.Revive();
         m_LoseCountdown = StuckSeconds;
@@ -83,8 +87,14 @@ public sealed partial class Level
         }
 
         LevelReports.Lost();
+        UI.OnLose();
         HoldTouch();
         GameHandle.State = GameState.Lose;
+        if (isOutOfTime)
+        {
+            UI.Mascot.MascotState = MascotState.Lose;
+        }
+
         await Wait.Seconds(LossDelaySeconds);
 
         // The last item may have been on its way when the time ran out.

@@ -52,6 +52,7 @@ public sealed partial class Level
         var isCramped = !isFull && ShelfHandle.FrontEmptySlotCount <= CrampedSlots && ItemHandle.FrontPairAmount() == 0;
         var isStuck = isFull || isCramped;
         GameHandle.RecommendStuck(isStuck);
+        UI.OnNotEnoughSpace(isStuck);
         if (isStuck != IsLoseCountdown)
         {
             (IsLoseCountdown, m_LoseCountdown) = (isStuck, StuckSeconds);

@@ -39,6 +39,8 @@ public sealed partial class Level
     private async Task StartSequenceAsync()
     {
         await Wait.Until(() => m_IsDoneSetUp);
+        await ShowPanelAsync();
+        await GrantStreakTimeAsync();
         CheckWin();
         if (IsOver)
         {
@@ -48,6 +50,7 @@ public sealed partial class Level
         await Wait.Seconds(FirstCheckDelaySeconds);
         CheckMatch();
         DoneStartLevel();
+        UI.Interactable = true;
         GameHandle.IsReady = true;
     }
 

@@ -1,6 +1,7 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Flow;
+using Tidymart.Game.Flow.InGame;
 
 namespace Tidymart.Game.Levels;
 
@@ -20,6 +21,7 @@ public sealed partial class Level
     {
         if (GameHandle.State != GameState.Win && ItemHandle.IsWin)
         {
+            UI.Mascot.MascotState = MascotState.Win;
             OnWin().Forget();
         }
 
@@ -34,11 +36,13 @@ public sealed partial class Level
         Broadcast(NormalEventName.WinGame);
         LevelReports.Won(GetTimePlay());
         HoldTouch();
+        UI.OnStateEnd();
         await Wait.RealSeconds(PayOutDelaySeconds);
 
         BookWin(level);
         PayWin(level);
         LevelReports.Achievements(GameHandle.Star);
+        UI.OnWin();
         await Wait.RealSeconds(FanfareDelaySeconds);
 
         AudioManager.Instance.Pause(Audio.Type.Music);

@@ -68,6 +68,7 @@ public sealed partial class Level : SceneSingleton<Level>
         m_CameraRink.Scale = s_CameraFrame + LevelData.cameraBuf;
         m_CameraFit.Initialize();
         m_Fixtures.SetUp(LevelData);
+        UI.SetTime(LevelData.timePlay);
     }
 
     /// <summary>Deals the first items and winds the clock.</summary>
@@ -81,6 +82,8 @@ public sealed partial class Level : SceneSingleton<Level>
         ShelfHandle.SetUpTutorial();
         ItemHandle.SetUpTutorial();
         GameHandle.SetUp(TutorialSeconds);
+        UI.SetUp(0, TutorialSeconds);
+        ShowPanelAsync().Forget();
         IsStarted = false;
         DoneStartLevel();
     }
@@ -125,6 +128,8 @@ public sealed partial class Level : SceneSingleton<Level>
         ItemHandle.SetUp(LevelData);
         ShelfHandle.SetUp();
         GameHandle.SetUp(LevelData.timePlay);
+        UI.SetUp(Player.LevelPlay.level, LevelData.timePlay);
+        UI.Interactable = false;
         m_IsDoneSetUp = true;
         if (IsBuilder)
         {

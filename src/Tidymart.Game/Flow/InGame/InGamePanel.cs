@@ -35,7 +35,8 @@ public sealed partial class InGamePanel : SceneSingleton<InGamePanel>
         SetSpecialAmount(0);
     }
 
-    public void SetLevel(int level) => m_Level.Text = Phrase.Of("Lv {index}", ("index", level));
+    /// <summary>Level 0 is the tutorial.</summary>
+    public void SetLevel(int level) => m_Level.Text = level == 0 ? "Tutorial" : Phrase.Of("Lv {index}", ("index", level));
 
     /// <summary>Brings the panel in for a new level; the end of that calls <see cref="OnOpenDone"/>.</summary>
     public void Activate()

@@ -5,6 +5,9 @@ public sealed class InGameTimeFrame : Node
 {
     private const float HurrySeconds = 60;
     private const float DangerSeconds = 30;
+
+    /// <summary>From here on, a time stands for no limit at all.</summary>
+    private const int UnlimitedSeconds = 1_000_000;
     private const float SwellScale = 1.2f;
     private const float SwellSeconds = 0.2f;
     private const float SettleSeconds = 0.3f;
@@ -38,11 +41,13 @@ public sealed class InGameTimeFrame : Node
         }
 
         m_Time = time;
-        var seconds = Math.Max((int)time, 0);
+        var seconds = Math.Clamp((int)time, 0, UnlimitedSeconds);
         if (seconds != m_ShownSeconds)
         {
             m_ShownSeconds = seconds;
-            m_Frame.Text = Phrase.Raw($"<mspace=40>{seconds / 60}</mspace>:<mspace=40>{seconds % 60:00}</mspace>");
+            m_Frame.Text = Phrase.Raw(seconds == UnlimitedSeconds
+                ? "<size=140%>∞</size>"
+                : $"<mspace=40>{seconds / 60}</mspace>:<mspace=40>{seconds % 60:00}</mspace>");
         }
     }
 

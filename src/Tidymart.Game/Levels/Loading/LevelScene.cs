@@ -1,4 +1,5 @@
 using Tidymart.Game.Board;
+using Tidymart.Game.Flow.InGame;
 
 namespace Tidymart.Game.Levels.Loading;
 
@@ -9,6 +10,7 @@ public static class LevelScene
     public static Node[] Around(Level level) =>
     [
         new ControllerManager(),
+        new InGamePanel(),
         level,
     ];
 
