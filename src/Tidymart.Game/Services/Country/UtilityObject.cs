@@ -1,0 +1,86 @@
+using System.Security.Cryptography;
+using Tidymart.Game.Core;
+using Tidymart.Platform;
+using Tidymart.Platform.Files;
+
+namespace Tidymart.Game.Services.Country;
+
+/// <summary>Finds the player's country, once per installation.</summary>
+public sealed class UtilityObject : SdkSingleton<UtilityObject>
+{
+    public const string UTILITY_KEY = "OrvaneUtility";
+
+    public IAPTrackingData Data { get; private set; } = new();
+
+    /// <summary>Empty until a lookup has succeeded; until then, every call starts one.</summary>
+    public string GetCountryCode()
+    {
+        if (!Data.IsUpdateCountry)
+        {
+            LookUpAsync().Forget();
+        }
+
+        return Data.CountryCode;
+    }
+
+    protected override void OnInit()
+    {
+        Log.Info("OrvaneSDK UtilityObject.OnInit");
+        if (StoredJson.TryRead<IAPTrackingData>(PrefManager.GetString(UTILITY_KEY), out var stored))
+        {
+            Data = stored;
+        }
+
+        GetCountryCode();
+    }
+
+    /// <summary>Empty when none is set, which the device's region answers; null when the key does not fit.</summary>
+    private static string? LookupAddress()
+    {
+        var web = PlatformServices.Current.Settings.Web;
+        try
+        {
+            return web.CountryLookupAddress.Length == 0
+                ? ""
+                : Utility.DecryptString(web.CountryLookupAddress, web.CountryLookupKey.Reveal());
+        }
+        catch (Exception error) when (error is FormatException or CryptographicException)
+        {
+            Log.Error("OrvaneSDK The address of the country lookup cannot be deciphered.");
+            return null;
+        }
+    }
+
+    private async Task LookUpAsync()
+    {
+        if (LookupAddress() is not { } address)
+        {
+            return;
+        }
+
+        var answer = await Wait.For(PlatformServices.Current.CountryLookup.GetAsync(address));
+        if (!answer.Succeeded)
+        {
+            Log.Error($"OrvaneSDK Error downloading XML: {answer.Error}");
+        }
+        else if (StoredJson.TryRead<IpData>(answer.Body, out var found) && !string.IsNullOrWhiteSpace(found.country_code))
+        {
+            UpdatePlayerCountry(found.country_code);
+        }
+        else
+        {
+            // The answer stays out of the log: a service that refuses a request may quote its address.
+            Log.Error($"OrvaneSDK Cannot get country from json ({answer.Body.Length} characters)");
+        }
+    }
+
+    private void UpdatePlayerCountry(string code)
+    {
+        Log.Info($"OrvaneSDK UpdatePlayerCountry {code}");
+        Data = new IAPTrackingData(code, IsUpdateCountry: true);
+        PrefManager.SetString(UTILITY_KEY, StoredJson.Write(Data));
+    }
+
+    /// <summary>As much of the lookup's answer as the game has a use for.</summary>
+    private sealed record IpData(string? country_code);
+}

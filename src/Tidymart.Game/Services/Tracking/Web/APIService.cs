@@ -1,0 +1,9 @@
+using Tidymart.Game.Core;
+
+namespace Tidymart.Game.Services.Tracking.Web;
+
+/// <summary>Owns the client of the tracking API.</summary>
+public sealed class APIService : Singleton<APIService>
+{
+    public UserAPI UserAPI { get; } = new();
+}

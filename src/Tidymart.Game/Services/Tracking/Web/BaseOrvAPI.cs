@@ -1,0 +1,40 @@
+using Tidymart.Platform;
+using Tidymart.Platform.Configuration;
+using Tidymart.Platform.Files;
+
+namespace Tidymart.Game.Services.Tracking.Web;
+
+/// <summary>Posts records to the tracking API as JSON. Requests may overlap, and none is retried.</summary>
+public abstract class BaseOrvAPI
+{
+    private static string BaseUrl => PlatformServices.Current.Settings.Web.TrackingAddress;
+
+    private static Secret ApiKey => PlatformServices.Current.Settings.Web.TrackingApiKey;
+
+    /// <summary>The request leaves at once; the task completes when its answer has been handled.</summary>
+    protected async Task PostRequest<T>(T body)
+    {
+        var address = $"{BaseUrl}?apikey={Uri.EscapeDataString(ApiKey.Reveal())}";
+        var answer = await PlatformServices.Current.Tracking.PostAsync(address, StoredJson.Write(body), GetHeaders());
+        var response = WithoutKey(answer.Body);
+        if (answer.Succeeded)
+        {
+            OnSuccess(response);
+        }
+        else
+        {
+            OnError($"Error: {answer.Error}, Response: {response}");
+        }
+    }
+
+    protected virtual Dictionary<string, string> GetHeaders() => new() { ["Content-Type"] = "application/json" };
+
+    protected abstract void OnSuccess(string response);
+
+    protected abstract void OnError(string error);
+
+    /// <summary>A server's error page may quote the address, key and all.</summary>
+    private static string WithoutKey(string text) => ApiKey.IsSet
+        ? text.Replace(ApiKey.Reveal(), $"{ApiKey}").Replace(Uri.EscapeDataString(ApiKey.Reveal()), $"{ApiKey}")
+        : text;
+}
