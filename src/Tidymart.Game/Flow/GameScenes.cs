@@ -3,6 +3,7 @@ using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Flow.Intro;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Levels.Loading;
+using Tidymart.Game.Services;
 using Tidymart.Game.Services.Ads;
 using Tidymart.Game.Services.Purchases;
 
@@ -25,6 +26,7 @@ internal static class GameScenes
     [
         new DataManagers(),
         new EventManagerObject(),
+        new ReportingServices(),
         new AdManager(),
         new MediationManager(),
         new OpenAdManager(),

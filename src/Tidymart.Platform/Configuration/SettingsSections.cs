@@ -81,7 +81,6 @@ public sealed record TrackingSetting
 {
     public bool EnableAnalytics { get; init; } = true;
     public bool EnableAttribution { get; init; } = true;
-    public bool EnableEngineAnalytics { get; init; }
     public string MediationPlatformName { get; init; } = "mediation";
     public string SecondAdsPlatformName { get; init; } = "second_ads";
     public string ThirdAdsPlatformName { get; init; } = "third_ads";

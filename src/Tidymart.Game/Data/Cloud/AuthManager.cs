@@ -1,4 +1,5 @@
 using Tidymart.Game.Core;
+using Tidymart.Game.Services.Country;
 using Tidymart.Platform;
 
 namespace Tidymart.Game.Data.Cloud;
@@ -16,6 +17,7 @@ public sealed class AuthManager : SceneSingleton<AuthManager>
     public void Init()
     {
         Log.Info("Authenticate try init!");
+        Country = UtilityObject.Instance.GetCountryCode().ToLowerInvariant();
         SignInAsync().Forget();
     }
 

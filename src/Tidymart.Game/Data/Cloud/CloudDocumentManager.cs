@@ -44,6 +44,13 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         AllowUploads();
     }
 
+    /// <summary>Goes on with the records alone, as after a failed read, in a run that will see no sign-in.</summary>
+    public void InitWithoutRead(string reason)
+    {
+        m_Id = Player.Profile.id;
+        OnReadFailed(reason);
+    }
+
     /// <summary>Whether there is a database client.</summary>
     public bool IsReady()
     {
@@ -132,8 +139,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         var answer = await ReadAsync();
         if (!answer.Succeeded)
         {
-            Log.Error($"Error getting Statistic: {answer.Error}");
-            AllowUploads();
+            OnReadFailed(answer.Error);
         }
         else if (!answer.Value.Exists)
         {
@@ -144,6 +150,12 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         {
             Reconcile(answer.Value);
         }
+    }
+
+    private void OnReadFailed(string error)
+    {
+        Log.Error($"Error getting Statistic: {error}");
+        AllowUploads();
     }
 
     private void Reconcile(CloudDocument document)
