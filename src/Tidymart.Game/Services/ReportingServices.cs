@@ -15,7 +15,6 @@ public sealed class ReportingServices : Node
         new TrackingObjScript(),
         new AnalyticsServiceObj(),
         new AttributionAnalyticsObj(),
-        new CrashReportManager(),
         new RemoteConfigMgr(),
         new UtilityObject(),
         new APIService(),

@@ -37,17 +37,9 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     }
 
     /// <summary>Goes on with the records as after a failed read. Whatever the sign-in or the database answer later is ignored.</summary>
-    public void GiveUpReading()
+    public void GiveUpReading(string reason = "no answer in time")
     {
-        Log.Error("Error getting Statistic: no answer in time");
         (m_HasGivenUp, m_Id) = (true, Player.Profile.id);
-        AllowUploads();
-    }
-
-    /// <summary>Goes on with the records alone, as after a failed read, in a run that will see no sign-in.</summary>
-    public void InitWithoutRead(string reason)
-    {
-        m_Id = Player.Profile.id;
         OnReadFailed(reason);
     }
 

@@ -44,7 +44,7 @@ public sealed partial class AnalyticsServiceObj : Singleton<AnalyticsServiceObj>
         }
         else
         {
-            CloudDocumentManager.Instance.InitWithoutRead("the cloud services are unavailable");
+            CloudDocumentManager.Instance.GiveUpReading("the cloud services are unavailable");
         }
     }
 
