@@ -2,6 +2,7 @@ using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Flow.Intro;
 using Tidymart.Game.Flow.Templates;
+using Tidymart.Game.Levels.FirstLevel;
 using Tidymart.Game.Levels.Loading;
 using Tidymart.Game.Services;
 using Tidymart.Game.Services.Ads;
@@ -17,7 +18,7 @@ internal static class GameScenes
         Scenes.Define(SceneId.Loading, Loading);
         Scenes.Define(SceneId.Home, Home);
         Scenes.Define(SceneId.InGame, LevelScene.InGame);
-        Scenes.Define(SceneId.Tutorial, Tutorial);
+        Scenes.Define(SceneId.Tutorial, TutorialScene.Nodes);
         Scenes.Define(SceneId.Win, Win);
     }
 
@@ -42,10 +43,6 @@ internal static class GameScenes
     ];
 
     private static Node[] Home() =>
-    [
-    ];
-
-    private static Node[] Tutorial() =>
     [
     ];
 

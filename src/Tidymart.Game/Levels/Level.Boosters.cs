@@ -90,7 +90,7 @@ public sealed partial class Level
     private async Task FlyIconAsync(BoosterType booster, Entity template, int side)
     {
         Spend(booster);
-        var icon = AssetsManager.Instance.Spawn<BoosterIcon>(template, UI.m_SpecialPool);
+        var icon = AssetsManager.Instance.Spawn<BoosterIcon>(template, UI.SpecialPool);
         var shift = m_UsingHammer ? s_BesideHammer : m_UsingClock && m_UsingBonus ? s_BesideIcon : Vector2.Zero;
         icon.Offset += shift * new Vector2(side, 1);
         await Wait.Until(() => icon.IsDoneAnim);

@@ -3,6 +3,7 @@ using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Data.Cloud;
 using Tidymart.Game.Flow.InGame;
+using Tidymart.Game.Levels.Skills;
 
 namespace Tidymart.Game.Levels;
 
@@ -142,6 +143,12 @@ public sealed partial class Level
             return;
         }
 
+        if (offer.Skill is { } skill)
+        {
+            SkillManager.Instance.OnUseSkill(skill, isTut: false, minus: 0);
+        }
+
+        // A shuffle has the board by now, and checks it when it is done.
         CheckMatch();
     }
 

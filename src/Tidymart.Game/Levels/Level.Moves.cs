@@ -50,6 +50,11 @@ public sealed partial class Level
 
         var isFull = ShelfHandle.IsFull();
         var isCramped = !isFull && ShelfHandle.FrontEmptySlotCount <= CrampedSlots && ItemHandle.FrontPairAmount() == 0;
+        if (isCramped && TeachShuffle())
+        {
+            return;
+        }
+
         var isStuck = isFull || isCramped;
         GameHandle.RecommendStuck(isStuck);
         UI.OnNotEnoughSpace(isStuck);

@@ -1,3 +1,5 @@
+using Tidymart.Game.Levels.Skills;
+
 namespace Tidymart.Game.Levels;
 
 // From the opening of the curtain to the first touch.
@@ -21,6 +23,7 @@ public sealed partial class Level
 
         m_IsDoneSetUp = true;
         GameHandle.State = GameState.Ready;
+        SkillManager.Instance.OnLock(false);
         ReleaseTouch();
     }
 
@@ -41,6 +44,7 @@ public sealed partial class Level
         await Wait.Until(() => m_IsDoneSetUp);
         await ShowPanelAsync();
         await GrantStreakTimeAsync();
+        await OnUseBooster();
         CheckWin();
         if (IsOver)
         {
@@ -49,9 +53,10 @@ public sealed partial class Level
 
         await Wait.Seconds(FirstCheckDelaySeconds);
         CheckMatch();
-        DoneStartLevel();
+        await TeachSkillAsync();
         UI.Interactable = true;
         GameHandle.IsReady = true;
+        SkillManager.Instance.OnStartPlay();
     }
 
     private void OnStartGame()

@@ -2,6 +2,7 @@ using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.InGame;
+using Tidymart.Game.Levels.Skills;
 
 namespace Tidymart.Game.Levels;
 
@@ -36,6 +37,7 @@ public sealed partial class Level
         Broadcast(NormalEventName.WinGame);
         LevelReports.Won(GetTimePlay());
         HoldTouch();
+        SkillManager.Instance.OnLock(true);
         UI.OnStateEnd();
         await Wait.RealSeconds(PayOutDelaySeconds);
 

@@ -5,6 +5,7 @@ using Tidymart.Game.Core;
 using Tidymart.Game.Core.Displays;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Levels.Scoring;
+using Tidymart.Game.Levels.Skills;
 
 namespace Tidymart.Game.Levels;
 
@@ -77,6 +78,7 @@ public sealed partial class Level : SceneSingleton<Level>
     /// <summary>Takes over the tutorial's hand-placed board, which is ready at once.</summary>
     public void InitTutorial()
     {
+        SkillManager.Instance.Init();
         Tutorial.SetState(0);
         m_Backdrop.Show(LevelType);
         ShelfHandle.SetUpTutorial();
@@ -121,6 +123,7 @@ public sealed partial class Level : SceneSingleton<Level>
 
     private async Task SetUpAsync()
     {
+        SkillManager.Instance.OnLock(true);
         await Wait.Until(() => AssetsManager.Instance.Loaded);
 
         m_IsDoneSetUp = IsStarted = false;
@@ -130,6 +133,8 @@ public sealed partial class Level : SceneSingleton<Level>
         GameHandle.SetUp(LevelData.timePlay);
         UI.SetUp(Player.LevelPlay.level, LevelData.timePlay);
         UI.Interactable = false;
+        SkillManager.Instance.Init();
+        TakeBoosterPicks();
         m_IsDoneSetUp = true;
         if (IsBuilder)
         {

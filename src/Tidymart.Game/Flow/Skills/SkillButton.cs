@@ -90,10 +90,6 @@ public sealed partial class SkillButton : Node
             CutHighlight();
             m_SkillManager.OnUseSkill(Type, isTut: false, minus: m_LevelBuilder ? 0 : -1);
         }
-        else
-        {
-            // PURCHASE
-        }
     }
 
     private void UpdateUI(SkillType type)

@@ -1,5 +1,6 @@
 using Tidymart.Game.Board;
 using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Flow.Flights;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Levels;
 using Tidymart.Game.Levels.Skills;
@@ -61,7 +62,7 @@ public sealed partial class SkillRewardPanel : Canvas
     private void OnOpenDone()
     {
         m_Gift = AssetsManager.Instance.Spawn<ChestRewardItem>(Entity.ChestRewardItem, this, m_SpawnPoint.Position);
-        m_Gift.ActiveAToHold(m_Type.ToItem(), Phrase.Of("x{0}", ("0", 1)), new Vector2(GiftSide), () =>
+        m_Gift.ActiveAToHold(m_Type.ToItem(), "x1", new Vector2(GiftSide), () =>
         {
             ShowText();
             AudioManager.Instance.Play(AudioEnum.Twinkle);

@@ -41,7 +41,7 @@ public sealed class TransformWand : Node
             Burst(target);
         }
 
-        _ = beams.FadeTo(0, BeamSeconds).Eased(Ease.InExpo);
+        _ = beams.FadeTo(0, EntranceSeconds).After(BeamSeconds - EntranceSeconds);
         await Wait.Seconds(BeamSeconds);
         beams.Destroy();
 

@@ -4,6 +4,9 @@ using Tidymart.Game.Board.Shelves;
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Flow.Flights;
 using Tidymart.Game.Flow.InGame;
+using Tidymart.Game.Flow.Skills;
+using Tidymart.Game.Levels.Boosters;
+using Tidymart.Game.Levels.Skills;
 
 namespace Tidymart.Game.Flow.Templates;
 
@@ -33,6 +36,11 @@ public static class EntityTemplates
         [Entity.Notice] = () => new NoticeText(),
 
         // Boosters and skills
+        [Entity.Hammer] = () => new Hammer(),
+        [Entity.Clock] = () => new Clock(),
+        [Entity.Bonus] = () => new Bonus(),
+        [Entity.ShufflePortal] = () => new ShufflePortal(),
+        [Entity.TransformWand] = () => new TransformWand(),
 
         // The second mode
     };

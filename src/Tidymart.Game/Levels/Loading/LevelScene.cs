@@ -1,5 +1,6 @@
 using Tidymart.Game.Board;
 using Tidymart.Game.Flow.InGame;
+using Tidymart.Game.Levels.Skills;
 
 namespace Tidymart.Game.Levels.Loading;
 
@@ -7,12 +8,12 @@ namespace Tidymart.Game.Levels.Loading;
 public static class LevelScene
 {
     /// <summary>The level and all that serves it, but nothing that loads a record.</summary>
-    public static Node[] Around(Level level) =>
-    [
-        new ControllerManager(),
-        new InGamePanel(),
-        level,
-    ];
+    public static Node[] Around(Level level)
+    {
+        var panel = new InGamePanel();
+        panel.SkillBar.Add(new SkillManager());
+        return [new ControllerManager(), panel, level, level.SkillRewardPanel];
+    }
 
     /// <summary>The level that the player has reached.</summary>
     public static Node[] InGame()

@@ -1,3 +1,4 @@
+using Tidymart.Game.Flow.InGame;
 using Tidymart.Game.Flow.Skills;
 using Tidymart.Game.Levels.Scoring;
 

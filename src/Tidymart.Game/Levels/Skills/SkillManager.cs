@@ -6,8 +6,6 @@ namespace Tidymart.Game.Levels.Skills;
 /// <summary>The bar of skill buttons. This file spends the skills and starts their effects; the other recommends them.</summary>
 public sealed partial class SkillManager : SceneSingleton<SkillManager>
 {
-    private const float ButtonGap = 46;
-
     private bool m_IsLocked;
     private bool m_UsingTimeStop;
     private bool m_IsBoardTaken;
@@ -74,7 +72,7 @@ public sealed partial class SkillManager : SceneSingleton<SkillManager>
         m_OnChangeAmount?.Invoke(type);
     }
 
-    protected override Node Layout() => new Row(ButtonGap) { Button };
+    protected override Node Layout() => new Row(Theme.WideGap) { Button };
 
     private static void Spend(SkillType type, int minus)
     {
