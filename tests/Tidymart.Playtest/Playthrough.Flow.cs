@@ -1,3 +1,5 @@
+using Tidymart.Engine.Sound;
+using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Flow;
 
 namespace Tidymart.Playtest;
@@ -5,6 +7,11 @@ namespace Tidymart.Playtest;
 // The ways in, which all lead through the real intro.
 public sealed partial class Playthrough
 {
+    /// <summary>The music that is playing, audibly or not.</summary>
+    public AudioEnum Tune => FindAll<SoundPlayer>().FirstOrDefault(player => player.Clip is { IsTune: true }) is { } player
+        ? Enum.Parse<AudioEnum>(player.Clip!.Name)
+        : AudioEnum.Null;
+
     /// <summary>Launches the game for a player who has finished the tutorial, and returns when the intro has made way.</summary>
     /// <param name="setup">Its level is 1 unless it names a later one.</param>
     public static Playthrough AtHome(GameSetup? setup = null)

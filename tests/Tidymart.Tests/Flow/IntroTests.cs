@@ -1,0 +1,77 @@
+using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Data;
+using Tidymart.Game.Data.Modules;
+using Tidymart.Game.Flow;
+using Tidymart.Platform;
+using Tidymart.Platform.Configuration;
+using Tidymart.Platform.Devices;
+using Tidymart.Platform.Outgoing;
+using Tidymart.Playtest;
+
+namespace Tidymart.Tests.Flow;
+
+public sealed class IntroTests
+{
+    [Theory]
+    [InlineData(0, SceneId.Tutorial, AudioEnum.InGameMusic)]
+    [InlineData(1, SceneId.Home, AudioEnum.HomeMusic)]
+    public void The_intro_loads_the_first_scene_beneath_itself_also_when_offline(int level, SceneId scene, AudioEnum tune)
+    {
+        var offline = new Settings { Device = new() { Reachability = Reachability.NotReachable } };
+        using var game = Playthrough.Start(new() { Level = level, Settings = offline }).UntilScene(scene);
+        Assert.InRange(Time.RealSeconds, 5, 5.5);
+        Assert.True(game.World.Input.HitAt(Screen.Size / 2)!.IsWithin(game.Find("IntroPanel")));
+
+        game.PassIntro();
+        Assert.InRange(Time.RealSeconds, 8, 8.5);
+        Assert.Equal((Placement.Home, tune), (GameManager.Instance.Placement, game.Tune));
+    }
+
+    [Fact]
+    public void The_first_open_is_reported_once_for_an_installation()
+    {
+        using var game = Playthrough.AtHome().Restart().PassIntro();
+        Assert.Single(game.Platform.Outbox.Read(OutboxChannel.Analytics), line => line.ToJsonString().Contains("\"first_open\""));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void The_app_open_ad_spares_new_players_and_the_first_launch_after_the_tutorial(int level, int tries)
+    {
+        using var game = Playthrough.Start(new() { Level = level }).PassIntro().Restart().PassIntro();
+        Assert.Equal(tries, game.Log.Lines.Count(line => line == "Intro show open ads done!"));
+    }
+
+    [Theory]
+    [InlineData("de-AT", "en-US", false, "de")]
+    [InlineData("zh-Hant-HK", "en-US", false, "zh-TW")]
+    [InlineData("zh-CN", "en-US", false, "en-US")]
+    [InlineData("kok-IN", "fr", false, "fr")]
+    [InlineData("de-DE", "vi", true, "vi")]
+    [InlineData("de-DE", "../nonsense", true, "en-US")]
+    public void The_language_follows_the_device_until_the_player_picks_one(string device, string saved, bool picked, string shown)
+    {
+        using var game = Playthrough.Start(new()
+        {
+            Settings = new() { Device = new() { Language = device } },
+            Save = { ["GameSettings"] = new GameSettingsData { language = saved, languageFirstChange = picked } },
+        }).Wait(1);
+        Assert.Equal((shown, saved), (Strings.Language, game.Saved.Settings.language));
+    }
+
+    [Theory]
+    [InlineData(Provider.SignIn)]
+    [InlineData(Provider.CloudRead)]
+    public void A_player_document_that_comes_too_late_is_given_up_and_never_applied(Provider slow)
+    {
+        using var game = Playthrough.AtHome(new() { Level = 3, Coins = 50, Hearts = 2 });
+        var ahead = new Dictionary<string, object> { ["level"] = 40, ["coin"] = 9000 };
+        game.Await(game.Platform.Cloud.MergeAsync("statistic", Player.Profile.id, ahead));
+
+        game.Restart(TimeSpan.FromMinutes(31), new Settings().Delaying(slow, 25)).Wait(12);
+        Assert.Equal("60%", game.Text("Percent"));
+        Assert.Equal(3, game.PassIntro().Saved.Hearts);
+        Assert.Equal((3, 50), (game.Wait(60).Saved.Level, game.Saved.Coins));
+    }
+}
