@@ -28,8 +28,19 @@ public sealed partial class Playthrough
         return game.OrDispose(() => game.PassIntro());
     }
 
-    /// <summary>Sits through the intro after a launch or a restart.</summary>
-    public Playthrough PassIntro() => Until(() => !Scenes.IsLoaded(SceneId.Loading), what: "the intro to end");
+    /// <summary>Sits through the intro after a launch or a restart, and closes its app-open ad if it shows one.</summary>
+    public Playthrough PassIntro()
+    {
+        do
+        {
+            Until(() => !Scenes.IsLoaded(SceneId.Loading) || Platform.AdOnScreen is not null, what: "the intro to end");
+            Platform.AdOnScreen?.Close();
+            Until(() => Platform.AdOnScreen is null);
+        }
+        while (Scenes.IsLoaded(SceneId.Loading));
+
+        return this;
+    }
 
     /// <summary>Steps until the switch to home or to a level that is under way has taken its last step.</summary>
     public Playthrough UntilSwitched() => Until(() => !GameManager.Instance.IsSwitchingScene);
