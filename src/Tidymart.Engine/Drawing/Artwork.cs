@@ -23,11 +23,12 @@ public sealed partial class Artwork
     private readonly List<Raster> m_Rasters = [];
     private readonly List<Wish> m_Wishes = [];
     private readonly string? m_Source;
-    private readonly Lazy<SKSvg> m_Svg;
+    private readonly Lazy<SKPicture?> m_Drawing;
 
     internal Artwork(Picture picture)
     {
-        m_Svg = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg((picture.Palette ?? Palette.Neutral).FillIn(m_Source!)));
+        // Only the drawing is kept: the parsed document behind it is many times larger.
+        m_Drawing = new(() => SKSvg.CreateFromSvg((picture.Palette ?? Palette.Neutral).FillIn(m_Source!)).Picture);
         var path = $"art/{picture.Id}.svg";
         if (!Assets.Exists(path))
         {
@@ -51,7 +52,7 @@ public sealed partial class Artwork
     public bool IsMissing => m_Source is null;
 
     /// <summary>Parses the picture ahead of its first drawing. May be called from any thread.</summary>
-    public void Prepare() => _ = IsMissing ? null : m_Svg.Value;
+    public void Prepare() => _ = IsMissing ? null : m_Drawing.Value;
 
     /// <summary>A raster for drawing at a number of pixels per unit.</summary>
     /// <param name="firstGuess">The scale at which a picture that appears by growing will probably come to rest.</param>
@@ -87,9 +88,9 @@ public sealed partial class Artwork
     internal void Release()
     {
         DropRastersUnusedSince(long.MaxValue);
-        if (m_Svg.IsValueCreated)
+        if (m_Drawing.IsValueCreated)
         {
-            m_Svg.Value.Dispose();
+            m_Drawing.Value?.Dispose();
         }
     }
 
@@ -149,7 +150,7 @@ public sealed partial class Artwork
 
         var (width, height) = (Math.Max((int)MathF.Round(Size.X * scale), 1), Math.Max((int)MathF.Round(Size.Y * scale), 1));
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        if (m_Svg.Value.Picture is { } picture)
+        if (m_Drawing.Value is { } picture)
         {
             surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
             surface.Canvas.DrawPicture(picture);
