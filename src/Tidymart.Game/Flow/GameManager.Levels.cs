@@ -1,16 +1,13 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Levels;
+using Tidymart.Game.Services.Remote;
 
 namespace Tidymart.Game.Flow;
 
 // The two saved lists that the level loader reads: the order of the looping levels, and remote tuning.
 public sealed partial class GameManager
 {
-    /// <summary>Unlike a shipped table, a remote entry may lack keys or have ones that a later version knows.</summary>
-    private static readonly JsonSerializerOptions s_RemoteJson = new() { UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip };
-
     /// <summary>The levels that are replayed after the last authored one, in their order.</summary>
     public static SavedValue<IReadOnlyList<int>> LevelLoop { get; } = new("Game_LevelLoop", []);
 
@@ -25,8 +22,9 @@ public sealed partial class GameManager
     }
 
     /// <summary>Stores the remote level tuning. An empty or faulty value leaves the earlier tuning in force.</summary>
-    public static void StoreRemoteLevels(string text)
+    private static void StoreRemoteLevels()
     {
+        var text = RemoteConfigMgr.Instance.Data.levelDifficulty;
         if (text.Length == 0)
         {
             Log.Info("Remote level difficulty null!");
@@ -36,8 +34,12 @@ public sealed partial class GameManager
         Log.Info($"Remote level difficulty success: {text}");
         try
         {
-            var levels = JsonSerializer.Deserialize<List<LevelRemoteData>>(text, s_RemoteJson) ?? throw new JsonException("It is null.");
-            levels.ForEach(level => Log.Info($"Remote level: {level.id} - {level.time} - {level.extra_pair} - {level.extra_empty_slot}"));
+            var levels = JsonSerializer.Deserialize<LevelRemoteData[]>(text) ?? throw new JsonException("null");
+            foreach (var (id, time, extraPairs, extraEmptySlots) in levels)
+            {
+                Log.Info($"Remote level: {id} - {time} - {extraPairs} - {extraEmptySlots}");
+            }
+
             RemoteLevels.Value = levels;
         }
         catch (JsonException exception)

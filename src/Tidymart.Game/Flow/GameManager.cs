@@ -78,6 +78,7 @@ public sealed partial class GameManager
         if (!ForLevelDesigner)
         {
             Log.Info("Add get remote config listener!");
+            EventManager.AddListener(NormalEventName.GetRemoteConfig, StoreRemoteLevels, this);
             EventManager.BroadcastEvent(NormalEventName.OnLogin);
         }
 

@@ -4,6 +4,8 @@ using Tidymart.Game.Data.Cloud;
 using Tidymart.Game.Flow.Languages;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Services.Ads;
+using Tidymart.Game.Services.Remote;
+using Tidymart.Game.Services.Tracking;
 using Tidymart.Platform;
 
 namespace Tidymart.Game.Flow.Intro;
@@ -48,7 +50,7 @@ public sealed partial class IntroPanel() : Canvas(Layers.Curtain)
         }
     }
 
-    public static void DemandUpdate()
+    private static void DemandUpdate()
     {
         var popup = GameManager.Instance.ShowFeature<MessagePopup>().OnLayer(Layers.Curtain);
         popup.ShowAsConfirm(
@@ -114,6 +116,11 @@ public sealed partial class IntroPanel() : Canvas(Layers.Curtain)
         LanguageCatalogue.Instance.SelectForLaunch();
         await FillBar(WaitingFill, FirstFillSeconds);
         await LoadResourcesAsync();
+        if (RemoteConfigMgr.Instance.IsForceUpdate)
+        {
+            DemandUpdate();
+            return;
+        }
 
         var triesAdEarly = m_ExtensionsInit;
         if (triesAdEarly)
@@ -128,8 +135,11 @@ public sealed partial class IntroPanel() : Canvas(Layers.Curtain)
     /// <summary>Starts the outside services. Their pace only decides when the app-open ad is tried.</summary>
     private async Task ExtensionsInitAsync()
     {
+        // The managers start first, and so miss none of the services' events.
         await Wait.NextStep();
-        AuthManager.Instance.Init();
+        AnalyticsServiceObj.Instance.AsyncInit();
+        await Wait.Until(() => AnalyticsServiceObj.Instance.IsStartUpOver);
+        Log.Info(AnalyticsServiceObj.Instance.IsInitialized ? "Analytics is ready." : "Analytics is unavailable.");
         AdManager.Instance.AsyncInit();
         await Wait.Until(() => MediationManager.Instance.IsInitialized);
         Log.Info("Ad mediation is ready.");

@@ -1,5 +1,6 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Levels;
+using Tidymart.Game.Services.Ads;
 
 namespace Tidymart.Game.Flow.Options;
 
@@ -71,8 +72,8 @@ public sealed partial class SettingPanel
     {
         (m_QuitStep, m_Dialog.Title) = (QuitStep.Losses, "Exit the Level");
         var score = Level.InstanceOrNull?.GameHandle;
-        m_Losses.Show(
-            ("icons/heart-broken", 1), ("icons/star", score?.Star ?? 0), (ItemSO.Instance.CurrentSpecialPicture, score?.Special ?? 0));
+        var special = ItemSO.Instance.CurrentSpecialPicture;
+        m_Losses.Show(("icons/heart-broken", 1), ("icons/star", score?.Star ?? 0), (special, score?.Special ?? 0));
         m_Mascot.Play("idle_sad", loop: true);
         await TurnPageAsync(m_Switches, m_LossesPage);
         m_IsDoneAnim = true;
@@ -100,7 +101,17 @@ public sealed partial class SettingPanel
     private void ShowAdsAndBackHome()
     {
         LoseGame();
-        DoBackHome();
+
+        // The ad may take a step to appear, and a level that has been given up must not be resumed.
+        Interactable = false;
+        if (SeesInterstitials)
+        {
+            AdManager.Instance.ShowInterstitialAd("quit", DoBackHome);
+        }
+        else
+        {
+            DoBackHome();
+        }
     }
 
     private void DoBackHome()
