@@ -28,6 +28,9 @@ public sealed partial record GameSetup
     /// <summary>What the save holds before the first launch, by key.</summary>
     public Dictionary<string, object> Save { get; init; } = [];
 
+    /// <summary>The remote values that differ from the shipped ones, by key.</summary>
+    public Dictionary<string, object> Remote { get; init; } = [];
+
     /// <summary>Runs inside the world before any game code of the first launch, after <see cref="Save"/> was stored.</summary>
     public Action<PlatformServices>? Prepare { get; init; }
 

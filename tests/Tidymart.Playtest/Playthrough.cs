@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tidymart.Game;
 using Tidymart.Game.Data;
 using Tidymart.Game.Flow;
@@ -183,6 +184,11 @@ public sealed partial class Playthrough : IDisposable
         foreach (var (key, value) in Setup.Save)
         {
             Saves.Save(key, value);
+        }
+
+        if (Setup.Remote.Count > 0)
+        {
+            File.WriteAllText(Path.Combine(DataFolder, "remote-config.json"), JsonSerializer.Serialize(Setup.Remote));
         }
 
         Setup.Prepare?.Invoke(Platform);

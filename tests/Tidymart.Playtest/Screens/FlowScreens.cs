@@ -2,6 +2,7 @@ using Tidymart.Game.Board.Records;
 using Tidymart.Game.Data;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.Options;
+using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Consent;
 using Tidymart.Platform.Devices;
 using Tidymart.Playtest.Boards;
@@ -16,6 +17,12 @@ internal sealed class FlowScreens : ScreenSet
         using var game = Playthrough.Start();
         Shoot(game, after: 2);
         Shoot(game, "stocked", after: 6);
+    }
+
+    public void ForcedUpdate()
+    {
+        using var game = Playthrough.Start(new() { Remote = { ["force_update"] = "<99.0.0" } });
+        Shoot(game.UntilShown("MessagePopup"));
     }
 
     public void Curtain()
@@ -40,14 +47,15 @@ internal sealed class FlowScreens : ScreenSet
 
     public void Privacy()
     {
-        using var game = Playthrough.AtHome(new() { Settings = new() { Ads = new() { ConsentRegion = ConsentRegion.EuropeanEconomicArea } } });
+        var european = new AdSettings { ConsentRegion = ConsentRegion.EuropeanEconomicArea };
+        using var game = Playthrough.AtHome(new() { Settings = new() { Ads = european } }).Tap("Allow");
         Shoot(OpenSettings(game).Tap("Music"));
     }
 
     public void Pause()
     {
         using var game = Playthrough.InLevel(FixtureBoards.Normal(), new() { WinStreak = 2 });
-        Shoot(OpenSettings(game));
+        Shoot(game.Tap("Pause"));
         Shoot(game.Tap("Quit"), "losses");
         Shoot(game.Tap("Quit"), "streak", after: 0.8f);
     }

@@ -1,10 +1,10 @@
 using Tidymart.Game.Board;
 using Tidymart.Game.Board.Records;
+using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Data;
 using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Flow;
-using Tidymart.Game.Flow.Options;
 using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Devices;
 using Tidymart.Playtest;
@@ -69,9 +69,15 @@ public sealed class GameManagerTests
     [InlineData("""[{"id":"forty"}]""", "7 90 0 0")]
     public void Remote_tuning_is_replaced_only_by_a_list_of_levels(string remote, string stored)
     {
-        using var game = Playthrough.Start(new() { Save = { ["Remote_Level_Data"] = new[] { new LevelRemoteData(7, 90) } } });
-        GameManager.StoreRemoteLevels(remote);
-        var levels = game.Restart().Saves.Load<LevelRemoteData[]>("Remote_Level_Data", []);
+        using var game = Playthrough.Start(new()
+        {
+            Save = { ["Remote_Level_Data"] = new[] { new LevelRemoteData(7, 90) } },
+            Remote = { ["level_difficulty"] = remote },
+        });
+        var isLaterListenerCalled = false;
+        EventManager.AddListener(NormalEventName.GetRemoteConfig, () => isLaterListenerCalled = true);
+        game.Until(() => isLaterListenerCalled);
+        var levels = game.Saves.Load<LevelRemoteData[]>("Remote_Level_Data", []);
         Assert.Equal(stored, string.Join(", ", levels.Select(l => $"{l.id} {l.time} {l.extra_pair} {l.extra_empty_slot}")));
     }
 
@@ -117,7 +123,7 @@ public sealed class GameManagerTests
         using var game = Playthrough.InLevel(FixtureBoards.Normal(), new() { Settings = new() { RequiredInternet = true } });
         if (isPaused)
         {
-            Manager.ShowFeature<SettingPanel>();
+            game.Tap("Pause");
         }
 
         game.Platform.Switches.Reachability = Reachability.NotReachable;

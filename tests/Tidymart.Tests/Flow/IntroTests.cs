@@ -37,10 +37,24 @@ public sealed class IntroTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
-    public void The_app_open_ad_spares_new_players_and_the_first_launch_after_the_tutorial(int level, int tries)
+    public void The_app_open_ad_spares_new_players_and_the_first_launch_after_the_tutorial(int level, int ads)
     {
-        using var game = Playthrough.Start(new() { Level = level }).PassIntro().Restart().PassIntro();
-        Assert.Equal(tries, game.Log.Lines.Count(line => line == "Intro show open ads done!"));
+        using var game = Playthrough.Start(new() { Level = level, Remote = { ["open_ad_on_off"] = true } });
+        game.PassIntro().Restart().PassIntro();
+        Assert.Equal(ads, game.Log.Lines.Count(line => line == "App open ad recorded an impression."));
+    }
+
+    [Fact]
+    public void A_forced_update_leads_to_the_store_and_never_into_the_game()
+    {
+        using var game = Playthrough.Start(new()
+        {
+            Remote = { ["force_update"] = "<99.0.0" },
+            Settings = new() { Links = new() { StorePagePrefix = "https://store.example/" } },
+        });
+        game.UntilSays("You need update").TapText("Update").Wait(10);
+        Assert.Contains("store.example", Assert.Single(game.Platform.Outbox.Read(OutboxChannel.Links)).ToJsonString());
+        Assert.Equal("60%", game.Text("Percent"));
     }
 
     [Theory]
@@ -61,6 +75,7 @@ public sealed class IntroTests
     }
 
     [Theory]
+    [InlineData(Provider.Dependencies)]
     [InlineData(Provider.SignIn)]
     [InlineData(Provider.CloudRead)]
     public void A_player_document_that_comes_too_late_is_given_up_and_never_applied(Provider slow)

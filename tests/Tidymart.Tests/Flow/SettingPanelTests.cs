@@ -8,7 +8,6 @@ using Tidymart.Platform;
 using Tidymart.Platform.Consent;
 using Tidymart.Playtest;
 using Tidymart.Playtest.Boards;
-using Tidymart.Tests.Platform;
 
 namespace Tidymart.Tests.Flow;
 
@@ -59,15 +58,15 @@ public sealed class SettingPanelTests
 
         var european = game.Setup.Settings with { Ads = new() { ConsentRegion = ConsentRegion.EuropeanEconomicArea } };
         Open(game.Restart(settings: european.Failing(Provider.ConsentUpdate)).PassIntro());
-        game.Platform.Dialogs = new FakeDialogs();
-        game.Tap("Privacy").Tap("Privacy").Wait(2).Tap("Privacy").Step(2);
-        Assert.Equal(2, game.Log.Lines.Count(line => line == "Successfully show Modify consent!"));
+        game.Tap("Privacy").Tap("Allow").Tap("Privacy").Wait(2);
+        Assert.Equal((true, false), (game.Platform.Consent.HasConsented, game.Has("Decline")));
+        Assert.False(game.Tap("Privacy").Tap("Decline").Wait(1).Platform.Consent.HasConsented);
     }
 
     [Fact]
     public void Resuming_gives_time_and_touch_back_and_costs_nothing()
     {
-        using var game = Open(Playthrough.InLevel(FixtureBoards.Normal(), new() { WinStreak = 2 })).Tap("Quit").Wait(1);
+        using var game = Playthrough.InLevel(FixtureBoards.Normal(), new() { WinStreak = 2 }).Tap("Pause").Tap("Quit").Wait(1);
         Assert.Equal((0, false), (Time.Scale, ControllerManager.Instance.Enable));
         game.Tap("Resume").UntilGone("SettingPanel").Step();
         Assert.Equal((1, true, 5, 2), (Time.Scale, ControllerManager.Instance.Enable, game.Saved.Hearts, game.Saved.WinStreak));
@@ -79,7 +78,7 @@ public sealed class SettingPanelTests
     [InlineData(7, 3)]
     public void Quitting_shows_its_cost_page_by_page_and_takes_one_heart_and_the_streak(int streak, int presses)
     {
-        using var game = Open(Playthrough.InLevel(FixtureBoards.Normal(), new() { WinStreak = streak }));
+        using var game = Playthrough.InLevel(FixtureBoards.Normal(), new() { WinStreak = streak }).Tap("Pause");
         var losses = 0;
         EventManager.AddListener(NormalEventName.LoseGame, () => losses++);
         game.Level.GameHandle.Star = 17;
@@ -91,7 +90,7 @@ public sealed class SettingPanelTests
         }
 
         Assert.Equal(5, game.Saved.Hearts);
-        game.Tap("Quit").UntilScene(SceneId.Home);
+        game.Tap("Quit").Tap("Continue").UntilScene(SceneId.Home);
         Assert.Equal((4, 0, 1, 1), (game.Saved.Hearts, game.Saved.WinStreak, losses, Time.Scale));
     }
 
@@ -107,8 +106,17 @@ public sealed class SettingPanelTests
             game.Level.OnRevive(0);
         }
 
-        Open(game).Tap("SettingPanel/Quit").Wait(1).Tap("SettingPanel/Quit").UntilScene(SceneId.Home);
-        Assert.Equal(4, game.Saved.Hearts);
+        Open(game).Tap("SettingPanel/Quit").Wait(1).Tap("SettingPanel/Quit");
+        Assert.Equal((4, false), (game.Saved.Hearts, game.CanTap("Resume")));
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void Closing_the_settings_shows_an_interstitial_from_the_remote_level_on(int level, bool isShown)
+    {
+        using var game = Open(Playthrough.AtHome(new() { Level = level })).Tap("SettingPanel/Close").Wait(1);
+        Assert.Equal((isShown, false), (game.Platform.AdOnScreen is not null, game.Platform.IsBannerOnScreen));
     }
 
     private static Playthrough Open(Playthrough game) => game.Do(() => GameManager.Instance.ShowFeature<SettingPanel>());
