@@ -6,13 +6,13 @@ internal sealed partial class ComboMeter
 
     private static readonly ParticleStyle s_Fire = new("icons/flame")
     {
-        PerSecond = 22,
+        PerSecond = 26,
         LifeSeconds = (0.45f, 0.7f),
         Area = new Vector2(Width - 70, 10),
-        Offset = new Vector2(0, 14),
+        Offset = new Vector2(0, 30),
         Direction = (82, 98),
         Speed = (60, 120),
-        Size = (50, 84),
+        Size = (56, 92),
         SizeOverLife = life => 1 - Ease.InQuad(life),
     };
 

@@ -5,7 +5,7 @@ namespace Tidymart.Game.Flow.InGame;
 public sealed partial class InGamePanel
 {
     /// <summary>How far the top bar reaches down the screen; the board is free from there to the skill bar.</summary>
-    public const float TopBarHeight = 370;
+    public const float TopBarHeight = 380;
     public const float SkillBarHeight = 190;
 
     private const float BannerRoom = 150;
@@ -73,24 +73,26 @@ public sealed partial class InGamePanel
     private Node TopBar()
     {
         m_Level.Label.Style = m_Stars.Label.Style = Fonts.Large;
+        m_TimeFrame.Coat(m_FrozenClockVFX);
+        m_Specials.Icon.Sized(112).At(Anchors.Left, 28, 8);
         return new Node
         {
             m_TopBackground,
-            new Image("board/ledge").Scaled(0.8f).At(Anchors.TopLeft, 124, -372),
-            Mascot.Scaled(0.36f).At(Anchors.TopLeft, 124, -250),
+            new Image("board/ledge").Scaled(0.62f).At(Anchors.TopLeft, 110, -352),
+            Mascot.Scaled(0.34f).At(Anchors.TopLeft, 110, -240),
             m_Level.At(Anchors.TopLeft, 154, CounterRowY),
-            m_TimeFrame.At(Anchors.Top, TimerX, CounterRowY).With(m_FrozenClockVFX, m_FrostBurst),
+            m_TimeFrame.At(Anchors.Top, TimerX, CounterRowY).With(m_FrostBurst),
             m_Stars.At(Anchors.Top, 272, CounterRowY).With(m_DoubleStarLabel.At(Anchors.BottomRight, -34, -12)),
             Buttons.Icon("Pause", "icons/pause", OnOpenSetting).At(Anchors.TopRight, -82, CounterRowY),
             m_Combo.At(Anchors.Top, 0, ComboRowY),
             m_Specials.At(Anchors.TopRight, -112, ComboRowY),
-            m_NotEnoughSpaceNotice.At(Anchors.Top, 0, -232),
+            m_NotEnoughSpaceNotice.At(Anchors.Top, 0, -238),
         }.FillWidth(TopBarHeight).Docked(Anchors.Top);
     }
 
     private Node BottomBar() => new Node
     {
-        m_SkillNotice.At(Anchors.Top, 0, 34),
+        m_SkillNotice.At(Anchors.Top, 0, 26),
         SkillBar.FillWidth(SkillBarHeight).Docked(Anchors.Top),
     }.FillWidth(SkillBarHeight).Docked(Anchors.Bottom);
 

@@ -63,6 +63,9 @@ public sealed class InGameTimeFrame : Node
         m_Frame.RotateTo(0, SwellSeconds).Eased(Ease.Linear);
     }
 
+    /// <summary>Lays a picture over the frame and under its clock and digits.</summary>
+    public void Coat(Node coat) => m_Frame.Add(coat).SiblingIndex = m_Frame.Label.SiblingIndex;
+
     protected override Node Layout() => m_Frame;
 
     private void UpdateMotion(float time)
