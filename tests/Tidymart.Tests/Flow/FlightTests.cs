@@ -3,6 +3,7 @@ using Tidymart.Game.Flow.Flights;
 using Tidymart.Game.Flow.InGame;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Levels;
+using Tidymart.Playtest;
 using Tidymart.Playtest.Boards;
 
 namespace Tidymart.Tests.Flow;

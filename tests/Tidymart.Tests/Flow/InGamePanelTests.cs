@@ -1,6 +1,7 @@
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Flow.InGame;
 using Tidymart.Game.Kit;
+using Tidymart.Playtest;
 using Tidymart.Playtest.Boards;
 
 namespace Tidymart.Tests.Flow;
@@ -160,13 +161,13 @@ public sealed class InGamePanelTests
     }
 
     [Theory]
-    [InlineData(false, 1770)]
-    [InlineData(true, 1920)]
-    public void The_skill_bar_leaves_room_for_the_banner(bool noAds, float lowerEdge)
+    [InlineData(false, 1690)]
+    [InlineData(true, 1765)]
+    public void The_skill_bar_leaves_room_for_the_banner(bool noAds, float middle)
     {
         using var game = Playthrough.InLevel(FixtureBoards.Normal(), new() { NoAds = noAds });
 
-        Assert.Equal(lowerEdge, Camera.ToScreen(game.Level.UI.SkillBar.Centre).Y + (InGamePanel.SkillBarHeight / 2), 0.1f);
+        Assert.Equal(middle, Camera.ToScreen(game.Level.UI.SkillBar.Centre).Y, 0.1f);
     }
 
     private static Playthrough InPlay()

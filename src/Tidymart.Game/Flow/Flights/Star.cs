@@ -21,7 +21,11 @@ public class Star : Node
     private const float PulseSwell = 0.2f;
     private const float PulseSeconds = 0.5f;
 
-    public Star() => IsFloating = IgnoresTouches = true;
+    public Star()
+    {
+        IsFloating = IgnoresTouches = true;
+        Lifetime = Add(new FlightLifetime());
+    }
 
     /// <summary>What is sized, scaled, turned and finally hidden, while the node itself moves.</summary>
     public Image Icon { get; } = new Image("icons/star").Scaled(0);
@@ -30,7 +34,7 @@ public class Star : Node
 
     protected Particles ReachTargetFx { get; } = Effects.Sparkle();
 
-    protected FlightLifetime Lifetime { get; } = new();
+    protected FlightLifetime Lifetime { get; }
 
     protected static Curve MovingEase => Ease.InSine;
 
@@ -61,7 +65,7 @@ public class Star : Node
             FlyArc(start, target, DeepBend, duration).Then(() => Arrive(callback, AudioEnum.ReceivedStar)));
     }
 
-    protected override Node Layout() => new() { Lifetime, TrailFx, Icon, ReachTargetFx };
+    protected override Node Layout() => new() { TrailFx, Icon, ReachTargetFx };
 
     protected Tween Pop(Vector2 size, float lifeSeconds)
     {

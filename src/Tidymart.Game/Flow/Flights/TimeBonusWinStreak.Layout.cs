@@ -13,8 +13,7 @@ public sealed partial class TimeBonusWinStreak
 
     protected override Node Layout() => new()
     {
-        m_Lifetime,
-        m_ConfettiFx,
+        new Canvas { m_ConfettiFx },
         (m_Crown = new Node
         {
             new Image("effects/rays").Sized(860).Tinted(Theme.Yellow.Light).Spinning(8),

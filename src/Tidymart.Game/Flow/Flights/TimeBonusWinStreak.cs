@@ -13,7 +13,9 @@ public sealed partial class TimeBonusWinStreak : Node
     private const float FlightDelaySeconds = 0.35f;
     private const float FlightSpeed = 15;
 
-    private readonly FlightLifetime m_Lifetime = new();
+    private readonly FlightLifetime m_Lifetime;
+
+    public TimeBonusWinStreak() => m_Lifetime = Add(new FlightLifetime());
 
     /// <summary>True once the seconds have reached the timer.</summary>
     public bool IsDoneAnim { get; private set; }

@@ -6,8 +6,9 @@ public sealed partial class InGamePanel
 {
     /// <summary>How far the top bar reaches down the screen; the board is free from there to the skill bar.</summary>
     public const float TopBarHeight = 380;
-    public const float SkillBarHeight = 190;
 
+    private const float PlainBottomHeight = 310;
+    private const float SkillBarHeight = 184;
     private const float BannerRoom = 150;
     private const float CounterRowY = -108;
     private const float ComboRowY = -322;
@@ -35,8 +36,8 @@ public sealed partial class InGamePanel
     private Node m_TopRect = null!;
     private Node m_BottomRect = null!;
 
-    /// <summary>The height of the bottom bar, whose top holds the skill bar and whose rest is left to the banner ad.</summary>
-    public static float BottomBarHeight => SkillBarHeight + (GameData.NoAds() ? 0 : BannerRoom);
+    /// <summary>The height of the bottom bar, which grows to lift the skill bar in its middle clear of the banner ad.</summary>
+    public static float BottomBarHeight => PlainBottomHeight + (GameData.NoAds() ? 0 : BannerRoom);
 
     public MascotInGame Mascot { get; } = new();
 
@@ -92,9 +93,9 @@ public sealed partial class InGamePanel
 
     private Node BottomBar() => new Node
     {
-        m_SkillNotice.At(Anchors.Top, 0, 26),
-        SkillBar.FillWidth(SkillBarHeight).Docked(Anchors.Top),
-    }.FillWidth(SkillBarHeight).Docked(Anchors.Bottom);
+        m_SkillNotice.At(Anchors.Centre, 0, 142),
+        SkillBar.FillWidth(SkillBarHeight).At(Anchors.Centre),
+    }.FillWidth(PlainBottomHeight).Docked(Anchors.Bottom);
 
     private Tween SlideIn()
     {
