@@ -41,7 +41,7 @@ public sealed class InGamePanelTests
     }
 
     [Fact]
-    public void Showing_the_time_allocates_nothing_within_a_second()
+    public void What_the_level_reports_in_every_step_allocates_nothing_within_a_second()
     {
         using var game = InPlay();
         var panel = game.Level.UI;
@@ -55,6 +55,7 @@ public sealed class InGamePanelTests
         void Show(float time)
         {
             panel.SetTime(time);
+            panel.SetCombo(0);
             panel.SetTimeCombo(time / 10);
         }
     }

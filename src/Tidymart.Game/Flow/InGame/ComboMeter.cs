@@ -13,11 +13,19 @@ internal sealed partial class ComboMeter : Node
     private const float WindowDecay = 0.9f;
 
     private float m_TimeCombo = FirstWindowSeconds;
+    private int? m_Shown;
 
     public void SetTimeLeft(float seconds) => m_Bar.Value = seconds / m_TimeCombo;
 
     public void SetCombo(int combo)
     {
+        // The game reports the lack of a combo in every step.
+        if (combo == 0 && m_Shown == 0)
+        {
+            return;
+        }
+
+        m_Shown = combo;
         if (combo != 0)
         {
             m_ComboExplosiveFx.Play();
