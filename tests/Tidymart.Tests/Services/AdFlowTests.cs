@@ -1,6 +1,8 @@
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Services.Ads;
+using Tidymart.Game.Services.Remote;
+using Tidymart.Game.Services.Tracking;
 using Tidymart.Platform;
 using Tidymart.Platform.Ads;
 using Tidymart.Platform.Configuration;
@@ -28,6 +30,66 @@ public sealed class AdFlowTests
 
         Assert.Equal(calls.Split(' '), m_Calls);
         Assert.Equal(events.Split(' '), game.EventNames(OutboxChannel.Analytics, "ads_reward"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_close_of_any_full_screen_ad_caps_interstitials_by_their_placement(bool afterRewarded)
+    {
+        using var game = Launch(remote: """ "inter_ad_capping_time": 60, "inter_ad_capping_time_list": "quit_20", """);
+        game.Do(afterRewarded ? ShowRewarded : ShowInterstitial).CloseAd().Wait(59);
+        m_Calls.Clear();
+
+        ShowInterstitial();
+        Assert.Equal(["done"], m_Calls);
+        Assert.Contains("AdManager - Do not show Ads in 30s", game.Log.Warnings);
+
+        game.Wait(1).Do(ShowInterstitial).UntilShown("HouseAdScreen");
+        Assert.Equal(["done"], m_Calls);
+        game.CloseAd().Wait(20).Do(() => Ads.ShowInterstitialAd("quit")).CloseAd();
+        Assert.Equal(["done", "done"], m_Calls);
+    }
+
+    [Fact]
+    public void An_interstitial_reports_its_funnel_and_its_revenue()
+    {
+        using var game = Launch();
+        game.Do(ShowInterstitial).Tap("Poster").Step(5).CloseAd();
+
+        Assert.Equal(
+            ["ad_inter_call_load", "ad_inter_load", "ad_inter_show", "ad_impression", "ad_inter_click", "ad_inter_hide"],
+            game.EventNames(OutboxChannel.Analytics, "ad_"));
+        Assert.Equal(
+            ["attr_inters_call_show", "attr_inters_passed_capping_time", "attr_inters_available", "attr_inters_displayed"],
+            game.EventNames(OutboxChannel.Attribution, "attr_inter"));
+    }
+
+    [Theory]
+    [InlineData(Provider.ConsentUpdate)]
+    [InlineData(Provider.RemoteConfig)]
+    public void Remote_switches_hold_whether_they_come_before_or_after_the_network_starts(Provider late)
+    {
+        var settings = new Settings().Delaying(late, 3);
+        using var game = Launch(settings, remote: """ "banner_ad_on_off": false, "inter_ad_on_off": false, """);
+        game.Do(Ads.ShowBanner).Wait(5).Do(Ads.ShowBanner).Do(ShowInterstitial);
+
+        Assert.Empty(game.Wait(1).Texts);
+    }
+
+    [Fact]
+    public void A_return_is_met_by_one_app_open_ad_unless_one_was_just_shown()
+    {
+        using var game = Launch(remote: """ "open_ad_on_off": true, "open_ad_id": "unit", """);
+        game.PauseFor(TimeSpan.FromMinutes(1)).CloseAd().UntilGone("AdCurtain");
+        Assert.False(game.PauseFor(TimeSpan.FromSeconds(10)).Wait(2).Has("HouseAdScreen"));
+
+        game.Platform.Switches.Fail(Provider.SecondNetworkShow);
+        Assert.False(game.PauseFor(TimeSpan.FromMinutes(1)).UntilShown("AdCurtain").Wait(3).Has("AdCurtain"));
+
+        game.Platform.Switches.Succeed(Provider.SecondNetworkShow);
+        game.Wait(30).PauseFor(TimeSpan.FromSeconds(10)).CloseAd();
+        Assert.Single(game.Log.Errors, line => line.StartsWith("App open ad", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -85,7 +147,7 @@ public sealed class AdFlowTests
     [Fact]
     public void No_ads_leaves_only_the_rewarded_ones()
     {
-        using var game = Launch(noAds: true);
+        using var game = Launch(noAds: true, remote: """ "open_ad_on_off": true, "open_ad_id": "unit", """);
         Ads.ShowBanner();
         ShowInterstitial();
         game.PauseFor(TimeSpan.FromHours(1)).Wait(2);
@@ -128,7 +190,8 @@ public sealed class AdFlowTests
     [InlineData(Provider.ConsentForm)]
     public void A_consent_failure_blocks_no_ads(Provider provider)
     {
-        using var game = Launch(new Settings { Ads = new() { ConsentRegion = ConsentRegion.EuropeanEconomicArea } }.Failing(provider));
+        var settings = new Settings { Ads = new() { ConsentRegion = ConsentRegion.EuropeanEconomicArea } };
+        using var game = Launch(settings.Failing(provider));
 
         Assert.True(Ads.IsRewardedReady());
     }
@@ -169,10 +232,18 @@ public sealed class AdFlowTests
         Assert.Equal(!fails, SecondAdsMgr.Instance.Holds(AdFormat.Interstitial));
     }
 
-    private static Playthrough Launch(Settings? settings = null, bool noAds = false) => Playthrough
-        .Showing(() => new GameManager(), new() { Settings = settings ?? new(), NoAds = noAds })
-        .Do(() => Ads.AsyncInit())
-        .Wait(2);
+    private static Playthrough Launch(Settings? settings = null, bool noAds = false, string remote = "")
+    {
+        var setup = new GameSetup
+        {
+            Settings = settings ?? new(),
+            NoAds = noAds,
+            Assets = { ["data/remote-config.json"] = $$"""{ {{remote}} "level_review": "1.0.0" }""" },
+        };
+        var game = Playthrough.Showing(() => new Node { new GameManager(), new TrackingObjScript() }, setup);
+        RemoteConfigMgr.Instance.AsyncInit();
+        return game.Do(Ads.AsyncInit).Wait(2);
+    }
 
     private void ShowInterstitial() => Ads.ShowInterstitialAd("setting", () => m_Calls.Add("done"));
 

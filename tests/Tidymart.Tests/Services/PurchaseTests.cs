@@ -4,9 +4,11 @@ using Tidymart.Game.Core.Controls;
 using Tidymart.Game.Data;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Kit;
+using Tidymart.Game.Services.Country;
 using Tidymart.Game.Services.Purchases;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
+using Tidymart.Platform.Outgoing;
 using Tidymart.Playtest;
 
 namespace Tidymart.Tests.Services;
@@ -66,6 +68,22 @@ public sealed class PurchaseTests
         game.CancelPurchase();
 
         Assert.Equal([Coins], m_Granted);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { "3.3932" })]
+    [InlineData(true, new string[0])]
+    public void A_purchase_is_reported_once_at_its_net_revenue_and_confirmed_whatever_the_report_does(bool fails, string[] reports)
+    {
+        var settings = new Settings { Store = new() { Quantity = 2 }, Device = new() { Region = "FR" } };
+        using var game = Open(fails ? settings.Failing(Provider.Attribution) : settings);
+        UtilityObject.Instance.GetCountryCode();
+        Purchase(Coins);
+        game.Buy().Wait(1);
+
+        Assert.False(game.Platform.Store.HasReceipt(Coins));
+        var sent = game.Platform.Outbox.Read(OutboxChannel.Attribution).Where(record => (string?)record["kind"] == "purchase");
+        Assert.Equal(reports, sent.Select(record => (string)record["revenue"]!));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Tidymart.Game.Core;
+using Tidymart.Game.Services.Remote;
+using Tidymart.Game.Services.Tracking;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
 
@@ -47,7 +49,7 @@ public sealed partial class AdManager : Singleton<AdManager>
     /// <param name="callbackAction">Runs when the ad closes, rewarded or not, or fails to show.</param>
     public void ShowRewardedVideoAd(string placement, Action<bool> completeAction, Action? callbackAction = null)
     {
-        AdReports.Attribution("attr_rewarded_call_show");
+        AdReports.Attribution(MAttributionName.ATTR_REWARDED_CALL_SHOW);
         if (Settings.UsingMediation)
         {
             MediationManager.Instance.ShowRewardedAd(placement, completeAction, callbackAction);
@@ -64,6 +66,27 @@ public sealed partial class AdManager : Singleton<AdManager>
         {
             OpenAdManager.Instance.ShowAd(useBlur: true);
         }
+    }
+
+    public void UpdateRemoteConfig(RemoteConfigData data)
+    {
+        adConfig = adConfig with
+        {
+            openAdCapTime = data.openAdCappingTime,
+            openAdId = data.openAdId,
+            mrecAdId = data.mrecAdId,
+            openAdOnOff = data.openAdOnOff,
+            bannerAdOnOff = data.bannerAdOnOff,
+            interstitialAdOnOff = data.interAdOnOff,
+            timeRefreshBanner = data.timeRefreshBanner,
+        };
+        if (!adConfig.bannerAdOnOff)
+        {
+            HideBanner();
+        }
+
+        OpenAdManager.Instance.adUnitId_1 = adConfig.openAdId;
+        MediationManager.Instance.UpdateAdConfig(adConfig);
     }
 
     /// <summary>Restarts the interstitial cap, as the close of a full-screen ad of any format does.</summary>
@@ -87,14 +110,14 @@ public sealed partial class AdManager : Singleton<AdManager>
 
     private bool PassesCapping(string placement)
     {
-        AdReports.Attribution("attr_inters_call_show");
-        if (SecondsSince(m_LastCloseTime) < InterstitialIntervalSeconds)
+        AdReports.Attribution(MAttributionName.ATTR_INTERS_CALL_SHOW);
+        if (SecondsSince(m_LastCloseTime) < RemoteConfigMgr.Instance.GetCapTime(placement))
         {
             Log.Warning($"AdManager - Do not show Ads in {InterstitialIntervalSeconds}s");
             return false;
         }
 
-        AdReports.Attribution("attr_inters_passed_capping_time");
+        AdReports.Attribution(MAttributionName.ATTR_INTERS_PASSED_CAPPING_TIME);
         return true;
     }
 }

@@ -1,3 +1,4 @@
+using Tidymart.Game.Services.Tracking;
 using Tidymart.Platform.Ads;
 
 namespace Tidymart.Game.Services.Ads;
@@ -19,16 +20,16 @@ public sealed partial class MediationManager
         else if (AdManager.Instance.IsShowingInterstitial)
         {
             callback?.Invoke();
-            AdReports.Analytics("ad_inter_loading_showing");
+            AdReports.Analytics(MAnalyticsName.AD_INTER_LOADING_SHOWING);
         }
         else if (!Network.Interstitial.IsReady(m_InterstitialId))
         {
             callback?.Invoke();
-            AdReports.Analytics("ad_inter_unavailable");
+            AdReports.Analytics(MAnalyticsName.AD_INTER_UNAVAILABLE);
         }
         else
         {
-            AdReports.Attribution("attr_inters_available");
+            AdReports.Attribution(MAttributionName.ATTR_INTERS_AVAILABLE);
             (m_InterstitialPlacement, m_OnInterstitialOver) = (placement, callback);
             AdManager.Instance.IsShowingInterstitial = true;
             Network.Interstitial.Show(m_InterstitialId);
@@ -41,20 +42,21 @@ public sealed partial class MediationManager
         ad.Loaded += () =>
         {
             retry.Reset();
-            AdReports.Analytics("ad_inter_load");
+            AdReports.Analytics(MAnalyticsName.AD_INTER_LOAD);
         };
         ad.LoadFailed += error =>
         {
             retry.Schedule();
-            AdReports.Analytics("ad_inter_load_fail", error: error);
-            AdReports.Attribution("attr_inter_load_fail");
+            AdReports.Analytics(MAnalyticsName.AD_INTER_LOAD_FAIL, error: error);
+            AdReports.Attribution(MAttributionName.ATTR_INTER_LOAD_FAIL);
         };
         ad.Displayed += () =>
         {
-            AdReports.Analytics("ad_inter_show", m_InterstitialPlacement);
-            AdReports.Attribution("attr_inters_displayed");
+            AdReports.Analytics(MAnalyticsName.AD_INTER_SHOW, m_InterstitialPlacement);
+            AdReports.Attribution(MAttributionName.ATTR_INTERS_DISPLAYED);
         };
-        ad.Clicked += () => AdReports.Analytics("ad_inter_click", m_InterstitialPlacement);
+        ad.Clicked += () => AdReports.Analytics(MAnalyticsName.AD_INTER_CLICK, m_InterstitialPlacement);
+        ad.RevenuePaid += paid => AdReports.Revenue(AdFormat.Interstitial, paid);
         ad.DisplayFailed += OnInterstitialDisplayFailed;
         ad.Hidden += OnInterstitialHidden;
         Wait.Call(ReloadSeconds, LoadInterstitial);
@@ -65,7 +67,7 @@ public sealed partial class MediationManager
         if (m_InterstitialId.Length > 0)
         {
             Network.Interstitial.Load(m_InterstitialId);
-            AdReports.Analytics("ad_inter_call_load");
+            AdReports.Analytics(MAnalyticsName.AD_INTER_CALL_LOAD);
         }
     }
 
@@ -74,7 +76,7 @@ public sealed partial class MediationManager
         AdManager.Instance.IsShowingInterstitial = false;
         LoadInterstitial();
         World.Guard(m_OnInterstitialOver);
-        AdReports.Analytics("ad_inter_show_fail", m_InterstitialPlacement, error);
+        AdReports.Analytics(MAnalyticsName.AD_INTER_SHOW_FAIL, m_InterstitialPlacement, error);
     }
 
     private void OnInterstitialHidden()
@@ -83,6 +85,6 @@ public sealed partial class MediationManager
         Wait.Call(ReloadSeconds, LoadInterstitial);
         World.Guard(m_OnInterstitialOver);
         AdManager.Instance.OnCloseFullScreenAd();
-        AdReports.Analytics("ad_inter_hide");
+        AdReports.Analytics(MAnalyticsName.AD_INTER_HIDE);
     }
 }

@@ -1,3 +1,4 @@
+using Tidymart.Game.Services.Tracking;
 using Tidymart.Platform.Ads;
 
 namespace Tidymart.Game.Services.Ads;
@@ -17,7 +18,7 @@ public sealed partial class MediationManager
     {
         if (IsRewardedReady())
         {
-            AdReports.Attribution("attr_rewarded_available");
+            AdReports.Attribution(MAttributionName.ATTR_REWARDED_AVAILABLE);
             AdManager.Instance.IsShowingRewarded = true;
             (m_RewardedPlacement, m_OnRewarded, m_OnRewardedOver) = (placement, completeAction, callbackAction);
             Network.Rewarded.Show(m_RewardedId);
@@ -31,15 +32,16 @@ public sealed partial class MediationManager
         ad.LoadFailed += error =>
         {
             retry.Schedule();
-            AdReports.Analytics("ads_reward_load_fail", m_RewardedPlacement, error);
+            AdReports.Analytics(MAnalyticsName.ADS_REWARD_LOAD_FAIL, m_RewardedPlacement, error);
         };
         ad.Displayed += () =>
         {
-            AdReports.Analytics("ads_reward_show", m_RewardedPlacement);
-            AdReports.Attribution("attr_rewarded_ad_displayed");
+            AdReports.Analytics(MAnalyticsName.ADS_REWARD_SHOW, m_RewardedPlacement);
+            AdReports.Attribution(MAttributionName.ATTR_REWARDED_AD_DISPLAYED);
         };
-        ad.Clicked += () => AdReports.Analytics("ads_reward_click", m_RewardedPlacement);
+        ad.Clicked += () => AdReports.Analytics(MAnalyticsName.ADS_REWARD_CLICK, m_RewardedPlacement);
         ad.RewardReceived += OnRewardReceived;
+        ad.RevenuePaid += paid => AdReports.Revenue(AdFormat.Rewarded, paid);
         ad.DisplayFailed += OnRewardedDisplayFailed;
         ad.Hidden += OnRewardedHidden;
         Wait.Call(FirstRewardedLoadSeconds, LoadRewardedAd);
@@ -56,8 +58,8 @@ public sealed partial class MediationManager
     private void OnRewardReceived()
     {
         m_OnRewarded?.Invoke(true);
-        AdReports.Attribution("attr_rewarded_ad_completed");
-        AdReports.Analytics("ads_reward_complete", m_RewardedPlacement);
+        AdReports.Attribution(MAttributionName.ATTR_REWARDED_AD_COMPLETED);
+        AdReports.Analytics(MAnalyticsName.ADS_REWARD_COMPLETE, m_RewardedPlacement);
     }
 
     private void OnRewardedDisplayFailed(AdError error)
@@ -65,7 +67,7 @@ public sealed partial class MediationManager
         AdManager.Instance.IsShowingRewarded = false;
         LoadRewardedAd();
         World.Guard(m_OnRewardedOver);
-        AdReports.Analytics("ads_reward_show_fail", m_RewardedPlacement, error);
+        AdReports.Analytics(MAnalyticsName.ADS_REWARD_SHOW_FAIL, m_RewardedPlacement, error);
     }
 
     private void OnRewardedHidden()

@@ -1,4 +1,6 @@
 using Tidymart.Game.Core;
+using Tidymart.Game.Services.Remote;
+using Tidymart.Game.Services.Tracking;
 using Tidymart.Platform;
 using Tidymart.Platform.Ads;
 
@@ -58,6 +60,7 @@ public sealed partial class MediationManager : Singleton<MediationManager>
         }
 
         m_IsStarted = true;
+        TrackingManager.AnalyticsEventWithParameter(TrackingManager.INIT_AD, TrackingMode.ANALYTICS);
         var settings = AdManager.Settings;
         (m_BannerId, m_MRecId) = (settings.MediationAndroidBannerID, settings.MediationAndroidMRecID);
         (m_InterstitialId, m_RewardedId) = (settings.MediationAndroidInterstitialID, settings.MediationAndroidRewardedID);
@@ -65,6 +68,25 @@ public sealed partial class MediationManager : Singleton<MediationManager>
         {
             Network.ExtraParameters[IAdMediation.TestDevicesParameter] = settings.TestDeviceHashedId;
             StartNetworkAsync().Forget();
+            ListenToRemoteConfig();
+        }
+    }
+
+    private static void OnGetRemoteConfig() => AdManager.Instance.UpdateRemoteConfig(RemoteConfigMgr.Instance.Data);
+
+    private void ListenToRemoteConfig()
+    {
+        if (!EventManager.IsInitial)
+        {
+            EventManager.Initialize();
+        }
+
+        EventManager.AddListener(NormalEventName.GetRemoteConfig, OnGetRemoteConfig, this);
+
+        // The answer can come while the consent form is still up.
+        if (RemoteConfigMgr.HasInstance && RemoteConfigMgr.Instance.IsApplied)
+        {
+            OnGetRemoteConfig();
         }
     }
 
@@ -88,6 +110,7 @@ public sealed partial class MediationManager : Singleton<MediationManager>
     private void StartBanner()
     {
         var banner = Network.Banner;
+        banner.RevenuePaid += paid => AdReports.Revenue(AdFormat.Banner, paid);
         banner.LoadFailed += error => Log.Warning($"Banner ad failed to load: {error.Message}");
         if (m_BannerId.Length > 0 && !GameData.NoAds())
         {
@@ -102,6 +125,7 @@ public sealed partial class MediationManager : Singleton<MediationManager>
         var retry = new LoadRetry(this, LoadMRec);
         Network.MRec.Loaded += retry.Reset;
         Network.MRec.LoadFailed += _ => retry.Schedule();
+        Network.MRec.RevenuePaid += paid => AdReports.Revenue(AdFormat.MRec, paid);
         if (WantsMRec && mrecPosition is EMRecPosition.TopCenter or EMRecPosition.BottomCenter)
         {
             var topCentre = new Vector2((int)Screen.Width / 2, MRecTopPixels) / Network.ScreenDensity;

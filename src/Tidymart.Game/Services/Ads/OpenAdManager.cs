@@ -1,5 +1,6 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Flow;
+using Tidymart.Game.Services.Remote;
 using Tidymart.Platform;
 using Tidymart.Platform.Ads;
 
@@ -17,7 +18,8 @@ public sealed class OpenAdManager : Singleton<OpenAdManager>
 
     private static ISecondAdNetwork Network => PlatformServices.Current.SecondAds;
 
-    private static bool IsAllowed => !GameData.NoAds() && AdManager.Instance.adConfig.openAdOnOff;
+    private static bool IsAllowed =>
+        !GameData.NoAds() && RemoteConfigMgr.HasInstance && RemoteConfigMgr.Instance.Data.openAdOnOff;
 
     /// <summary>Shows the ad that is held; when there is none, loads one for the next time.</summary>
     /// <param name="useBlur">Whether the game manager's curtain is to cover the game first.</param>
@@ -63,7 +65,9 @@ public sealed class OpenAdManager : Singleton<OpenAdManager>
 
     private void OnAppStateChanged(AppState state)
     {
-        if (state == AppState.Foreground && m_LastTimeShow.AddSeconds(AdManager.Instance.adConfig.openAdCapTime) < DeviceClock.Now)
+        if (state == AppState.Foreground
+            && IsAllowed
+            && (DeviceClock.Now - m_LastTimeShow).TotalSeconds > RemoteConfigMgr.Instance.Data.openAdCappingTime)
         {
             ShowAd(useBlur: true);
         }

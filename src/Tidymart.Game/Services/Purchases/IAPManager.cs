@@ -62,6 +62,7 @@ public sealed class IAPManager : Singleton<IAPManager>
         }
 
         Store.Confirm(purchase);
+        IapAttributionAnalyticsObj.Instance.ProcessPurchase(purchase);
     }
 
     private async Task InitializePurchasingAsync()
