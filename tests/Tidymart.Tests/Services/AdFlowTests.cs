@@ -1,7 +1,8 @@
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Flow;
+using Tidymart.Game.Services;
 using Tidymart.Game.Services.Ads;
-using Tidymart.Game.Services.Remote;
+using Tidymart.Game.Services.Purchases;
 using Tidymart.Game.Services.Tracking;
 using Tidymart.Platform;
 using Tidymart.Platform.Ads;
@@ -17,6 +18,19 @@ public sealed class AdFlowTests
     private readonly List<string> m_Calls = [];
 
     private static AdManager Ads => AdManager.Instance;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_launch_reaches_home_with_or_without_mediation_and_shows_no_ad_unasked(bool mediation)
+    {
+        using var game = Playthrough.AtHome(new() { Level = 5, Settings = new() { Ads = new() { UsingMediation = mediation } } });
+        game.PauseFor(TimeSpan.FromHours(1)).Wait(2);
+
+        Assert.Null(game.Platform.AdOnScreen);
+        Assert.Equal(mediation, Ads.IsRewardedReady());
+        Assert.NotEmpty(IAPManager.Instance.GetPriceString(ProductList.NoAdsProductId));
+    }
 
     [Theory]
     [InlineData(true, "reward close", "ads_reward_show ads_reward_complete")]
@@ -240,8 +254,8 @@ public sealed class AdFlowTests
             NoAds = noAds,
             Assets = { ["data/remote-config.json"] = $$"""{ {{remote}} "level_review": "1.0.0" }""" },
         };
-        var game = Playthrough.Showing(() => new Node { new GameManager(), new TrackingObjScript() }, setup);
-        RemoteConfigMgr.Instance.AsyncInit();
+        var game = Playthrough.Showing(() => new Node { new GameManager(), new ReportingServices() }, setup);
+        AnalyticsServiceObj.Instance.AsyncInit();
         return game.Do(Ads.AsyncInit).Wait(2);
     }
 
