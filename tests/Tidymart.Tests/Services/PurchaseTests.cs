@@ -73,7 +73,7 @@ public sealed class PurchaseTests
     [Theory]
     [InlineData(false, new[] { "3.3932" })]
     [InlineData(true, new string[0])]
-    public void A_purchase_is_reported_once_at_its_net_revenue_and_confirmed_whatever_the_report_does(bool fails, string[] reports)
+    public void A_purchase_is_reported_once_at_its_net_revenue_and_confirmed_if_that_fails(bool fails, string[] reports)
     {
         var settings = new Settings { Store = new() { Quantity = 2 }, Device = new() { Region = "FR" } };
         using var game = Open(fails ? settings.Failing(Provider.Attribution) : settings);

@@ -2,7 +2,7 @@ using Tidymart.Game.Core.Audio;
 
 namespace Tidymart.Game.Services.StandIns;
 
-/// <summary>An outside service's question. It is none of the game's popups: it opens by itself and leaves the banner be.</summary>
+/// <summary>An outside service's question. Unlike the game's popups, it leaves the banner as it is.</summary>
 internal abstract class ProviderDialog : Canvas
 {
     private readonly TaskCompletionSource<bool> m_Answer = new();
