@@ -1,3 +1,5 @@
+using Tidymart.Game.Services.Tracking;
+using Tidymart.Game.Services.Tracking.Web;
 using Tidymart.Platform;
 
 namespace Tidymart.Game.Levels;
@@ -7,6 +9,7 @@ public static class LevelReports
 {
     private const string StarsAchievement = "achievement_the_stars_call";
     private const int DurationStepSeconds = 15;
+    private const int LevelsPerResourceReport = 5;
     private const int LongestDurationSeconds = 600;
 
     private static int SavedLevel => Player.LevelPlay.level;
@@ -17,23 +20,36 @@ public static class LevelReports
         LongestDurationSeconds);
 
     /// <summary>Sends an analytics event whose first parameter is the player's level number.</summary>
-    public static void Send(string name, params IEnumerable<(string Key, object Value)> parameters)
+    public static void Send(string name, params IEnumerable<(string Key, object Value)> parameters) => TrackingManager.LogDirect(
+        name, [new("level", SavedLevel), .. parameters.Select(each => new MParameter(each.Key, each.Value))]);
+
+    internal static void Started()
     {
-        if (PlatformServices.Current.Analytics.LogEvent(name, [("level", $"{SavedLevel}"), .. parameters]).Error is { } error)
-        {
-            Log.Error($"Tracking error {name}: {error}");
-        }
+        Send(TrackingManager.LEVEL_START);
+        Post(duration: 0, GameStatus.Start, difficulty: 1);
     }
 
-    internal static void Started() => Send("level_start");
+    internal static void Won(int duration)
+    {
+        Send(TrackingManager.LEVEL_WIN, ("average_playtime", duration));
+        if (SavedLevel % LevelsPerResourceReport == 0)
+        {
+            TrackingManager.AnalyticsEventWithParameter(
+                TrackingManager.RESOURCES_PER_LEVEL,
+                new MParameter("gold", Player.Currency.AverageCoin()),
+                new MParameter("skill", Player.Skills.TotalAmount()),
+                new MParameter("booster", Player.Boosters.TotalAmount()),
+                new MParameter("level", SavedLevel));
+        }
 
-    internal static void Won(int duration) => Send("level_win", ("average_playtime", $"{duration}"));
+        Post(duration, GameStatus.Win);
+    }
 
-    internal static void Lost() => Send("level_lose");
+    internal static void Lost() => Send(TrackingManager.LEVEL_LOSE);
 
-    internal static void Revived(int code) => Send("use_revive", ("lose_type", code == 0 ? "time" : "space"));
+    internal static void Revived(int code) => Send(TrackingManager.USE_REVIVE, ("lose_type", code == 0 ? "time" : "space"));
 
-    internal static void GivenUp(int duration) => Log.Info($"Level {SavedLevel} given up after {duration} seconds");
+    internal static void GivenUp(int duration) => Post(duration, GameStatus.Lose);
 
     internal static void StarsEarned(int stars) => IncrementAsync(StarsAchievement, stars).Forget();
 
@@ -54,6 +70,9 @@ public static class LevelReports
             IncrementAsync(milestone, 1).Forget();
         }
     }
+
+    private static void Post(int duration, GameStatus status, int difficulty = 0) =>
+        APIService.Instance.UserAPI.LevelPlayed(duration, status, SavedLevel, difficulty).Forget();
 
     private static async Task IncrementAsync(string achievement, int steps)
     {

@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Tidymart.Game.Levels;
+using Tidymart.Platform.Outgoing;
 using Tidymart.Playtest;
 using static Tidymart.Tests.Levels.LevelScripts;
 
@@ -92,6 +94,27 @@ public sealed class LevelLossTests
         using var game = RunOutOfTime(Play(Roomy).Touch()).Lay("... ... ...");
         game.Do(() => game.Level.OnRevive(2)).Wait(2);
         Assert.Equal((9, 5), (game.Saved.Level, game.Saved.Hearts));
+    }
+
+    [Theory]
+    [InlineData("untouched", "")]
+    [InlineData("playing", "Start Lose")]
+    [InlineData("declined", "Start Lose")]
+    [InlineData("won", "Start Win")]
+    public void Quitting_reports_a_loss_only_of_a_play_whose_end_is_unreported(string standing, string reports)
+    {
+        using var game = Play("AA. A..");
+        _ = standing switch
+        {
+            "playing" => game.Touch(),
+            "declined" => RunOutOfTime(game.Touch()).Do(game.Level.OnRejectRevive),
+            "won" => game.Move(3, 2),
+            _ => game,
+        };
+        game.World.Quit();
+
+        var posts = game.Platform.Outbox.Read(OutboxChannel.Tracking).Select(post => JsonNode.Parse((string)post["body"]!)!);
+        Assert.Equal(reports, string.Join(' ', posts.Select(post => (string?)post["status"])));
     }
 
     private static Playthrough RunOutOfTime(Playthrough game)

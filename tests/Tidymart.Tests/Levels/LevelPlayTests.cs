@@ -87,6 +87,7 @@ public sealed class LevelPlayTests
         Assert.Equal((level + 1, streak, 23), (game.Saved.Level, game.Saved.WinStreak, game.Saved.Stars));
         Assert.Equal((100, 1), (PiggyBank.Coin(), LevelChest.LevelCollected()));
         Assert.Equal([$$"""{"level":"{{level}}","average_playtime":"0"}"""], game.Events("level_win"));
+        Assert.Equal(level == 10 ? 1 : 0, game.Events("resources_per_level").Length);
         Assert.Equal(level == 10 ? 1 : 0, game.Platform.GameServices.Total("achievement_perfect_10"));
     }
 
