@@ -23,9 +23,11 @@ public sealed class FlightTests
         Assert.Equal(["0.375,1.75 2,4", "1.625,-0.75 2,4"], Shapes(() => Arcs.Simple(s_Start, s_Target, 0.25f)));
 
         IEnumerable<string> Shapes(Func<Vector2[]> draw) => Enumerable.Range(0, 20)
-            .Select(_ => string.Join(' ', game.Read(draw).Select(at => FormattableString.Invariant($"{at.X:0.###},{at.Y:0.###}"))))
+            .Select(_ => string.Join(' ', game.Read(draw).Select(Written)))
             .Distinct()
             .Order(StringComparer.Ordinal);
+
+        static string Written(Vector2 point) => FormattableString.Invariant($"{point.X:0.###},{point.Y:0.###}");
     }
 
     [Theory]

@@ -2,7 +2,7 @@ using Tidymart.Game.Core;
 
 namespace Tidymart.Game.Flow.Flights;
 
-/// <summary>The large icon of one reward with its amount, which a chest lines up or a panel holds out and then hands over.</summary>
+/// <summary>The large icon of a reward with its amount, which a chest lines up or a panel holds out and hands over.</summary>
 public sealed class ChestRewardItem : RewardItem
 {
     private const float UsualSide = 100;

@@ -1,6 +1,6 @@
 namespace Tidymart.Game.Flow.Flights;
 
-/// <summary>One unit of a reward on its way to a counter. Its callback runs once: on arrival, or when it is destroyed sooner.</summary>
+/// <summary>A reward on its way to a counter. Its callback runs once: on arrival, or when it is destroyed sooner.</summary>
 public class RewardItem : Star
 {
     private const float ShakeSeconds = 0.3f;

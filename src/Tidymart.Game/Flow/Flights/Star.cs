@@ -79,7 +79,8 @@ public class Star : Node
 
     /// <summary>After a short random delay, shrinks the icon and moves along the simple arc. The result is the move.</summary>
     /// <param name="start">The point from which the bend is reckoned; the move begins wherever the node is.</param>
-    protected Tween FlyArc(Vector2 start, Vector2 target, float bend, float seconds, Curve? shrink = null, bool isRealTime = false)
+    protected Tween FlyArc(
+        Vector2 start, Vector2 target, float bend, float seconds, Curve? shrink = null, bool isRealTime = false)
     {
         TrailFx.Play();
         var delay = Rng.Range(0.05f, 0.2f);

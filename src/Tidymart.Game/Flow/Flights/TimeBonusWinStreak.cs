@@ -22,7 +22,8 @@ public sealed partial class TimeBonusWinStreak : Node
 
     /// <param name="tier">The win streak; longer ones than there are crowns count as the longest.</param>
     /// <param name="onArrive">Takes the bonus seconds when they reach the timer.</param>
-    public void Activate(int tier, Action<float> onArrive) => PlayAsync(Math.Clamp(tier, 1, s_CrownSprite.Length), onArrive).Forget();
+    public void Activate(int tier, Action<float> onArrive) =>
+        PlayAsync(Math.Clamp(tier, 1, s_CrownSprite.Length), onArrive).Forget();
 
     private async Task PlayAsync(int tier, Action<float> onArrive)
     {

@@ -1,6 +1,6 @@
 namespace Tidymart.Game.Flow.InGame;
 
-/// <summary>The running combo: its count, the time that it has left and the extra stars that it earns. From five on it burns.</summary>
+/// <summary>The running combo: its count, its time left and the extra stars that it earns. A long one burns.</summary>
 internal sealed partial class ComboMeter : Node
 {
     /// <summary>What the game reports for every match beyond the last numbered one.</summary>

@@ -5,7 +5,7 @@ using Tidymart.Game.Flow.Templates;
 
 namespace Tidymart.Game.Flow.InGame;
 
-/// <summary>Everything round the board of a level. The level pushes its values in; the panel decides only how they look.</summary>
+/// <summary>Everything round the board. The level pushes its values in; the panel decides only how they look.</summary>
 public sealed partial class InGamePanel : SceneSingleton<InGamePanel>
 {
     private const float ClockBoosterSeconds = 30;

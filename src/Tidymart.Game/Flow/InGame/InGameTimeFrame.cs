@@ -37,7 +37,8 @@ public sealed class InGameTimeFrame : Node
         if (useAnim)
         {
             UpdateMotion(time);
-            m_Frame.Label.Tint = m_Frame.Icon.Tint = time > HurrySeconds ? Colour.White : time > DangerSeconds ? s_Hurry : s_Danger;
+            m_Frame.Label.Tint = m_Frame.Icon.Tint =
+                time > HurrySeconds ? Colour.White : time > DangerSeconds ? s_Hurry : s_Danger;
         }
 
         m_Time = time;
