@@ -33,6 +33,11 @@ public sealed partial class Level
     /// <summary>Returns to play, with what the <see cref="ReviveOffer"/> of this code grants.</summary>
     public void OnRevive(int code)
     {
+        if (GameHandle.State != GameState.Lose)
+        {
+            return;
+        }
+
         Offer = null;
         ReleaseTouch();
         UI.SetTimeOver(false);

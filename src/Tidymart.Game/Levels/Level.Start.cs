@@ -53,8 +53,13 @@ public sealed partial class Level
 
         await Wait.Seconds(FirstCheckDelaySeconds);
         CheckMatch();
+        if (IsOver)
+        {
+            return;
+        }
+
         await TeachSkillAsync();
-        UI.Interactable = true;
+        UI.Interactable = !IsOver;
         GameHandle.IsReady = true;
         SkillManager.Instance.OnStartPlay();
     }

@@ -47,6 +47,7 @@ public sealed class LevelLossTests
         Assert.Equal((heartsWhileLost, 0, true), (game.Saved.Hearts, game.Saved.WinStreak, game.Level.IsOver));
 
         game.Level.OnRevive(game.Level.Offer!.Code);
+        game.Level.OnRevive(3);
         Assert.Equal((hearts, 4, 60f), (game.Saved.Hearts, game.Saved.WinStreak, game.Level.GameHandle.TimeLeft));
         Assert.Equal(["""{"level":"8","lose_type":"time"}"""], game.Events("use_revive"));
     }

@@ -84,7 +84,7 @@ public sealed partial class GameHandle(Level level) : Node
 
     internal void Win() => m_State = GameState.Win;
 
-    internal void Revive() => m_State = m_State == GameState.Win ? m_State : GameState.Play;
+    internal void Revive() => m_State = GameState.Play;
 
     protected override void OnUpdate()
     {
