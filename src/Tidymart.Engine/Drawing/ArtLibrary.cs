@@ -27,7 +27,7 @@ public sealed class ArtLibrary : IDisposable
         return artwork;
     }
 
-    /// <summary>Has pictures parsed on another thread, a few for each frame of a window; with none, they are not even listed.</summary>
+    /// <summary>Has pictures parsed on another thread, a few per frame of a window; without one, nothing is done.</summary>
     public void PrepareAhead(IEnumerable<Picture> pictures) => m_ToPrepare = pictures.GetEnumerator();
 
     public void Dispose()

@@ -36,7 +36,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         }
     }
 
-    /// <summary>Goes on with the records as after a failed read. Whatever the sign-in or the database answer later is ignored.</summary>
+    /// <summary>Goes on with the records as after a failed read. A later answer of sign-in or database is ignored.</summary>
     public void GiveUpReading(string reason = "no answer in time")
     {
         (m_HasGivenUp, m_Id) = (true, Player.Profile.id);

@@ -54,7 +54,8 @@ public sealed partial class IntroPanel
     /// <summary>Fills the cabinets as the bar fills.</summary>
     private void StockShelves(float share)
     {
-        foreach (var good in m_Goods.Children.Take((int)MathF.Ceiling(share * m_Goods.Children.Count)).Where(good => !good.Active))
+        var count = (int)MathF.Ceiling(share * m_Goods.Children.Count);
+        foreach (var good in m_Goods.Children.Take(count).Where(good => !good.Active))
         {
             good.PopIn();
         }

@@ -7,12 +7,12 @@ public sealed record LanguageCatalogue(IReadOnlyList<GameLanguage> Languages) : 
 {
     public static LanguageCatalogue Instance => Assets.Table<LanguageCatalogue>("data/languages.json");
 
-    /// <summary>Shows the device's language until the player has picked one, and the default for a code it does not know.</summary>
+    /// <summary>Shows the device's language until the player has picked one, and the default for an unknown code.</summary>
     public void SelectForLaunch()
     {
         var device = PlatformServices.Current.Device.Language;
-        var chosen = Player.Settings.languageFirstChange ? null : Languages.FirstOrDefault(language => language.IsSpokenOn(device));
-        chosen ??= Languages.FirstOrDefault(language => language.Code == Player.Settings.language);
+        var chosen = Player.Settings.languageFirstChange ? null : Languages.FirstOrDefault(each => each.IsSpokenOn(device));
+        chosen ??= Languages.FirstOrDefault(each => each.Code == Player.Settings.language);
         Strings.Language = chosen?.Code ?? Strings.DefaultLanguage;
     }
 
