@@ -1,0 +1,147 @@
+using Tidymart.Game.Data;
+using Tidymart.Game.Data.Cloud;
+using Tidymart.Game.Services.Ads;
+using Tidymart.Game.Services.Notifications;
+using Tidymart.Game.Services.Remote;
+using Tidymart.Game.Services.Tracking;
+using Tidymart.Game.Services.Tracking.Web;
+using Tidymart.Platform;
+using Tidymart.Platform.Configuration;
+using Tidymart.Platform.Outgoing;
+using Tidymart.Playtest;
+using Tidymart.Tests.Data;
+using Tidymart.Tests.Platform;
+
+namespace Tidymart.Tests.Services;
+
+public sealed class TrackingTests
+{
+    private const string ApiKey = "k3y0fTheTrackingApi";
+
+    [Theory]
+    [InlineData(TrackingMode.BOTH, true, 1, 1)]
+    [InlineData(TrackingMode.ANALYTICS, true, 1, 0)]
+    [InlineData(TrackingMode.ATTRIBUTION, true, 0, 1)]
+    [InlineData(TrackingMode.BOTH, false, 0, 1)]
+    public void An_event_reaches_the_backends_that_are_named_and_on(TrackingMode mode, bool isOn, int analytics, int attribution)
+    {
+        using var game = ReportingRig.Start(new() { Settings = new() { Tracking = new() { EnableAnalytics = isOn } } });
+        game.StartServices();
+
+        TrackingManager.AnalyticsEventWithParameter("probe", mode, new MParameter("level", -5));
+
+        Assert.Equal(Enumerable.Repeat("probe {'level':'-5'}", analytics), game.Events(OutboxChannel.Analytics));
+        Assert.Equal(Enumerable.Repeat("probe {'level':'-5'}", attribution), game.Events(OutboxChannel.Attribution));
+    }
+
+    [Fact]
+    public void A_missing_or_failing_backend_is_logged_and_does_not_stop_the_other()
+    {
+        using var game = ReportingRig.Start(new() { Settings = new Settings().Failing(Provider.Analytics) });
+
+        TrackingManager.AnalyticsEventWithParameter("early");
+        TrackingManager.OnLevelUp(3);
+        TrackingManager.LogDirect("direct");
+
+        Assert.Equal(["early {}", "attr_level_achieved {'attr_level':'3'}"], game.Events(OutboxChannel.Attribution));
+        Assert.Collection(game.Log.Errors, line => Assert.Contains("ANALYTICS", line), line => Assert.Contains("direct", line));
+    }
+
+    [Fact]
+    public void Each_backend_speaks_its_own_services_language()
+    {
+        using var game = ReportingRig.Start().StartServices();
+        var info = new string('i', 120);
+
+        TrackingManager.AnalyticsAdRevenue(EMediationType.Mediation, "net", "unit", "Banner", "home", 0.0021, "USD");
+        TrackingManager.AnalyticsAds(AdUnitType.Rewarded, AdEventType.Show, "win", "", info);
+        TrackingManager.AnalyticsEarnVirtual("coin", 5);
+        TrackingManager.AnalyticsEventWithParameter("twice", new MParameter("a", 1), new MParameter("a", 1));
+
+        Assert.Equal(
+            [
+                "ad_impression {'ad_platform':'mediation','ad_source':'net','ad_unit_name':'unit','ad_format':'Banner',"
+                    + "'placement':'home','value':0.0021,'currency':'USD'}",
+                $"Ads_Rewarded_Show {{'Placement':'win','AdInfo':'{info[..90]}','ErrorMsg':''}}",
+                "earn_virtual_currency {'item_name':'coin','quantity ':5}",
+                "twice {'a':'1'}",
+            ],
+            game.Events(OutboxChannel.Analytics));
+        Assert.Equal(
+            [
+                "ad_revenue {'country':'','ad_unit':'unit','ad_type':'Banner','placement':'home'}",
+                $"attr_ad_Rewarded_Show {{'attr_placement':'win','attr_adInfo':'{info}','attr_errormsg':''}}",
+                "attr_earn_virtual {'item_id':'coin','number':'5'}",
+            ],
+            game.Events(OutboxChannel.Attribution));
+    }
+
+    [Fact]
+    public void The_start_up_signs_in_with_the_country_and_wakes_a_push_hook_that_waits()
+    {
+        using var game = DataRig.Start().Do(() => AnalyticsServiceObj.Instance.AsyncInit());
+        Assert.True(PushMessageObject.Instance.IsWaitingForCheckDependency);
+        game.Await(APIService.Instance.UserAPI.LevelPlayed(0, GameStatus.Start, 1)).Settle();
+        Assert.Single(game.Log.Lines, "Received Registration Token: ");
+
+        game.Restart().StartServices().Settle();
+        Assert.Equal("us", game.Document().Get("country", ""));
+    }
+
+    [Fact]
+    public void Without_the_dependencies_the_game_goes_on_with_its_own_records_and_the_hearts_run()
+    {
+        using var game = ReportingRig.Start(new() { Hearts = 3, Settings = new Settings().Failing(Provider.Dependencies) });
+
+        game.StartServices();
+
+        Assert.Equal((true, false), (AnalyticsServiceObj.Instance.IsStartUpOver, AnalyticsServiceObj.Instance.IsInitialized));
+        Assert.Equal((true, false), (CloudDocumentManager.Instance.Fetched, RemoteConfigMgr.Instance.IsInitialized));
+        Assert.Equal(4, game.Skip(TimeSpan.FromMinutes(31)).Wait(2).Saved.Hearts);
+    }
+
+    [Fact]
+    public void A_level_report_is_posted_with_exactly_this_body()
+    {
+        using var server = new LoopbackServer(answer: "thanks");
+        using var game = ReportingTo(server).StartServices();
+        UserDataMgr.Instance.OnLogin();
+
+        Report(game, GameStatus.Win);
+
+        var (head, body) = Assert.Single(server.Requests);
+        Assert.Equal($"POST /track?apikey={ApiKey} HTTP/1.1", head[0]);
+        Assert.Contains("Content-Type: application/json", head);
+        Assert.Equal(
+            """{"userId":"001","gameId":"game.tidymart","eventType":"playLevel","duration":45,"gameMode":"Normal","""
+            + """ "gameLevel":12,"difficulty":1,"status":"Win","completion":2,"platform":"Undefined","country":"US",""".Trim()
+            + """ "gameVersion":"1.2.0","highestLevel":12,"loggedDay":1,"accountCreatedDate":"20260311150405"}""".Trim(),
+            body);
+        Assert.Contains("POST successful. Response: thanks", game.Log.Lines);
+    }
+
+    [Fact]
+    public void No_key_reaches_the_log_even_when_the_server_quotes_it()
+    {
+        using var server = new LoopbackServer(403, $"Refused /track?apikey={ApiKey}");
+        using var game = ReportingTo(server).StartServices();
+
+        Report(game, GameStatus.Lose);
+        TrackingManager.OnInitThirdAdsSDK(ApiKey);
+
+        Assert.StartsWith("POST failed. Error: Error: HTTP 403 Forbidden, Response: Refused", Assert.Single(game.Log.Errors));
+        Assert.False(game.Log.Mentions(ApiKey));
+    }
+
+    private static Playthrough ReportingTo(LoopbackServer server) => ReportingRig.Start(new()
+    {
+        UtcNow = new DateTime(2026, 3, 11, 15, 4, 5, DateTimeKind.Utc),
+        Settings = new() { AppVersion = "1.2.0", Web = new() { TrackingAddress = $"{server.Address}/track", TrackingApiKey = ApiKey } },
+    });
+
+    private static void Report(Playthrough game, GameStatus status)
+    {
+        var report = APIService.Instance.UserAPI.LevelPlayed(45, status, gameLevel: 12, difficulty: 1, completion: 2);
+        game.UntilAnswered(() => report.IsCompleted);
+    }
+}
