@@ -7,7 +7,7 @@ using Tidymart.Game.Services.Tracking.Web;
 
 namespace Tidymart.Game.Services;
 
-/// <summary>Remote values, tracking, notifications and the store's services, which are made with the first scene and outlive it.</summary>
+/// <summary>Remote values, tracking, notifications and the store's services, which outlive the first scene.</summary>
 public sealed class ReportingServices : Node
 {
     protected override Node Layout() => new Node

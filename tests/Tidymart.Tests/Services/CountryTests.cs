@@ -48,7 +48,7 @@ public sealed class CountryTests
     [InlineData("""{ "taxes": [{ "country": "US", "tax_rate": 10 }, { "country": "US", "tax_rate": 50 }] }""", 0.235f, 0)]
     [InlineData("""{ "taxes": [{ "country": "us", "tax_rate": 10 }] }""", 0.15f, 1)]
     [InlineData("{ broken", 0.15f, 1)]
-    public void The_first_row_of_the_country_sets_the_tax_and_without_one_only_the_fee_is_lost(string table, float lost, int errors)
+    public void The_fee_is_lost_and_the_tax_of_the_countrys_first_row(string table, float lost, int errors)
     {
         using var game = ReportingRig.Start(new() { Assets = { ["data/taxes.json"] = table } }).StartServices();
 
@@ -73,6 +73,9 @@ public sealed class CountryTests
     private static Playthrough AskingAt(LoopbackServer server, string key = Key)
     {
         var address = Utility.EncryptString($"{server.Address}/where?{Token}", Key);
-        return ReportingRig.Start(new() { Settings = new() { Web = new() { CountryLookupAddress = address, CountryLookupKey = key } } });
+        return ReportingRig.Start(new()
+        {
+            Settings = new() { Web = new() { CountryLookupAddress = address, CountryLookupKey = key } },
+        });
     }
 }

@@ -38,7 +38,8 @@ public sealed class RatePromptTests
         }
 
         Assert.Equal(expected, prompts);
-        Assert.Equal([3, 42, stars], new[] { "ShowRateTime", "ShowRateLevel", "StarRate" }.Select(key => game.Saves.Load(key, 0)));
+        string[] keys = ["ShowRateTime", "ShowRateLevel", "StarRate"];
+        Assert.Equal([3, 42, stars], keys.Select(key => game.Saves.Load(key, 0)));
     }
 
     [Fact]

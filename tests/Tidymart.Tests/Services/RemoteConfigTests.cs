@@ -116,7 +116,8 @@ public sealed class RemoteConfigTests
         Assert.Equal((4, 1), (game.Log.Errors.Count, m_Announcements));
     }
 
-    private Playthrough Launch(Settings? settings = null) => Listen(ReportingRig.Start(new() { Settings = settings ?? s_Settings }));
+    private Playthrough Launch(Settings? settings = null) =>
+        Listen(ReportingRig.Start(new() { Settings = settings ?? s_Settings }));
 
     private Playthrough Listen(Playthrough game) =>
         game.Do(() => EventManager.AddListener(NormalEventName.GetRemoteConfig, () => m_Announcements++));

@@ -23,7 +23,7 @@ internal static class ReportingRig
         game.Do(() => AnalyticsServiceObj.Instance.AsyncInit()).Step(StepsForAnswers);
 
     /// <summary>The events of a channel as their name followed by their parameters in JSON, with single quotes.</summary>
-    public static IEnumerable<string> Events(this Playthrough game, OutboxChannel channel) => game.Platform.Outbox.Read(channel)
+    public static IEnumerable<string> Sent(this Playthrough game, OutboxChannel channel) => game.Platform.Outbox.Read(channel)
         .Where(record => record.ContainsKey("parameters"))
         .Select(record => $"{record["name"] ?? record["kind"]} {record["parameters"]!.ToJsonString().Replace('"', '\'')}");
 

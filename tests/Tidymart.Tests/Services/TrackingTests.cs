@@ -30,8 +30,8 @@ public sealed class TrackingTests
 
         TrackingManager.AnalyticsEventWithParameter("probe", mode, new MParameter("level", -5));
 
-        Assert.Equal(Enumerable.Repeat("probe {'level':'-5'}", analytics), game.Events(OutboxChannel.Analytics));
-        Assert.Equal(Enumerable.Repeat("probe {'level':'-5'}", attribution), game.Events(OutboxChannel.Attribution));
+        Assert.Equal(Enumerable.Repeat("probe {'level':'-5'}", analytics), game.Sent(OutboxChannel.Analytics));
+        Assert.Equal(Enumerable.Repeat("probe {'level':'-5'}", attribution), game.Sent(OutboxChannel.Attribution));
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class TrackingTests
         TrackingManager.OnLevelUp(3);
         TrackingManager.LogDirect("direct");
 
-        Assert.Equal(["early {}", "attr_level_achieved {'attr_level':'3'}"], game.Events(OutboxChannel.Attribution));
+        Assert.Equal(["early {}", "attr_level_achieved {'attr_level':'3'}"], game.Sent(OutboxChannel.Attribution));
         Assert.Collection(game.Log.Errors, line => Assert.Contains("ANALYTICS", line), line => Assert.Contains("direct", line));
     }
 
@@ -66,26 +66,32 @@ public sealed class TrackingTests
                 "earn_virtual_currency {'item_name':'coin','quantity ':5}",
                 "twice {'a':'1'}",
             ],
-            game.Events(OutboxChannel.Analytics));
+            game.Sent(OutboxChannel.Analytics));
         Assert.Equal(
             [
                 "ad_revenue {'country':'','ad_unit':'unit','ad_type':'Banner','placement':'home'}",
                 $"attr_ad_Rewarded_Show {{'attr_placement':'win','attr_adInfo':'{info}','attr_errormsg':''}}",
                 "attr_earn_virtual {'item_id':'coin','number':'5'}",
             ],
-            game.Events(OutboxChannel.Attribution));
+            game.Sent(OutboxChannel.Attribution));
     }
 
     [Fact]
-    public void The_start_up_signs_in_with_the_country_and_wakes_a_push_hook_that_waits()
+    public void The_very_first_launch_signs_in_with_the_country()
+    {
+        var device = new DeviceSettings { Id = DataRig.DeviceId, Region = "DE" };
+        using var game = Playthrough.AtHome(new() { Settings = new() { Device = device } });
+
+        Assert.Equal("de", game.Document().Get("country", ""));
+    }
+
+    [Fact]
+    public void A_push_hook_that_is_made_during_the_start_up_is_set_up_by_it()
     {
         using var game = DataRig.Start().Do(() => AnalyticsServiceObj.Instance.AsyncInit());
         Assert.True(PushMessageObject.Instance.IsWaitingForCheckDependency);
-        game.Await(APIService.Instance.UserAPI.LevelPlayed(0, GameStatus.Start, 1)).Settle();
-        Assert.Single(game.Log.Lines, "Received Registration Token: ");
 
-        game.Restart().StartServices().Settle();
-        Assert.Equal("us", game.Document().Get("country", ""));
+        Assert.Single(game.Settle().Log.Lines, "Received Registration Token: ");
     }
 
     [Fact]
@@ -113,9 +119,11 @@ public sealed class TrackingTests
         Assert.Equal($"POST /track?apikey={ApiKey} HTTP/1.1", head[0]);
         Assert.Contains("Content-Type: application/json", head);
         Assert.Equal(
-            """{"userId":"001","gameId":"game.tidymart","eventType":"playLevel","duration":45,"gameMode":"Normal","""
-            + """ "gameLevel":12,"difficulty":1,"status":"Win","completion":2,"platform":"Undefined","country":"US",""".Trim()
-            + """ "gameVersion":"1.2.0","highestLevel":12,"loggedDay":1,"accountCreatedDate":"20260311150405"}""".Trim(),
+            $$"""
+            {"userId":"001","gameId":"game.tidymart","eventType":"playLevel","duration":45,"gameMode":"Normal",
+            "gameLevel":12,"difficulty":1,"status":"Win","completion":2,"platform":"Undefined","country":"US",
+            "gameVersion":"{{new Settings().AppVersion}}","highestLevel":12,"loggedDay":1,"accountCreatedDate":"20260311150405"}
+            """.ReplaceLineEndings(""),
             body);
         Assert.Contains("POST successful. Response: thanks", game.Log.Lines);
     }
@@ -136,7 +144,7 @@ public sealed class TrackingTests
     private static Playthrough ReportingTo(LoopbackServer server) => ReportingRig.Start(new()
     {
         UtcNow = new DateTime(2026, 3, 11, 15, 4, 5, DateTimeKind.Utc),
-        Settings = new() { AppVersion = "1.2.0", Web = new() { TrackingAddress = $"{server.Address}/track", TrackingApiKey = ApiKey } },
+        Settings = new() { Web = new() { TrackingAddress = $"{server.Address}/track", TrackingApiKey = ApiKey } },
     });
 
     private static void Report(Playthrough game, GameStatus status)

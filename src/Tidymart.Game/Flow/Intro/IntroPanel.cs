@@ -88,10 +88,7 @@ public sealed partial class IntroPanel() : Canvas(Layers.Curtain)
         }
 
         s_HasReportedFirstOpen.Value = true;
-        if (Platform.Analytics.LogEvent("first_open") is { Succeeded: false } refusal)
-        {
-            Log.Error($"Error tracking first_open: {refusal.Error}");
-        }
+        TrackingManager.LogDirect(TrackingManager.FIRST_OPEN);
     }
 
     private static void LoadDone(bool hasTriedAd)

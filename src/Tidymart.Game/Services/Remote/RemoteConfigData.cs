@@ -6,8 +6,8 @@ using Tidymart.Platform.Files;
 
 namespace Tidymart.Game.Services.Remote;
 
-/// <summary>The values that can change without a new build, with those of a first launch as defaults. Times are in seconds.</summary>
-/// <remarks>The cache holds every field and then every property, so the names and the order of both are a stored format.</remarks>
+/// <summary>The values that can change without a new build, defaulting to those of a first launch; times in seconds.</summary>
+/// <remarks>The cache holds every field and then every property, so their names and order are a stored format.</remarks>
 public sealed record RemoteConfigData
 {
     public int interAdCappingTime = 12;

@@ -84,7 +84,8 @@ public sealed partial class RemoteConfigMgr
     private static int RemoteToInt(string key) =>
         int.TryParse(RemoteToString(key), CultureInfo.InvariantCulture, out var value) ? value : throw Unreadable(key);
 
-    private static bool RemoteToBool(string key) => bool.TryParse(RemoteToString(key), out var value) ? value : throw Unreadable(key);
+    private static bool RemoteToBool(string key) =>
+        bool.TryParse(RemoteToString(key), out var value) ? value : throw Unreadable(key);
 
     private static string RemoteToVersion(string key) =>
         AppVersion.IsValid(RemoteToString(key)) ? RemoteToString(key) : throw Unreadable(key);

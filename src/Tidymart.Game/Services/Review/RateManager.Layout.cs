@@ -22,8 +22,7 @@ public sealed partial class RateManager
         {
             // The frame runs on below the screen, so that the sheet has no lower edge.
             Surfaces.Frame(Theme.Pink).Fill(new Insets(0, 0, 0, -120)),
-            (m_Title = Beside("review/star-jar", Texts.Box("Do you enjoy Tidymart? Tell us how we are doing!", Fonts.Body, 560, 200))
-                .At(Anchors.Top, 0, -200)),
+            (m_Title = Beside("review/star-jar", Texts.Box(RatePanel.Question, Fonts.Body, 560, 200)).At(Anchors.Top, 0, -200)),
             (m_Stars = new StarRow(amount => OnStarClick(amount - 1)).At(Anchors.Top, 0, StarsY)),
             (m_Feedback = Beside("review/suggestion-box", new Column(Theme.SmallGap)
             {

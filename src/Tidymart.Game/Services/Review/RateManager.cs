@@ -1,6 +1,6 @@
 namespace Tidymart.Game.Services.Review;
 
-/// <summary>A rate sheet that slides up from the bottom of the screen. It stores nothing, and can be shown again and again.</summary>
+/// <summary>A rate sheet that slides up from the bottom of the screen. It stores nothing, and can be shown again.</summary>
 public sealed partial class RateManager : Canvas
 {
     private const float PanelHeight = 852;

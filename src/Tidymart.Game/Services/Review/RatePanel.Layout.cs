@@ -2,6 +2,8 @@ namespace Tidymart.Game.Services.Review;
 
 public sealed partial class RatePanel
 {
+    internal const string Question = "Do you enjoy Tidymart? Tell us how we are doing!";
+
     private ShopWindow m_Picture = null!;
     private Node m_Star = null!;
     private StarRow m_Stars = null!;
@@ -16,7 +18,7 @@ public sealed partial class RatePanel
         {
             (m_Star = new Column(Theme.Gap)
             {
-                Texts.Box("Do you enjoy Tidymart? Tell us how we are doing!", Fonts.Body, Dialog.ContentWidth, 120),
+                Texts.Box(Question, Fonts.Body, Dialog.ContentWidth, 120),
                 (m_Stars = new StarRow(ChangeStar)),
             }.Docked(Anchors.Top)),
             (m_Hint = Texts.Line("Tap a star to rate", Fonts.Body).Faded(0.6f).At(Anchors.Bottom, 0, 90)),

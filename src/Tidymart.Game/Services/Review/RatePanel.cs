@@ -16,7 +16,8 @@ public sealed partial class RatePanel : BasePopUp
 
     public RatePanel() => m_Review = new StoreReview(this);
 
-    public static void FeedbackOpen() => PlatformServices.Current.Links.Open(PlatformServices.Current.Settings.Links.FeedbackForm);
+    public static void FeedbackOpen() =>
+        PlatformServices.Current.Links.Open(PlatformServices.Current.Settings.Links.FeedbackForm);
 
     public override void OnOpen()
     {

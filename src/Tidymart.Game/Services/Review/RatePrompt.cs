@@ -3,7 +3,7 @@ using Tidymart.Game.Services.Remote;
 
 namespace Tidymart.Game.Services.Review;
 
-/// <summary>When the player is asked for a rating: early on, again soon after, and then now and then until it is a good one.</summary>
+/// <summary>When the player is asked for a rating: early on, and then at longer gaps until it is a good one.</summary>
 public static class RatePrompt
 {
     /// <summary>The fewest stars that lead to the store and end the prompts.</summary>

@@ -51,15 +51,16 @@ public sealed partial class AnalyticsServiceObj : ITrackingObject
     }
 
     public void AnalyticsAdRevenue(
-        EMediationType kind, string network, string unitId, string format, string placement, double revenue, string currency) => Send(
-        TrackingManager.AD_IMPRESSION,
-        (TrackingManager.AD_PLATFORM, PlatformName(kind)),
-        (TrackingManager.AD_SOURCE, network),
-        (TrackingManager.AD_UNIT_ID, unitId),
-        (TrackingManager.AD_FORMAT, format),
-        (TrackingManager.PLACEMENT, placement),
-        (TrackingManager.VALUE, revenue),
-        (TrackingManager.CURRENCY, currency));
+        EMediationType kind, string network, string unitId, string format, string placement, double revenue, string currency) =>
+        Send(
+            TrackingManager.AD_IMPRESSION,
+            (TrackingManager.AD_PLATFORM, PlatformName(kind)),
+            (TrackingManager.AD_SOURCE, network),
+            (TrackingManager.AD_UNIT_ID, unitId),
+            (TrackingManager.AD_FORMAT, format),
+            (TrackingManager.PLACEMENT, placement),
+            (TrackingManager.VALUE, revenue),
+            (TrackingManager.CURRENCY, currency));
 
     private static string PlatformName(EMediationType kind) => kind switch
     {

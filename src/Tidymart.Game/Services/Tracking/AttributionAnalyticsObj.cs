@@ -15,7 +15,8 @@ public sealed class AttributionAnalyticsObj : Singleton<AttributionAnalyticsObj>
 
     public void AnalyticsLevelUp(int level) => Send("attr_level_achieved", [new("attr_level", level)]);
 
-    public void AnalyticsCompleteTutorial() => Send("attr_tutorial_completion", [new("attr_user", PlatformServices.Current.Device.Id)]);
+    public void AnalyticsCompleteTutorial() =>
+        Send("attr_tutorial_completion", [new("attr_user", PlatformServices.Current.Device.Id)]);
 
     public void AnalyticsAds(AdUnitType kind, AdEventType adEvent, string placement, string error, string info)
     {

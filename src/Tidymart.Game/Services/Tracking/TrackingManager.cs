@@ -27,13 +27,15 @@ public static partial class TrackingManager
 
     public static void AnalyticsAdRevenue(
         EMediationType kind, string network, string unitId, string format, string placement, double revenue, string currency) =>
-        Deliver(TrackingMode.BOTH, backend => backend.AnalyticsAdRevenue(kind, network, unitId, format, placement, revenue, currency));
+        Deliver(
+            TrackingMode.BOTH,
+            backend => backend.AnalyticsAdRevenue(kind, network, unitId, format, placement, revenue, currency));
 
     public static void OnLevelUp(int level) => Offer("OnLevelUp", backend => backend.AnalyticsLevelUp(level));
 
     public static void OnCompleteTutorial() => Offer("OnCompleteTutorial", backend => backend.AnalyticsCompleteTutorial());
 
-    public static void AnalyticsAds(AdUnitType kind, AdEventType adEvent, string placement = "", string error = "", string info = "") =>
+    public static void AnalyticsAds(AdUnitType kind, AdEventType adEvent, string placement, string error, string info) =>
         Offer(
             $"AnalyticsEvent {kind}, adEventType = {adEvent}, placement = {placement}, errorMsg = {error}, addInfo = {info}",
             backend => backend.AnalyticsAds(kind, adEvent, placement, error, info));
