@@ -1,6 +1,7 @@
 using Tidymart.Engine.Sound;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Flow;
+using Tidymart.Game.Home;
 
 namespace Tidymart.Playtest;
 
@@ -41,6 +42,9 @@ public sealed partial class Playthrough
 
         return this;
     }
+
+    /// <summary>Steps until the arrival at home is over and the screen takes taps.</summary>
+    public Playthrough UntilHomeReady() => Until(() => HomePanel.InstanceOrNull is { IsReady: true });
 
     /// <summary>Steps until the switch to home or to a level that is under way has taken its last step.</summary>
     public Playthrough UntilSwitched() => Until(() => !GameManager.Instance.IsSwitchingScene);

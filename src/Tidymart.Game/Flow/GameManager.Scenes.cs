@@ -1,5 +1,6 @@
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Flow.Curtains;
+using Tidymart.Game.Home;
 using Tidymart.Game.Levels;
 using Tidymart.Game.Services.Ads;
 
@@ -60,6 +61,7 @@ public sealed partial class GameManager
         m_LoadingCurtain.Reveal();
         await Wait.Seconds(HomeRevealSeconds, cancel);
         AudioManager.Instance.Play(AudioEnum.HomeMusic);
+        HomePanel.Instance.Activate();
     }
 
     private async Task LoadInGameAsync(CancellationToken cancel)

@@ -2,6 +2,7 @@ using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Flow.Intro;
 using Tidymart.Game.Flow.Templates;
+using Tidymart.Game.Home;
 using Tidymart.Game.Levels.FirstLevel;
 using Tidymart.Game.Levels.Loading;
 using Tidymart.Game.Services;
@@ -44,6 +45,7 @@ internal static class GameScenes
 
     private static Node[] Home() =>
     [
+        new HomePanel(),
     ];
 
     private static Node[] Win() =>

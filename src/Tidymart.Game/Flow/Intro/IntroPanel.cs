@@ -3,6 +3,7 @@ using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Data.Cloud;
 using Tidymart.Game.Flow.Languages;
 using Tidymart.Game.Flow.Templates;
+using Tidymart.Game.Home;
 using Tidymart.Game.Services.Ads;
 using Tidymart.Game.Services.Remote;
 using Tidymart.Game.Services.Tracking;
@@ -103,6 +104,7 @@ public sealed partial class IntroPanel() : Canvas(Layers.Curtain)
         ReportFirstOpen();
         AudioManager.Instance.Play(IsNewPlayer ? AudioEnum.InGameMusic : AudioEnum.HomeMusic);
         Scenes.Unload(SceneId.Loading).Forget();
+        HomePanel.InstanceOrNull?.Activate();
     }
 
     private async Task AsyncInit()

@@ -1,0 +1,53 @@
+namespace Tidymart.Game.Home.FeatureButtons;
+
+public partial class EventFeatureButton
+{
+    public const float IconSide = 116;
+
+    private const float Width = 180;
+    private const float Height = 174;
+
+    private readonly Palette m_Hue;
+    private readonly Node m_CaptionPlate = new();
+    private readonly Label m_Caption = new(Phrase.Empty, Fonts.Small with { Size = 31 });
+
+    /// <summary>The name or the time left, under the picture; the plate goes with an empty one.</summary>
+    public Phrase Caption
+    {
+        get => m_Caption.Text;
+        set => (m_Caption.Text, m_CaptionPlate.Active) = (value, !value.IsEmpty);
+    }
+
+    protected NotiIconUI NoticeIcon { get; } = new();
+
+    protected Particles ReceiveEffect { get; } = Effects.Sparkle();
+
+    /// <summary>The picture, which sways and jumps.</summary>
+    protected Node Figure { get; }
+
+    /// <summary>Sways gently until the next jump.</summary>
+    public void Idle()
+    {
+        Figure.KillTweens();
+        Figure.Scaled(1).Rotated(0).RotateTo(5, 1.3f).Eased(Ease.InOutSine).Yoyo();
+    }
+
+    protected override Node Layout() => new Node
+    {
+        new Node { new Image(new Picture("home/medallion", m_Hue)), Figure, ReceiveEffect }.At(0, 14),
+        m_CaptionPlate.With(Surfaces.Pill(), m_Caption.Fill(new Insets(12, 0))).Sized(Width, 48).Docked(Anchors.Bottom),
+        NoticeIcon.At(56, 60),
+    }.Sized(Width, Height);
+
+    private void Jump()
+    {
+        Figure.KillTweens();
+        new Sequence(Figure)
+            .Append(Figure.ScaleTo(new Vector2(1.15f, 0.82f), 0.14f))
+            .Append(Figure.ScaleTo(1.25f, 0.2f).Eased(Ease.OutBack))
+            .Append(Figure.Rock(16, 0.6f))
+            .Append(Figure.ScaleTo(1, 0.25f).Eased(Ease.OutBack))
+            .Join(Figure.RotateTo(0, 0.25f))
+            .Then(Idle);
+    }
+}

@@ -1,0 +1,111 @@
+using Tidymart.Game.Board.Records;
+using Tidymart.Game.Core;
+using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Flow;
+using Tidymart.Game.Flow.Options;
+using Tidymart.Game.Flow.Templates;
+using Tidymart.Game.Home.FeatureButtons;
+using Tidymart.Game.Levels.Loading;
+using Tidymart.Game.Services.Remote;
+using Tidymart.Platform;
+
+namespace Tidymart.Game.Home;
+
+/// <summary>
+/// The screen that every launch and every level ends on. This file holds its buttons; the others hold its pages, the
+/// sequence of an arrival and the rewards that fly to it.
+/// </summary>
+public sealed partial class HomePanel : SceneSingleton<HomePanel>, IReceiveItemHandler
+{
+    private const float ShowFeaturesSeconds = 1.35f;
+
+    /// <summary>The buttons take turns at catching the eye, this far apart.</summary>
+    private const float ActionStaggerSeconds = 5;
+
+    /// <summary>Every feature button in the layout, in its order there.</summary>
+    private List<HomeFeature> m_FeatureList = [];
+
+    /// <summary>What every play button does: a heart is needed, and the first lessons go without the prepare panel.</summary>
+    public static void PlayNextLevel()
+    {
+        GameManager.Instance.LoadInGame();
+    }
+
+    /// <summary>Whether the remote rules let one of the <see cref="MajorFeature"/>s be used; if not, the player is told why.</summary>
+    public static bool CheckAvailableFeature(string feature)
+    {
+        if (RemoteConfigMgr.Instance.IsForceUpdateFeature(feature))
+        {
+            GameManager.Instance.ShowFeature<MessagePopup>().ShowAsConfirm(
+                "NOTIFY",
+                "You need update to use this feature.",
+                "Update",
+                () => PlatformServices.Current.Links.Open(GameConst.STORE_PAGE_URL));
+            return false;
+        }
+
+        if (RemoteConfigMgr.Instance.IsMaintainFeature(feature))
+        {
+            GameManager.Instance.ShowFeature<MessagePopup>().ShowAsNotify(
+                "NOTIFY", "Feature is maitaining. We will update as soon as possible.", "Confirm");
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Begins an arrival. The screen takes taps once the sequence that follows its opening has ended.</summary>
+    /// <param name="callback">Runs when the opening has ended.</param>
+    public void Activate(Action? callback = null)
+    {
+        m_Callback = callback;
+        var progress = Player.LevelPlay;
+        m_PlayButton.Show(progress.level, LevelFiles.Load(progress.level)?.levelType ?? LevelType.Easy, progress.winstreak);
+        PlayOpening();
+        m_HomeButton.OnOpen(trigger: true);
+        InitFeatures();
+        Wait.Call(ShowFeaturesSeconds, () => m_FeatureList.ForEach(feature => feature.OnShow()));
+    }
+
+    /// <summary>Has every feature button look at its feature again.</summary>
+    public void OnRefresh() => m_FeatureList.ForEach(feature => feature.OnRefresh());
+
+    public void RefreshTreasureHuntButton() => ButtonOf(HomeFeatureType.TreasureHunt)?.OnRefresh();
+
+    /// <summary>The button of a feature, shown or not; null for a feature that has none.</summary>
+    public EventFeatureButton? ButtonOf(HomeFeatureType type) =>
+        m_FeatureList.OfType<EventFeatureButton>().FirstOrDefault(button => button.Type == type);
+
+    protected override void OnInitialization()
+    {
+        m_FeatureList = [.. Descendants<HomeFeature>()];
+        SetUpPages();
+    }
+
+    protected override void OnStart() =>
+        EventManager.AddListener<BundleType>(GeneralEventName.BuyAnOfferPack, _ => OnRefresh(), owner: this);
+
+    private static void OnPlay()
+    {
+        if (CheckAvailableFeature(MajorFeature.GAME_PLAY))
+        {
+            PlayNextLevel();
+        }
+    }
+
+    private static void OnOpenSetting() => GameManager.Instance.ShowFeature<SettingPanel>();
+
+    private void InitFeatures()
+    {
+        var delay = 0f;
+        foreach (var feature in m_FeatureList)
+        {
+            feature.OnInit();
+            if (feature is EventFeatureButton { Active: true } button && button.IsAvailable())
+            {
+                button.Action(delay);
+                delay = (delay + ActionStaggerSeconds) % EventFeatureButton.RestSeconds;
+            }
+        }
+    }
+}
