@@ -1,5 +1,6 @@
 using Tidymart.Game.Core.Displays;
 using Tidymart.Game.Home.FeatureButtons;
+using Tidymart.Game.Home.Specials;
 using Tidymart.Game.Home.Tabs;
 
 namespace Tidymart.Game.Home;
@@ -14,7 +15,9 @@ public sealed partial class HomePanel
 
     private const float Margin = 14;
     private const float ColumnsTop = 356;
-    private const float PlayRowHeight = 330;
+    private const float ChestX = Margin + (ChestGauge.Width / 2);
+    private const float PlayRowHeight = 240;
+    private const float PlayRowY = 358;
     private const float OpeningSeconds = 0.35f;
 
     private Node m_PanelGroup = null!;
@@ -70,13 +73,13 @@ public sealed partial class HomePanel
         (m_HeartBar = new HeartBar().At(-175, 0)),
         (m_CoinBar = new CoinBar().At(185, 0)),
         Buttons.Icon("Settings", "icons/settings", OnOpenSetting).At(Anchors.Right, -84),
-    }.FillWidth(TopBarHeight).Docked(Anchors.Top);
+    }.FillWidth(TopBarHeight).At(Anchors.Top, 0, -TopBarHeight / 2);
 
     private Node ProgressRow() => new Node
     {
-        (m_StarChestButton = new StarChestButton(null).Docked(Anchors.Left, Margin)),
-        new LevelChestFeatureButton().Docked(Anchors.Right, -Margin),
-    }.FillWidth(ChestGauge.Height).Docked(Anchors.Top, 0, -TopBarHeight);
+        (m_StarChestButton = new StarChestButton(null).At(Anchors.Left, ChestX)),
+        new LevelChestFeatureButton().At(Anchors.Right, -ChestX),
+    }.FillWidth(ChestGauge.Height).At(Anchors.Top, 0, -TopBarHeight - (ChestGauge.Height / 2));
 
     /// <summary>The things to take part in. There is room for six.</summary>
     private Column ActivityColumn() => SideColumn(
@@ -94,8 +97,9 @@ public sealed partial class HomePanel
 
     private Node PlayRow() => new Node
     {
-        (m_PlayButton = new PlayButton(OnPlay).At(0, -20)),
-    }.FillWidth(PlayRowHeight).Docked(Anchors.Bottom, 0, TabBarHeight);
+        new SpecialFrame().At(Anchors.Left, 130),
+        (m_PlayButton = new PlayButton(OnPlay)),
+    }.FillWidth(PlayRowHeight).At(Anchors.Bottom, 0, PlayRowY);
 
     private Node TabBar() => new Image("home/tab-bar")
     {
@@ -103,7 +107,7 @@ public sealed partial class HomePanel
         (m_ShopButton = Tab(HomeButton.Shop, "icons/shop", "Shop").Docked(Anchors.Left)),
         (m_HomeButton = Tab(HomeButton.Home, "icons/home", "Home")),
         (m_LeaderBoardButton = Tab(HomeButton.LeaderBoard, "icons/trophy", "Leaderboard").Docked(Anchors.Right)),
-    }.FillWidth(TabBarHeight).Docked(Anchors.Bottom).Blocking();
+    }.FillWidth(TabBarHeight).At(Anchors.Bottom, 0, TabBarHeight / 2).Blocking();
 
     private BottomHomeButton Tab(HomeButton page, Picture icon, Phrase title) => new(page, icon, title, OnChangeButton);
 

@@ -5,6 +5,7 @@ using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.Options;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Home.FeatureButtons;
+using Tidymart.Game.Home.Hearts;
 using Tidymart.Game.Levels.Loading;
 using Tidymart.Game.Services.Remote;
 using Tidymart.Platform;
@@ -28,7 +29,14 @@ public sealed partial class HomePanel : SceneSingleton<HomePanel>, IReceiveItemH
     /// <summary>What every play button does: a heart is needed, and the first lessons go without the prepare panel.</summary>
     public static void PlayNextLevel()
     {
-        GameManager.Instance.LoadInGame();
+        if (!LevelManager.Instance.HeartAvailable())
+        {
+            GameManager.Instance.ShowFeature<OutOfHeartPanel>();
+        }
+        else
+        {
+            GameManager.Instance.LoadInGame();
+        }
     }
 
     /// <summary>Whether the remote rules let one of the <see cref="MajorFeature"/>s be used; if not, the player is told why.</summary>

@@ -1,3 +1,6 @@
+using Tidymart.Game.Data;
+using Tidymart.Game.Flow;
+
 namespace Tidymart.Playtest.Screens;
 
 /// <summary>The home screen, its arrival after a win, and the hearts popup.</summary>
@@ -7,5 +10,28 @@ internal sealed class HomeScreens : ScreenSet
     {
         using var game = Playthrough.AtHome(new() { Level = 8, WinStreak = 3, Stars = 1240, Coins = 860, Hearts = 3 });
         Shoot(game.UntilHomeReady());
+    }
+
+    public void Arrival()
+    {
+        using var game = Playthrough.AtHome().UntilHomeReady();
+        game.Do(() =>
+        {
+            (LevelManager.Instance.IsWin, LevelManager.Instance.LevelStar) = (true, 86);
+            CurrencyManager.Instance.AddStar(86);
+            GameData.SetSpecial(3);
+            GameManager.Instance.LoadHome();
+        });
+        Shoot(game.UntilShown("StarInHome"), "star", after: 0.3f, isGuided: true);
+        Shoot(game.UntilShown("ReceiveEventTicketHandler"), "tickets", after: 0.45f, isGuided: true);
+    }
+
+    public void Hearts()
+    {
+        using var game = Playthrough.AtHome(new() { Hearts = 2, Coins = 450 }).UntilHomeReady();
+        Shoot(game.Tap("HeartBar"));
+        Shoot(game.Do(() => CurrencyManager.Instance.AddCoin(-400)), "poor");
+        Shoot(game.Do(() => LevelManager.Instance.AddHeart(3)), "full");
+        Shoot(game.Do(() => LevelManager.Instance.AddHeartImmortal(25)), "unlimited");
     }
 }

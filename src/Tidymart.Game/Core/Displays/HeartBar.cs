@@ -1,3 +1,6 @@
+using Tidymart.Game.Flow;
+using Tidymart.Game.Home.Hearts;
+
 namespace Tidymart.Game.Core.Displays;
 
 /// <summary>The lives counter, with a countdown to the next heart or to the end of unlimited lives.</summary>
@@ -5,14 +8,18 @@ public sealed class HeartBar : CounterBar
 {
     private const float Width = 300;
 
-    /// <summary>Stands in place of the seconds left while there is nothing to wait for.</summary>
-    private const long Full = -1;
-
     private readonly Label m_AmountText;
-    private long? m_ShownSeconds;
+    private readonly HeartTime m_Time;
 
     public HeartBar()
-        : base("icons/heart", Width) => m_AmountText = Icon.Add(Texts.Line(Phrase.Empty, Fonts.Medium).At(0, 5).Named("Amount"));
+        : base("icons/heart", Width)
+    {
+        m_AmountText = Icon.Add(Texts.Line(Phrase.Empty, Fonts.Medium).At(0, 5).Named("Amount"));
+        m_Time = Pill.Add(new HeartTime());
+        Clicked += OnOpenLives;
+    }
+
+    public void OnOpenLives() => GameManager.Instance.ShowFeature<OutOfHeartPanel>();
 
     protected override void OnEnable() => OnHeartChange(Player.LevelPlay.heart);
 
@@ -31,11 +38,6 @@ public sealed class HeartBar : CounterBar
         OnHeartChange(Player.LevelPlay.heart);
     }
 
-    /// <summary>Hours run on past 24, so that a day and more of unlimited lives does not read as less.</summary>
-    private static string Format(TimeSpan span) => span.TotalHours >= 1
-        ? $"{(long)span.TotalHours:00}:{span.Minutes:00}:{span.Seconds:00}"
-        : $"{span.Minutes:00}:{span.Seconds:00}";
-
     private void OnHeartChange(int amount)
     {
         var isUnlimited = amount == LevelManager.UnlimitedHearts || Player.LevelPlay.heartImmortal > DeviceClock.Now;
@@ -44,22 +46,13 @@ public sealed class HeartBar : CounterBar
         OffersMore = !isUnlimited && !isFull;
         if (isFull)
         {
-            ShowTime(Full);
+            m_Time.ShowFull();
         }
     }
 
     private void OnTimeChange(TimeSpan timeLeft)
     {
-        ShowTime(Math.Max((long)timeLeft.TotalSeconds, 0));
+        m_Time.Show(timeLeft);
         OnHeartChange(Player.LevelPlay.heart);
-    }
-
-    private void ShowTime(long seconds)
-    {
-        if (m_ShownSeconds != seconds)
-        {
-            m_ShownSeconds = seconds;
-            Pill.Text = seconds == Full ? "Full" : Phrase.Raw(Format(TimeSpan.FromSeconds(seconds)));
-        }
     }
 }

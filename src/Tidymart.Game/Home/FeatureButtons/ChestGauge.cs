@@ -15,7 +15,7 @@ public sealed class ChestGauge : Node
     {
         Size = new Vector2(Width, Height);
         Add(new Node { new Image("effects/glow").Sized(230).Faded(0.8f), chest }.At(0, 32));
-        m_Bar = Add(new ProgressBar(Width, 54, hue).Docked(Anchors.Bottom));
+        m_Bar = Add(new ProgressBar(Width, 54, hue).At(Anchors.Bottom, 0, 27));
         Label = m_Bar.Add(new UpdatingLabel(Phrase.Empty, Fonts.Small with { Size = 32 }).Fill(new Insets(14, 0)));
     }
 

@@ -1,0 +1,116 @@
+using Tidymart.Game.Core.Audio;
+
+namespace Tidymart.Game.Home.Specials;
+
+/// <summary>Shows the special good of these three days, and pays coins for every five that the player has collected.</summary>
+public sealed partial class SpecialFrame : Node
+{
+    private const int GoodsPerPayment = 5;
+    private const int WindowDays = 3;
+    private const float PaymentDelaySeconds = 1.5f;
+    private const float CountDelaySeconds = 0.2f;
+    private const float CountSeconds = 0.5f;
+    private const int FlyingCoins = 10;
+
+    private readonly Countdown m_Countdown;
+
+    public SpecialFrame() => m_Countdown = Add(new Countdown(left => m_TimeLeft.Text = Countdown.Brief(left), OnWindowRanOut));
+
+    protected override void OnEnable()
+    {
+        if (DeviceClock.Now > SpecialChallenge.LimitedTime())
+        {
+            BeginWindow(DrawOtherGood());
+        }
+
+        m_Countdown.RunTo(SpecialChallenge.LimitedTime());
+        PresentAsync().Forget();
+    }
+
+    private static void BeginWindow(string good)
+    {
+        SpecialChallenge.SetLimitedTime(DeviceClock.Now.AddDays(WindowDays));
+        GameData.SetSpecial(0);
+        GameData.SetCurrentSpecial(good);
+    }
+
+    private static string DrawOtherGood()
+    {
+        var current = GameData.CurrentSpecial();
+        var others = ItemSO.Instance.m_SpecialId.Select(id => $"{id}").Where(name => name != current).ToList();
+        return others.Count > 0 ? Rng.Pick(others) : current;
+    }
+
+    private static int DrawCoins() => Rng.Value switch
+    {
+        < 0.4f => 100,
+        < 0.7f => 120,
+        < 0.9f => 150,
+        _ => 200,
+    };
+
+    private void OnWindowRanOut()
+    {
+        BeginWindow($"_0{Rng.Range(2, 5)}");
+        m_Countdown.RunTo(SpecialChallenge.LimitedTime());
+    }
+
+    private async Task PresentAsync()
+    {
+        m_Icon.Picture = ItemSO.Instance.CurrentSpecialPicture;
+        var shown = GameData.Special() >= GoodsPerPayment ? GameData.Special() : 0;
+        WriteCount(shown);
+        if (shown > 0)
+        {
+            m_Progress.Value = 1;
+            await Wait.Seconds(PaymentDelaySeconds);
+            Pay();
+        }
+
+        CountOn(shown);
+    }
+
+    /// <summary>Reads the count afresh: paging away and back starts a second presentation, which must find nothing left.</summary>
+    private void Pay()
+    {
+        var coins = 0;
+        while (GameData.Special() >= GoodsPerPayment)
+        {
+            GameData.AddSpecial(-GoodsPerPayment);
+            coins += DrawCoins();
+        }
+
+        if (coins > 0)
+        {
+            CurrencyManager.Instance.AddCoin(coins, refresh: false);
+            AudioManager.Instance.Play(AudioEnum.Twinkle);
+            FlyCoins(HomePanel.Instance);
+        }
+    }
+
+    private void FlyCoins(HomePanel home)
+    {
+        for (var i = 0; i < FlyingCoins; i++)
+        {
+            home.SpawnReward(HomePanel.Scatter(m_Icon.Position)).ActiveMiddleToB(
+                ItemInShop.Coin,
+                timeMoving: 0.8f,
+                delayMoving: 0.2f,
+                size: new Vector2(120),
+                middleZoom: 2,
+                middlePos: new Vector2(Rng.Range(-1, 1), Rng.Range(-1, 1)),
+                home.m_CoinBarTrans.Centre,
+                CurrencyManager.Instance.RefreshCoin);
+        }
+    }
+
+    private void CountOn(int shown)
+    {
+        var count = GameData.Special();
+        m_Progress.Bar.KillTweens();
+        m_Progress.Bar.FillTo((float)count / GameData.TargetSpecial(), CountSeconds).After(CountDelaySeconds).RealTime();
+        m_Progress.Bar.CountFrom(shown, count, CountSeconds, WriteCount).After(CountDelaySeconds).RealTime();
+    }
+
+    private void WriteCount(int count) => m_Progress.Text = Phrase.Raw($"{count}/{GameData.TargetSpecial()}");
+}
