@@ -11,14 +11,14 @@ public sealed class StarInHome : Star
     private const float LandedScale = 0.5f;
     private const float AmountFadeSeconds = 0.5f;
 
-    private readonly Label m_AmountText = new(Phrase.Empty, Fonts.Display);
+    private readonly Label m_AmountText = new(Phrase.Empty, Fonts.Title);
 
     public void LoadData(int amount) => m_AmountText.Text = Phrase.Raw(StringUtility.StandardNumber(amount));
 
     public override void Activate(Vector2 size, Vector2 target, float duration, Action? callback) =>
         Pop(size, LifeSeconds).Then(() => Fly(target, duration, callback));
 
-    protected override Node Layout() => base.Layout().With(m_AmountText.At(0, -180));
+    protected override Node Layout() => base.Layout().With(m_AmountText.At(0, -8));
 
     private void Fly(Vector2 target, float duration, Action? callback)
     {
