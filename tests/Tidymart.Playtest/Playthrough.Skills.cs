@@ -1,5 +1,3 @@
-using Tidymart.Game.Board.Items;
-using Tidymart.Game.Board.Shelves;
 using Tidymart.Game.Data.Modules;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.Skills;
@@ -24,27 +22,4 @@ public sealed partial class Playthrough
         GameManager.Instance.UsingClock = boosters.Contains(BoosterType.Clock);
         GameManager.Instance.UsingBonus = boosters.Contains(BoosterType.Bonus);
     });
-
-    /// <summary>Gives the front items all different looks and takes slots until two are free, so that the board is stuck.</summary>
-    public Playthrough CrampBoard() => Do(() =>
-    {
-        var slots = Level.ShelfHandle.Shelves.SelectMany(shelf => shelf.SlotList).ToList();
-        foreach (var slot in slots.Where(slot => slot.IsEmpty).Skip(2))
-        {
-            var item = slot.Add(new NormalItem());
-            item.Initialize();
-            item.OnSpawn(slot, isHide: false);
-            slot.OnItemIn(item);
-        }
-
-        foreach (var (index, item) in Level.ItemHandle.Front.Index())
-        {
-            item.SetData((ColorEnum)(index % (int)ColorEnum.Mys), (IdEnum)(index / (int)ColorEnum.Mys), isMystery: false);
-        }
-
-        Level.CheckMatch();
-    });
-
-    /// <summary>The slot of the shelf that stands at a place in the level's list.</summary>
-    public Slot SlotAt(int shelf, int slot) => Level.ShelfHandle.Shelves[shelf].SlotList[slot];
 }

@@ -25,6 +25,7 @@ public sealed partial class Level
 
     /// <summary>The angle between neighbours in the heap under the hammer, in degrees.</summary>
     private const float HeapFanDegrees = 32;
+    private const float HeapScale = 1.45f;
 
     /// <summary>Clears one triple under the hammer, as a regular match.</summary>
     public async Task OnUseHint()
@@ -146,8 +147,10 @@ public sealed partial class Level
         var fan = items.Count > ItemHandle.MatchSize ? 180f / items.Count : HeapFanDegrees;
         foreach (var (index, item) in items.Index())
         {
-            var seconds = flightSeconds();
-            Gather(item, seconds).Join(item.GetTransform().RotateTo((index - ((items.Count - 1) / 2f)) * fan, seconds));
+            var (node, seconds) = (item.GetTransform(), flightSeconds());
+            Gather(item, seconds)
+                .Join(node.RotateTo((index - ((items.Count - 1) / 2f)) * fan, seconds))
+                .Join(node.ScaleTo(HeapScale, seconds));
         }
 
         return heap;

@@ -1,3 +1,5 @@
+using Tidymart.Game.Board.Items;
+using Tidymart.Game.Board.Shelves;
 using Tidymart.Game.Data.Modules;
 
 namespace Tidymart.Playtest.Screens;
@@ -11,8 +13,8 @@ internal sealed class SkillScreens : ScreenSet
     {
         using var game = Playthrough.InTutorial();
         Shoot(game, "first");
-        Shoot(game.Move(game.SlotAt(2, 1), game.SlotAt(1, 2)), "second", after: 1.6f);
-        Shoot(game.Move(game.SlotAt(1, 1), game.SlotAt(0, 0)), "done", after: 0.3f);
+        Shoot(game.Move(SlotOf(game, 2, 1), SlotOf(game, 1, 2)), "second", after: 1.6f);
+        Shoot(game.Move(SlotOf(game, 1, 1), SlotOf(game, 0, 0)), "done", after: 0.3f);
     }
 
     public void Lessons()
@@ -24,7 +26,7 @@ internal sealed class SkillScreens : ScreenSet
             game.Tap("Claim");
             if (level == ShuffleLevel)
             {
-                game.UntilLevelReady().CrampBoard();
+                Cramp(game.UntilLevelReady());
             }
 
             Shoot(game.Until(() => game.CanTap("TrySkill")), $"{level}-try", after: 0.5f, isGuided: true);
@@ -36,7 +38,7 @@ internal sealed class SkillScreens : ScreenSet
         var skills = new SkillData { hint = 3, freeHint = 0, freeTimeStop = 0 };
         using var game = Playthrough.InLevel(5, new() { Skills = skills });
         Shoot(game);
-        Shoot(game.TapAt(game.SlotAt(0, 0).ScreenCentre).UntilSays("Finds three", within: 12), "recommended", after: 0.45f);
+        Shoot(game.TapAt(SlotOf(game, 0, 0).ScreenCentre).UntilSays("Finds three", within: 12), "recommended", after: 0.45f);
     }
 
     public void Effects()
@@ -45,7 +47,7 @@ internal sealed class SkillScreens : ScreenSet
         Shoot(game.TapSkill(SkillType.Hint), "hint", after: 0.6f);
         Shoot(game, "hint-hit", after: 0.4f);
         Shoot(game.TapSkill(SkillType.Transform), "transform", after: 1.1f);
-        Shoot(game.TapSkill(SkillType.Shuffle), "shuffle-in", after: 0.25f);
+        Shoot(game.Wait(3).TapSkill(SkillType.Shuffle), "shuffle-in", after: 0.3f);
         Shoot(game, "shuffle-out", after: 1.2f);
         Shoot(game.TapSkill(SkillType.TimeStop), "time-stop", after: 2);
     }
@@ -55,5 +57,25 @@ internal sealed class SkillScreens : ScreenSet
         using var game = Playthrough.EnteringLevel(Playthrough.PlainLevel).Picking(Enum.GetValues<BoosterType>());
         Shoot(game.UntilShown("Bonus"), after: 0.45f);
         Shoot(game, "flying", after: 0.9f);
+    }
+
+    private static Slot SlotOf(Playthrough game, int shelf, int slot) => game.Level.ShelfHandle.Shelves[shelf].SlotList[slot];
+
+    /// <summary>Fills all front slots but two, and makes every good in them a different one.</summary>
+    private static void Cramp(Playthrough game)
+    {
+        const int Colours = (int)ColorEnum.Mys;
+        var level = game.Level;
+        for (var spare = level.ShelfHandle.FrontEmptySlotCount - 2; spare > 0; spare--)
+        {
+            level.ShelfHandle.Shelves.First(shelf => shelf.EmptySlot() > 0 && shelf.LockTurnLeft() == 0).FillOneTime();
+        }
+
+        foreach (var (index, item) in level.ItemHandle.Front.Index())
+        {
+            item.SetData((ColorEnum)(index % Colours), (IdEnum)(index / Colours), isMystery: false);
+        }
+
+        game.Do(level.CheckMatch);
     }
 }

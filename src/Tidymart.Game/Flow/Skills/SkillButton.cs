@@ -110,6 +110,8 @@ public sealed partial class SkillButton : Node
 
         if (state != State)
         {
+            // The old mark may still be waiting to grow.
+            MarkOf(State)?.KillTweens();
             MarkOf(State)?.ScaleTo(0, MarkSeconds).Eased(Ease.InBack);
             MarkOf(state)?.ScaleTo(1, MarkSeconds).Eased(Ease.OutBack).After(MarkDelaySeconds);
             State = state;

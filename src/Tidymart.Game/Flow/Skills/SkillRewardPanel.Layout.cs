@@ -79,7 +79,12 @@ public sealed partial class SkillRewardPanel
         }.At(button.X - lean, button.Y + (SkillButton.Side * 0.62f));
         m_Prompt.Tail.Offset += new Vector2(lean, 0);
 
-        var hand = new Puppet("hand") { IsRealTime = true }.Scaled(0.8f).At(button.X + 30, button.Y - 30).Play("tap", loop: true);
+        // The hand reaches in from the roomier side, since the banner ad lies below.
+        var side = -MathF.Sign(button.X);
+        var hand = new Puppet("hand") { IsRealTime = true, Scale = new Vector2(side, 1) * 0.8f }
+            .Rotated(40 * side)
+            .At(button.X + (45 * side), button.Y - 15)
+            .Play("tap", loop: true);
         hand.Signalled += _ => Effects.Sparkle().PlayOnce(m_ForceUseGroup, hand.Position);
         return new Node { m_Prompt, hand }.Fill();
     }

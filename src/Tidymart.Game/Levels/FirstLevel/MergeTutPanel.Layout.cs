@@ -4,7 +4,7 @@ namespace Tidymart.Game.Levels.FirstLevel;
 
 public sealed partial class MergeTutPanel
 {
-    private const float WordsWidth = 800;
+    private const float WordsWidth = 760;
     private const float GhostAlpha = 0.7f;
 
     private Node m_Guide = null!;
@@ -38,7 +38,7 @@ public sealed partial class MergeTutPanel
         (m_Heading.Text, m_Advice.Text) = m_Phase switch
         {
             0 => ("Match three!", "Drag the teddy down to the other two."),
-            1 => ("Once more!", "Goods at the back step forward when a shelf is empty. Now match the sodas."),
+            1 => ("Once more!", "The soda at the back has stepped forward. Drag it to the other two."),
             _ => ("Well done!", "Clear every shelf to win a level."),
         };
         m_Card.PopIn();
