@@ -52,8 +52,9 @@ public sealed class TriplePicker
 
     private void TakeToTransform(string id, int inFront, ItemData common)
     {
-        var rest = ItemHandle.MatchSize - inFront;
-        if (m_Items.ItemBehindAmountByIdExcept(id, m_Chosen) >= rest)
+        var (rest, before) = (ItemHandle.MatchSize - inFront, m_Chosen.Count);
+        var isOnBoard = m_Items.ItemBehindAmountByIdExcept(id, m_Chosen) >= rest;
+        if (isOnBoard)
         {
             TakeFromBoard(id, inFront);
         }
@@ -61,6 +62,11 @@ public sealed class TriplePicker
         {
             Take(m_Items.Front, id, inFront);
             m_Items.ChangeData(id, common.m_Id, common.m_Color, rest);
+        }
+
+        for (var i = before; i < m_Chosen.Count && rest > 0; i++)
+        {
+            Log.Info($"Phase {rest + 1}-{(isOnBoard ? 3 : 1)} {(m_Chosen[i].GetHide() ? "Behind" : "Front")} -> {i + 1}");
         }
     }
 
