@@ -1,6 +1,6 @@
 namespace Tidymart.Game.Levels;
 
-/// <summary>The levels that teach the skills and boosters. A lesson is pending while the tutorial's step equals its level.</summary>
+/// <summary>The levels that teach skills and boosters; a lesson is pending while the tutorial's step is its level.</summary>
 public static class Lessons
 {
     extension(SkillType skill)

@@ -69,7 +69,8 @@ public sealed partial class Level
         var targets = common is null ? [] : TriplePicker.ToTransform(ItemHandle, common);
         var reservations = targets.ConvertAll(static item => item.Reserve());
 
-        AssetsManager.Instance.Spawn<TransformWand>(Entity.TransformWand).OnUseLaser(targets.ConvertAll(item => item.GetTransform()));
+        var wand = AssetsManager.Instance.Spawn<TransformWand>(Entity.TransformWand);
+        wand.OnUseLaser(targets.ConvertAll(static item => item.GetTransform()));
         AudioManager.Instance.Play(AudioEnum.Transform, unstoppable: true);
         await Wait.Seconds(SpellSeconds);
 

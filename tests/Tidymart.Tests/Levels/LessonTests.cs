@@ -44,7 +44,8 @@ public sealed class LessonTests
     [Fact]
     public void The_shuffle_is_tried_once_on_a_cramped_board_and_the_clock_runs_on()
     {
-        using var game = Playthrough.EnteringLevel(7, new() { TutorialState = 7 }).UntilShown("Claim").Tap("Claim").UntilLevelReady();
+        using var game = Playthrough.EnteringLevel(7, new() { TutorialState = 7 }).UntilShown("Claim");
+        game.Tap("Claim").UntilLevelReady();
         Assert.Equal((1, 8), (game.Saved.Skills.shuffle, game.Read(Tutorial.State)));
 
         Cramp(game).Tap("TrySkill").Until(() => game.Level.IsShuffling).UntilBoardSettles();
@@ -60,14 +61,16 @@ public sealed class LessonTests
     [InlineData(3, 3, 0)]
     public void A_boosters_lesson_costs_nothing(int step, int stepAfter, int freeAfter)
     {
-        using var game = Playthrough.EnteringLevel(2, new() { TutorialState = step }).Picking(BoosterType.Hammer).UntilLevelReady();
+        using var game = Playthrough.EnteringLevel(2, new() { TutorialState = step }).Picking(BoosterType.Hammer);
+        game.UntilLevelReady();
         Assert.Equal((stepAfter, freeAfter), (game.Read(Tutorial.State), game.Saved.Boosters.freeHammer));
     }
 
     /// <summary>Leaves one slot free and no good three times in front.</summary>
     private static Playthrough Cramp(Playthrough game)
     {
-        var fronts = Enumerable.Range(0, 3 * game.Level.ShelfHandle.Normal.Count).Select(i => i == 1 ? '.' : (char)('A' + (i / 2)));
+        var fronts = Enumerable.Range(0, 3 * game.Level.ShelfHandle.Normal.Count)
+            .Select(i => i == 1 ? '.' : (char)('A' + (i / 2)));
         return game.Lay(string.Join(' ', fronts.Chunk(3).Select(row => new string(row)))).Touch();
     }
 }

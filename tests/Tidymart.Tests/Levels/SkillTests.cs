@@ -167,10 +167,12 @@ public sealed class SkillTests
     {
         using var game = Play("AB. CD.");
         var notice = game.Find<SkillNotice>();
-        game.Do(() => notice.Type = SkillType.Hint).Wait(1).Do(() => notice.Type = SkillType.Shuffle).Do(notice.OnButtonClose).Wait(1);
+        game.Do(() => notice.Type = SkillType.Hint).Wait(1);
+        game.Do(() => notice.Type = SkillType.Shuffle).Do(notice.OnButtonClose).Wait(1);
         Assert.False(game.Shows("SkillNotice/Close"));
 
-        game.Do(() => notice.Type = SkillType.Shuffle).UntilSays("Deals all").Tap("SkillNotice/Close").UntilGone("SkillNotice/Close");
+        game.Do(() => notice.Type = SkillType.Shuffle).UntilSays("Deals all");
+        game.Tap("SkillNotice/Close").UntilGone("SkillNotice/Close");
     }
 
     [Fact]

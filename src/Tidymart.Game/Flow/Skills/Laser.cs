@@ -9,7 +9,8 @@ public sealed class Laser : Node
     private const float Thickness = 0.42f;
     private const float ShootSeconds = 0.15f;
 
-    private readonly Image m_Line = new Image("effects/laser") { UnitScale = 0.65f * BoardUnits.PerArtUnit }.Pivoted(Anchors.Left);
+    private readonly Image m_Line =
+        new Image("effects/laser") { UnitScale = 0.65f * BoardUnits.PerArtUnit }.Pivoted(Anchors.Left);
     private readonly Image m_Hit = Glow(1.1f);
     private Node? m_Target;
     private float m_Reach;

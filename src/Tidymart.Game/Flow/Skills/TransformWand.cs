@@ -17,7 +17,8 @@ public sealed class TransformWand : Node
     /// <summary>Where the wand is held, from the middle of the view in halves of its height: above the board.</summary>
     private static readonly Vector2 s_Stand = new(0.09f, 0.42f);
 
-    private readonly Node m_Figure = new Node { new Puppet("wand").Scaled(BoardUnits.PerArtUnit).Play("cast", loop: true) }.Scaled(0);
+    private readonly Node m_Figure =
+        new Node { new Puppet("wand").Scaled(BoardUnits.PerArtUnit).Play("cast", loop: true) }.Scaled(0);
 
     public void OnUseLaser(IReadOnlyList<Node> targetList) => CastAsync(targetList).Forget();
 
@@ -25,9 +26,10 @@ public sealed class TransformWand : Node
 
     protected override void OnCreate() => (Layer, Position) = (Layers.Flight, Camera.Position + (s_Stand * Camera.HalfHeight));
 
-    private static void Burst(Node target) => target.Wait.Call(
-        BurstDelaySeconds,
-        () => Effects.Sparkle().Scaled(1.3f * BoardUnits.PerArtUnit).OnLayer(Layers.BoardEffects).PlayOnce(target, target.Position));
+    private static void Burst(Node target) => target.Wait.Call(BurstDelaySeconds, () => Effects.Sparkle()
+        .Scaled(1.3f * BoardUnits.PerArtUnit)
+        .OnLayer(Layers.BoardEffects)
+        .PlayOnce(target, target.Position));
 
     private async Task CastAsync(IReadOnlyList<Node> targets)
     {

@@ -35,7 +35,8 @@ public sealed class Hammer : Node
         if (signal == "hit")
         {
             m_Spotlight.FadeTo(0, ScaleSeconds);
-            Effects.MatchBurst().Scaled(1.6f * BoardUnits.PerArtUnit).OnLayer(Layers.BoardEffects, -1).PlayOnce(Parent!, Position);
+            var burst = Effects.MatchBurst().Scaled(1.6f * BoardUnits.PerArtUnit).OnLayer(Layers.BoardEffects, -1);
+            burst.PlayOnce(Parent!, Position);
         }
         else
         {

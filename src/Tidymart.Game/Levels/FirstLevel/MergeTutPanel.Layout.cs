@@ -44,7 +44,10 @@ public sealed partial class MergeTutPanel
         m_Card.PopIn();
 
         m_Glow?.Destroy();
-        m_Glow = IsDone ? null : board.Moves[m_Phase].Item.Add(BoardUnits.Art("board/hint-glow").OnLayer(Layers.Shelf).Pulsing(0.12f));
+        if (!IsDone)
+        {
+            m_Glow = board.Moves[m_Phase].Item.Add(BoardUnits.Art("board/hint-glow").OnLayer(Layers.Shelf).Pulsing(0.12f));
+        }
     }
 
     private void PlayTap() => Effects.Sparkle().PlayOnce(m_Guide, m_Guide.Position);

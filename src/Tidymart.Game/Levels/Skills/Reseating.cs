@@ -28,9 +28,10 @@ internal sealed class Reseating(ShelfHandle shelves, ItemHandle items)
     private IEnumerable<NormalShelf> Rows =>
         [.. shelves.Normal, .. shelves.FourSlot, .. shelves.Moving, .. shelves.Drop.Where(shelf => !shelf.IsDisable)];
 
-    private bool HasFreeFrontPlace => Rows.Concat<Shelf>(Dispensers).Concat(shelves.OneSlotMoving).Any(shelf => shelf.EmptySlot() > 0);
+    private bool HasFreeFrontPlace =>
+        Rows.Concat<Shelf>(Dispensers).Concat(shelves.OneSlotMoving).Any(shelf => shelf.EmptySlot() > 0);
 
-    /// <summary>Empties the board, and sorts its items so that those which can make a triple are first in line for the front.</summary>
+    /// <summary>Empties the board, and puts the items that can make a triple first in line for the front.</summary>
     public void TakeAll()
     {
         foreach (var slot in shelves.Shelves.SelectMany(shelf => shelf.SlotList))
@@ -59,7 +60,8 @@ internal sealed class Reseating(ShelfHandle shelves, ItemHandle items)
     }
 
     /// <summary>The chance that a place takes any item, and not a match for one of the shelf's.</summary>
-    private static float StrangerChance(int neighbours) => neighbours switch { 1 => 0.2f, 2 => 0.3f, _ => float.PositiveInfinity };
+    private static float StrangerChance(int neighbours) =>
+        neighbours switch { 1 => 0.2f, 2 => 0.3f, _ => float.PositiveInfinity };
 
     private static int FilledPlaces(Shelf shelf) => shelf.SlotList.Count - shelf.EmptySlot();
 

@@ -79,7 +79,7 @@ public sealed partial class SkillManager
         InGamePanel.Instance.OnNoticeSkill(type);
     }
 
-    /// <summary>The next unlocked skill that the player owns, else the next unlocked one. The time stop keeps its turn for good.</summary>
+    /// <summary>The next owned skill, else the next unlocked one. The time stop keeps its turn for good.</summary>
     private SkillType NextInRotation()
     {
         var current = Array.IndexOf(s_Rotation, m_CurrentRecommend);

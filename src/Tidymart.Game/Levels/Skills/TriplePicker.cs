@@ -3,7 +3,7 @@ using Tidymart.Game.Board.Items;
 
 namespace Tidymart.Game.Levels.Skills;
 
-/// <summary>Chooses the items that a skill or a booster acts on, in whole triples and in the order of the level's lists.</summary>
+/// <summary>Chooses the items that a skill or a booster acts on, in whole triples and in list order.</summary>
 public sealed class TriplePicker
 {
     private const int MostTransformed = 9;
@@ -53,7 +53,7 @@ public sealed class TriplePicker
     private void TakeToTransform(string id, int inFront, ItemData common)
     {
         var (rest, before) = (ItemHandle.MatchSize - inFront, m_Chosen.Count);
-        var isOnBoard = m_Items.ItemBehindAmountByIdExcept(id, m_Chosen) >= rest;
+        var isOnBoard = HasQueued(id, rest);
         if (isOnBoard)
         {
             TakeFromBoard(id, inFront);
@@ -73,7 +73,7 @@ public sealed class TriplePicker
     private void TakeFromBoard(string id, int inFront)
     {
         var queued = ItemHandle.MatchSize - inFront;
-        if (HasRoomFor(ItemHandle.MatchSize) && HasInFront(id, inFront) && m_Items.ItemBehindAmountByIdExcept(id, m_Chosen) >= queued)
+        if (HasRoomFor(ItemHandle.MatchSize) && HasInFront(id, inFront) && HasQueued(id, queued))
         {
             Take(m_Items.Front, id, inFront);
             Take(m_Items.Behind, id, queued);
@@ -81,6 +81,8 @@ public sealed class TriplePicker
     }
 
     private bool HasInFront(string id, int amount) => m_Items.ItemAmountByIdExcept(id, m_Chosen) >= amount;
+
+    private bool HasQueued(string id, int amount) => m_Items.ItemBehindAmountByIdExcept(id, m_Chosen) >= amount;
 
     private bool HasRoomFor(int amount) => m_Chosen.Count + amount <= m_Limit;
 
