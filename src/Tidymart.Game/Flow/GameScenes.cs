@@ -1,8 +1,11 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Flow.Intro;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Home;
+using Tidymart.Game.Home.Rewards;
 using Tidymart.Game.Levels.FirstLevel;
 using Tidymart.Game.Levels.Loading;
 using Tidymart.Game.Services;
@@ -33,10 +36,14 @@ internal static class GameScenes
         new MediationManager(),
         new OpenAdManager(),
         new IAPManager(),
+        new WorldPanelManager(),
+        new GameRewardManager(),
+        new ItemAnimationManager(),
         new DontDestroyObject
         {
             new AudioManager(),
             new AssetsManager(),
+            new DailyQuestManager(),
             new GameManager(),
             new SaveFailureNotice(),
         },

@@ -21,6 +21,9 @@ public static class Theme
     /// <summary>What lies over the screen behind a dialog.</summary>
     public static Colour Dim { get; } = Colour.Parse("#1d0f06bd");
 
+    /// <summary>The darkness in which a chest is opened.</summary>
+    public static Colour Night { get; } = Colour.Parse("#1c0f33");
+
     /// <summary>The tint of something locked, spent or out of reach.</summary>
     public static Colour Unavailable { get; } = Colour.Grey(0.6f);
 
