@@ -1,6 +1,9 @@
+using System.Text.Json;
+using Tidymart.Game.Board.Records;
 using Tidymart.Game.Data;
 using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Data.Modules;
+using Tidymart.Game.Levels.Loading;
 using Tidymart.Platform.Saves;
 
 namespace Tidymart.Playtest;
@@ -31,6 +34,10 @@ public sealed partial record GameSetup
     public int? TutorialState { get; init; }
 
     public bool NoAds { get; init; }
+
+    /// <summary>This set-up with a board in place of the player's level.</summary>
+    public GameSetup WithBoard(LevelData board) =>
+        this with { Assets = new(Assets) { [LevelFiles.PathOf("Levels", Level)] = JsonSerializer.Serialize(board, Json.Options) } };
 
     internal void StorePlayer(ISaveStore saves)
     {

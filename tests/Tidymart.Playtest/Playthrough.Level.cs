@@ -1,11 +1,9 @@
-using System.Text.Json;
 using Tidymart.Game.Board;
 using Tidymart.Game.Board.Items;
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Board.Shelves;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Levels;
-using Tidymart.Game.Levels.Loading;
 
 namespace Tidymart.Playtest;
 
@@ -24,8 +22,7 @@ public sealed partial class Playthrough
     {
         setup ??= new GameSetup();
         var number = setup.Level > 0 ? setup.Level : PlainLevel;
-        var file = JsonSerializer.Serialize(board, Json.Options);
-        return InLevel(number, setup with { Assets = new(setup.Assets) { [LevelFiles.PathOf("Levels", number)] = file } });
+        return InLevel(number, (setup with { Level = number }).WithBoard(board));
     }
 
     /// <summary>Plays a level, with the lessons behind the player unless the set-up says otherwise.</summary>

@@ -92,9 +92,11 @@ public static class NodeSetup
             return node;
         }
 
-        public T Hidden()
+        public T Hidden() => node.ActiveIf(false);
+
+        public T ActiveIf(bool isActive)
         {
-            node.Active = false;
+            node.Active = isActive;
             return node;
         }
 

@@ -4,6 +4,7 @@ using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Flow.Intro;
 using Tidymart.Game.Flow.Templates;
+using Tidymart.Game.Flow.Win;
 using Tidymart.Game.Home;
 using Tidymart.Game.Home.Rewards;
 using Tidymart.Game.Levels.FirstLevel;
@@ -23,7 +24,7 @@ internal static class GameScenes
         Scenes.Define(SceneId.Home, Home);
         Scenes.Define(SceneId.InGame, LevelScene.InGame);
         Scenes.Define(SceneId.Tutorial, TutorialScene.Nodes);
-        Scenes.Define(SceneId.Win, Win);
+        Scenes.Define(SceneId.Win, () => [new WinPanel()]);
     }
 
     /// <summary>The intro, and the managers that outlive it.</summary>
@@ -53,9 +54,5 @@ internal static class GameScenes
     private static Node[] Home() =>
     [
         new HomePanel(),
-    ];
-
-    private static Node[] Win() =>
-    [
     ];
 }

@@ -6,6 +6,7 @@ public static class Transitions
     public const float OpenSeconds = 0.28f;
     public const float CloseSeconds = 0.15f;
 
+    private const float PageInSeconds = 0.3f;
     private const float SmallScale = 0.75f;
 
     /// <summary>Pops a popup up with a little overshoot. What stands on a canvas, like the dimmed screen, only fades.</summary>
@@ -34,6 +35,14 @@ public static class Transitions
         /// <summary>Shrinks a node away and hides it, unless it has popped in again meanwhile.</summary>
         public Tween PopOut() =>
             node.ScaleTo(0, CloseSeconds).Eased(Ease.InBack).RealTime().Then(() => node.Active &= node.Scale != Vector2.Zero);
+
+        /// <summary>Shrinks a page away, and then grows the next in its place.</summary>
+        public async Task TurnToAsync(Node next, float outSeconds)
+        {
+            await node.ScaleTo(0, outSeconds).Eased(Ease.InBack).RealTime();
+            (node.Active, next.Active, next.Scale) = (false, true, Vector2.Zero);
+            await next.ScaleTo(1, PageInSeconds).Eased(Ease.OutBack).RealTime();
+        }
 
         /// <summary>Gives a counter a nudge when something arrives in it.</summary>
         public Tween Bump() => node.Punch(0.25f, 0.25f, swings: 2).RealTime();

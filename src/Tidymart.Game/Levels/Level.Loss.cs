@@ -2,7 +2,10 @@ using Tidymart.Game.Board.Dealing;
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Data.Cloud;
+using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.InGame;
+using Tidymart.Game.Flow.Prepare;
+using Tidymart.Game.Flow.Revive;
 using Tidymart.Game.Levels.Skills;
 
 namespace Tidymart.Game.Levels;
@@ -85,6 +88,15 @@ public sealed partial class Level
         CloudDocumentManager.Instance.UpdateCustom(new Dictionary<string, object> { [CloudFields.WinStreak] = streak });
     }
 
+    private static void OfferRevive(ReviveOffer offer)
+    {
+        var panel = GameManager.Instance.ShowFeature<RevivePanel>(forceOpen: false);
+        panel.ReviveCode = offer.Code;
+        panel.OnOpen();
+    }
+
+    private static void ReallyLose() => GameManager.Instance.ShowFeature<PreparePanel>();
+
     private async Task LoseAsync(bool isOutOfTime)
     {
         if (IsOver)
@@ -111,6 +123,16 @@ public sealed partial class Level
 
         Offer = ChooseOffer(isOutOfTime);
         OnLose();
+
+        // Only now, since the panel shows the streak that this loss has taken.
+        if (Offer is { } offer)
+        {
+            OfferRevive(offer);
+        }
+        else
+        {
+            ReallyLose();
+        }
     }
 
     /// <summary>The offer for the loss that is about to be booked; null when no revive is left.</summary>

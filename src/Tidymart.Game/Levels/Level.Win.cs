@@ -2,6 +2,7 @@ using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.InGame;
+using Tidymart.Game.Flow.Win;
 using Tidymart.Game.Levels.Skills;
 
 namespace Tidymart.Game.Levels;
@@ -53,6 +54,7 @@ public sealed partial class Level
         {
             await Wait.RealSeconds(CurtainDelaySeconds);
             (LevelManager.Instance.LevelStar, LevelManager.Instance.IsWin) = (GameHandle.Star, true);
+            GameManager.Instance.ShowFeature<LoadingWin>();
         }
     }
 

@@ -1,0 +1,140 @@
+using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Levels;
+using Tidymart.Game.Levels.Loading;
+using Tidymart.Game.Services.Ads;
+
+namespace Tidymart.Game.Flow.Prepare;
+
+/// <summary>
+/// Comes before a level: names it, shows the win streak and lets the player choose boosters. After a loss it offers the
+/// retry, and closing it leads home.
+/// </summary>
+public sealed partial class PreparePanel : BasePopUp
+{
+    /// <summary>Long enough for the loading curtain to hide the panel.</summary>
+    private const float CurtainSeconds = 0.8f;
+
+    private readonly BoosterLesson? m_Lesson = BoosterLesson.Pending;
+    private readonly bool m_IsInLevel = GameManager.Instance.Placement == Placement.InGame;
+
+    private bool IsRetry => m_IsInLevel && Level.InstanceOrNull is { GameHandle.State: not GameState.Win };
+
+    public override void OnOpen()
+    {
+        if (LevelFiles.Load(Player.LevelPlay.level) is { } level)
+        {
+            Dress(level.levelType);
+        }
+
+        base.OnOpen();
+    }
+
+    public override void OnOpenDone()
+    {
+        Interactable = true;
+        if (m_Lesson is { } lesson)
+        {
+            Add(new BoosterLessonOverlay(lesson, m_Buttons.First(button => button.Type == lesson.Type), m_PlayButton, OnPlay));
+        }
+        else if (!m_IsInLevel && EnableBanner)
+        {
+            AdManager.Instance.ShowBanner();
+        }
+    }
+
+    public override void OnClose()
+    {
+        Interactable = false;
+        if (IsHideBannerCallback && EnableBanner)
+        {
+            AdManager.Instance.HideBanner();
+        }
+
+        if (m_IsInLevel)
+        {
+            GameManager.Instance.LoadHome();
+            Wait.Call(CurtainSeconds, CloseFb.Play);
+        }
+        else
+        {
+            CloseFb.Play();
+        }
+    }
+
+    protected override EffectSequence OpenSequence() => new(this, isRealTime: true)
+    {
+        base.OpenSequence(),
+        Effect.Hold(),
+        Effect.Call(m_WinStreak.Rise),
+    };
+
+    private static void Pick(BoosterType type, bool isUsed)
+    {
+        switch (type)
+        {
+            case BoosterType.Hammer: GameManager.Instance.UsingHammer = isUsed; break;
+            case BoosterType.Bonus: GameManager.Instance.UsingBonus = isUsed; break;
+            case BoosterType.Clock: GameManager.Instance.UsingClock = isUsed; break;
+        }
+    }
+
+    private void OnPlay()
+    {
+        if (m_Lesson is { } lesson)
+        {
+            Pick(lesson.Type, true);
+            StartLevel();
+        }
+        else if (CheckHeart())
+        {
+            m_Buttons.ForEach(button => Pick(button.Type, button.Using));
+            StartLevel();
+        }
+    }
+
+    private void OnAdPlay()
+    {
+        if (CheckHeart())
+        {
+            RewardedAd.Show(this, "Booster", PlayWithAllBoosters);
+        }
+    }
+
+    private bool CheckHeart()
+    {
+        if (LevelManager.Instance.HeartAvailable())
+        {
+            return true;
+        }
+
+        m_PlayButton.Rock(5, 0.4f).RealTime();
+        return false;
+    }
+
+    /// <summary>Each gift is of the sort that the level spends first, so that the player's own stock stays as it is.</summary>
+    private void PlayWithAllBoosters()
+    {
+        foreach (var type in m_Buttons.Select(button => button.Type))
+        {
+            Pick(type, true);
+            if (Player.Boosters.Free(type))
+            {
+                Player.Boosters.AddFree(type, 1);
+            }
+            else
+            {
+                Player.Boosters.Add(type, 1);
+            }
+        }
+
+        Player.Module<BoosterData>().WriteData(upload: true);
+        StartLevel();
+    }
+
+    private void StartLevel()
+    {
+        Interactable = false;
+        GameManager.Instance.LoadInGame();
+        Wait.Call(CurtainSeconds, CloseFb.Play);
+    }
+}

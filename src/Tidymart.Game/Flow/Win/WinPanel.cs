@@ -1,0 +1,101 @@
+using Tidymart.Game.Board.Records;
+using Tidymart.Game.Core;
+using Tidymart.Game.Services.Ads;
+using Tidymart.Game.Services.Remote;
+
+namespace Tidymart.Game.Flow.Win;
+
+/// <summary>
+/// The win screen. This file pays the level's coins, multiplied for an ad, and leads home; the others hold the level
+/// chest and the flights of rewards.
+/// </summary>
+public sealed partial class WinPanel : SceneSingleton<WinPanel>
+{
+    private const float LingerSeconds = 1;
+
+    private readonly int m_CoinAmount = GetCoinAmount(LevelManager.Instance.LevelType);
+    private readonly int m_StarAmount = LevelManager.Instance.LevelStar;
+    private bool m_LuckyRewarded;
+
+    private int LuckyAmount => m_LuckyBar.Multiply(m_CoinAmount);
+
+    private bool IsInterstitialDue => !m_LuckyRewarded && Player.LevelPlay.level >= RemoteConfigMgr.Instance.Data.levelShowInter;
+
+    public static int GetCoinAmount(LevelType type) => type switch
+    {
+        LevelType.Hard => 30,
+        LevelType.Bonus => 20,
+        LevelType.SuperHard => 50,
+        _ => 10,
+    };
+
+    public void OnOpen()
+    {
+        (m_Child.Active, m_Child.Interactable) = (true, false);
+        Entrance().Then(OnOpenDone);
+    }
+
+    protected override void OnUpdate() => m_AdButton.Amount = LuckyAmount;
+
+    private void OnOpenDone()
+    {
+        m_Child.Interactable = true;
+        m_LuckyBar.Swing();
+        ShowAnimLevelChest();
+    }
+
+    private void OnClickButtonContinue()
+    {
+        m_Child.Interactable = false;
+        Pay(m_CoinAmount, m_ContinueButton);
+    }
+
+    private void OnClickButtonClaim()
+    {
+        if (RewardedAd.CheckReady())
+        {
+            m_LuckyBar.Stop();
+            RewardedAd.Show(m_Child, "win_bonus", ClaimAdBonus);
+        }
+    }
+
+    private void ClaimAdBonus()
+    {
+        m_LuckyRewarded = true;
+        Pay(LuckyAmount, m_AdButton);
+    }
+
+    private void Pay(int coins, Node from)
+    {
+        CurrencyManager.Instance.AddCoin(coins, refresh: false);
+        ShowFlyCoinEfxFrom(coins, from.Centre, () => BackToLobbyAsync().Forget());
+    }
+
+    private void OnClickButtonClose() => CloseAsync().Forget();
+
+    private async Task CloseAsync()
+    {
+        m_Child.Interactable = false;
+        await UntilChestIsCollected();
+        if (IsInterstitialDue)
+        {
+            AdManager.Instance.ShowInterstitialAd("win_close");
+        }
+
+        GameManager.Instance.LoadHome();
+    }
+
+    private async Task BackToLobbyAsync()
+    {
+        await UntilChestIsCollected();
+        await Wait.Seconds(LingerSeconds);
+        if (IsInterstitialDue)
+        {
+            AdManager.Instance.ShowInterstitialAd("win_continue", GameManager.Instance.LoadHome);
+        }
+        else
+        {
+            GameManager.Instance.LoadHome();
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Flow.Templates;
+
+namespace Tidymart.Game.Services.Ads;
+
+/// <summary>A rewarded ad as a panel offers it: the panel takes no input meanwhile, and is free again if no reward came.</summary>
+public static class RewardedAd
+{
+    /// <summary>Whether an ad can be shown; when none can, the player is told so.</summary>
+    public static bool CheckReady()
+    {
+        var isReady = AdManager.Instance.IsRewardedReady();
+        if (!isReady)
+        {
+            AssetsManager.Instance.Spawn<NoticeText>(Entity.Notice).ShowNotice("Ads isn't ready, Please try again later!");
+        }
+
+        return isReady;
+    }
+
+    /// <param name="onRewarded">Runs while the ad is still on screen, and leaves the panel without input.</param>
+    public static void Show(Node panel, string placement, Action onRewarded)
+    {
+        var isRewarded = false;
+        panel.Interactable = !CheckReady();
+        AdManager.Instance.ShowRewardedVideoAd(placement, OnResult, () => panel.Interactable |= !isRewarded);
+
+        void OnResult(bool success)
+        {
+            isRewarded = success;
+            if (success)
+            {
+                onRewarded();
+            }
+        }
+    }
+}
