@@ -7,10 +7,7 @@ namespace Tidymart.Game.Flow.Options;
 // The way out of a level: each press shows more of what quitting costs, and the last one quits.
 public sealed partial class SettingPanel
 {
-    private const int MaxStreak = 3;
     private const float PageOutSeconds = 0.2f;
-    private const float PageInSeconds = 0.3f;
-    private const float StreakDrainSeconds = 0.8f;
 
     private QuitStep m_QuitStep;
     private bool m_IsDoneAnim = true;
@@ -23,13 +20,6 @@ public sealed partial class SettingPanel
     }
 
     private static int WinStreak => Player.LevelPlay.winstreak;
-
-    private static async Task TurnPageAsync(Node from, Node to)
-    {
-        await from.ScaleTo(0, PageOutSeconds).Eased(Ease.InBack).RealTime();
-        (from.Active, to.Active, to.Scale) = (false, true, Vector2.Zero);
-        await to.ScaleTo(1, PageInSeconds).Eased(Ease.OutBack).RealTime();
-    }
 
     private static void LoseGame()
     {
@@ -71,31 +61,17 @@ public sealed partial class SettingPanel
     private async Task ShowLossesAsync()
     {
         (m_QuitStep, m_Dialog.Title) = (QuitStep.Losses, "Exit the Level");
-        var score = Level.InstanceOrNull?.GameHandle;
-        var special = ItemSO.Instance.CurrentSpecialPicture;
-        m_Losses.Show(("icons/heart-broken", 1), ("icons/star", score?.Star ?? 0), (special, score?.Special ?? 0));
-        m_Mascot.Play("idle_sad", loop: true);
-        await TurnPageAsync(m_Switches, m_LossesPage);
+        m_Counter.Mascot.Play("idle_sad", loop: true);
+        await m_Switches.TurnToAsync(m_LossPages, PageOutSeconds);
         m_IsDoneAnim = true;
     }
 
     private async Task ShowStreakAsync()
     {
         m_QuitStep = QuitStep.Streak;
-        m_WinStreakBar.Value = (float)WinStreak / MaxStreak;
-        m_Mascot.Play("idle_cry", loop: true);
-        await TurnPageAsync(m_LossesPage, m_StreakPage);
-        DrainStreak();
+        m_Counter.Mascot.Play("idle_cry", loop: true);
+        await m_LossPages.ShowStreakAsync(PageOutSeconds);
         m_IsDoneAnim = true;
-    }
-
-    private void DrainStreak()
-    {
-        m_WinStreakBar.Bar.FillTo(0, StreakDrainSeconds).Eased(Ease.InOutSine).RealTime();
-        if (m_Crowns.Children.ElementAtOrDefault(WinStreak - 1) is { } crown)
-        {
-            Topple(crown);
-        }
     }
 
     private void ShowAdsAndBackHome()

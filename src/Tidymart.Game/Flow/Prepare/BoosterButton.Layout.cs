@@ -1,3 +1,5 @@
+using Tidymart.Game.Levels;
+
 namespace Tidymart.Game.Flow.Prepare;
 
 public sealed partial class BoosterButton
@@ -41,7 +43,7 @@ public sealed partial class BoosterButton
         {
             Face(Theme.Grey),
             new Image("icons/lock").Sized(112).At(0, 22),
-            new Badge(Phrase.Of("Lv {index}", ("index", BoosterLesson.Of(Type).Level)), Theme.Cocoa).At(Anchors.Bottom, 0, 6),
+            new Badge(Phrase.Of("Lv {index}", ("index", Type.LessonLevel)), Theme.Cocoa).At(Anchors.Bottom, 0, 6),
         }.Fill()),
     }.Sized(Side);
 

@@ -2,6 +2,7 @@ using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Core.Controls;
 using Tidymart.Game.Flow.Purchase;
+using Tidymart.Game.Levels;
 
 namespace Tidymart.Game.Flow.Prepare;
 
@@ -47,7 +48,7 @@ public sealed partial class BoosterButton : BaseButton
 
     protected override void OnEnable()
     {
-        LevelLock = Player.LevelPlay.level < BoosterLesson.Of(Type).Level;
+        LevelLock = Player.LevelPlay.level < Type.LessonLevel;
         Using = m_IsUnlimited = UnlimitedLeft > TimeSpan.Zero;
         UpdateUI();
     }
