@@ -6,7 +6,7 @@ namespace Tidymart.Playtest;
 // Short cuts to the panels before and after a level.
 public sealed partial class Playthrough
 {
-    public Playthrough OpenPrepare() => Do(() => GameManager.Instance.ShowFeature<PreparePanel>());
+    public Playthrough OpenPrepare() => Until(() => CanTap("PlayButton")).Do(() => GameManager.Instance.ShowFeature<PreparePanel>());
 
     /// <summary>Starts the clock with no time left, and returns when the loss shows its panel.</summary>
     public Playthrough RunOutOfTime() => Do(() =>

@@ -80,7 +80,7 @@ public sealed partial class SettingPanel
 
         // The ad may take a step to appear, and a level that has been given up must not be resumed.
         Interactable = false;
-        if (SeesInterstitials)
+        if (AdManager.SeesInterstitials)
         {
             AdManager.Instance.ShowInterstitialAd("quit", DoBackHome);
         }

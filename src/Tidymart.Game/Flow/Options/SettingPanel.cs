@@ -3,7 +3,6 @@ using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Flow.Languages;
 using Tidymart.Game.Services.Ads;
 using Tidymart.Game.Services.Purchases;
-using Tidymart.Game.Services.Remote;
 using Tidymart.Platform;
 using Tidymart.Platform.Consent;
 
@@ -20,8 +19,6 @@ public sealed partial class SettingPanel : BasePopUp
     private static IConsentService Consent => PlatformServices.Current.Consent;
 
     private static bool NeedsPrivacyOptions => Consent.Region == ConsentRegion.EuropeanEconomicArea;
-
-    private static bool SeesInterstitials => Player.LevelPlay.level >= RemoteConfigMgr.Instance.Data.levelShowInter;
 
     public override void OnOpen()
     {
@@ -50,7 +47,7 @@ public sealed partial class SettingPanel : BasePopUp
     public override void OnCloseDone()
     {
         Time.Scale = 1;
-        if (!m_IsInLevel && SeesInterstitials)
+        if (!m_IsInLevel && AdManager.SeesInterstitials)
         {
             AdManager.Instance.ShowInterstitialAd("setting");
         }

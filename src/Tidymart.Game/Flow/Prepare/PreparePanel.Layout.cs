@@ -25,15 +25,15 @@ public sealed partial class PreparePanel
             Header(),
             StreakSection(),
             Texts.Line("Choose your boosters", Fonts.Body),
-            new Row(Theme.WideGap, new Insets(0, 4, 0, 26)) { m_Buttons }.Named("Boosters"),
+            new Row(Theme.WideGap, new Insets(0, 4, 0, 50)) { m_Buttons }.Named("Boosters"),
             new Row(Theme.Gap)
             {
                 AdPlayButton(),
                 (m_PlayButton = Buttons.Main(IsRetry ? "Retry" : "Play", OnPlay).Sized(376, 160)),
             },
         }.At(0, -30)),
-        new CoinBar().Docked(Anchors.TopLeft, 50, -50),
-        new HeartBar().Docked(Anchors.TopRight, -50, -50),
+        new CoinBar().At(Anchors.TopLeft, 200, -90),
+        new HeartBar().At(Anchors.TopRight, -200, -90),
     }.Fill();
 
     private static Node Failure() => new ShopCounter("prepare/counter-spill", "idle_cry")
@@ -63,7 +63,7 @@ public sealed partial class PreparePanel
 
     /// <summary>The three boosters that the ad gives stand along its top.</summary>
     private Button AdPlayButton() => Buttons.WatchAd(OnAdPlay, "All free").Sized(376, 160).With(
-        new Row(4) { m_Buttons.Select(button => BoosterButton.IconOf(button.Type).Sized(66).At(0, 0)) }.At(Anchors.Top, 0, -4));
+        new Row(4) { m_Buttons.Select(button => BoosterButton.IconOf(button.Type).Sized(66).At(0, 0)) }.At(Anchors.Top, 40, 0));
 
     private void Dress(LevelType type)
     {

@@ -19,12 +19,12 @@ public sealed partial class ResourcePurchasePanel
             (m_Description = Texts.Box(Phrase.Empty, Fonts.Body, Dialog.ContentWidth, 120)),
             new Row(Theme.Gap) { (m_CoinButton = new PriceButton(OnGetResource)), Buttons.WatchAd(OnAdPurchase) },
         }),
-        new CoinBar().Docked(Anchors.TopLeft, 50, -50),
+        new CoinBar().At(Anchors.TopLeft, 200, -90),
     }.Fill();
 
     private Image DisplayStand() => new("purchase/stand")
     {
-        new Image("effects/rays").Sized(380).At(0, 20).Faded(0.6f).Spinning(),
+        new Image("effects/rays").Sized(330).At(0, 40).Faded(0.6f).Spinning(),
         (m_Icon = new Image().Sized(250).At(0, 36).Bobbing()),
         Effects.Twinkle(380, 260).At(0, 30).Play(),
         Texts.Line(Phrase.Raw("x1"), Fonts.Large).At(236, 22).Rotated(-8),

@@ -17,6 +17,7 @@ public sealed partial class RevivePanel
 
     protected override Node Layout() => new Node
     {
+        // Hung from the top, so that the close button stays under the finger as the dialog grows.
         new Column(Theme.Gap)
         {
             (m_Dialog = new Dialog("Out of time!", OnClickButtonClose, Theme.Red)
@@ -26,8 +27,8 @@ public sealed partial class RevivePanel
                 OfferCard(),
                 new Row(Theme.Gap) { (m_CoinButton = new PriceButton(OnRevive)), (m_AdsButton = Buttons.WatchAd(OnAdRevive)) },
             }),
-        }.At(0, -30),
-        new CoinBar().Docked(Anchors.TopLeft, 50, -50),
+        }.Docked(Anchors.Top, 0, -310),
+        new CoinBar().At(Anchors.TopLeft, 200, -90),
     }.Fill();
 
     private Card OfferCard() => new Card(Theme.Teal)

@@ -2,7 +2,6 @@ using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Flow.Prepare;
 using Tidymart.Game.Levels;
 using Tidymart.Game.Services.Ads;
-using Tidymart.Game.Services.Remote;
 
 namespace Tidymart.Game.Flow.Revive;
 
@@ -71,13 +70,13 @@ public sealed partial class RevivePanel : BasePopUp
         Interactable = false;
         m_Level.OnRejectRevive();
         await Wait.RealSeconds(GiveUpSeconds);
-        if (Player.LevelPlay.level < RemoteConfigMgr.Instance.Data.levelShowInter)
+        if (AdManager.SeesInterstitials)
         {
-            OfferRetry();
+            AdManager.Instance.ShowInterstitialAd("revive", OfferRetry);
         }
         else
         {
-            AdManager.Instance.ShowInterstitialAd("revive", OfferRetry);
+            OfferRetry();
         }
 
         CloseFb.Play();

@@ -90,6 +90,10 @@ public sealed partial class SkillButton : Node
             CutHighlight();
             m_SkillManager.OnUseSkill(Type, isTut: false, minus: m_LevelBuilder ? 0 : -1);
         }
+        else
+        {
+            m_SkillManager.OnShowPurchase(Type);
+        }
     }
 
     private void UpdateUI(SkillType type)

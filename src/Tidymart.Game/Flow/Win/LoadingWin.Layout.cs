@@ -17,7 +17,7 @@ public sealed partial class LoadingWin
     private readonly Image m_LeftDrape = new Image("win/drape").At(-DrapeOpenX, 0);
     private readonly Image m_RightDrape = Mirrored(new Image("win/drape")).At(DrapeOpenX, 0);
     private readonly Image m_Valance = new Image("win/valance").Docked(Anchors.Top, 0, ValanceRaisedY);
-    private readonly Puppet[] m_Trumpets = [Trumpet().At(-560, -520), Mirrored(Trumpet()).At(560, -520)];
+    private readonly Puppet[] m_Trumpets = [Trumpet().At(-560, -660), Mirrored(Trumpet()).At(560, -660)];
     private readonly Particles m_Confetti = Effects.Confetti();
     private Node m_Logo = null!;
 
@@ -25,16 +25,16 @@ public sealed partial class LoadingWin
     {
         m_LeftDrape,
         m_RightDrape,
+        m_Confetti,
         (m_Logo = new Node
         {
             new Image("effects/rays").Sized(1300).Tinted(Theme.Yellow.Light).Faded(0.55f).Spinning(),
             new Image("brand/logo").At(0, 110).Bobbing(14),
             Texts.Line("Well done!", Fonts.Display.In(Theme.Yellow), 940).At(0, -220).Pulsing(),
             Effects.Twinkle(900, 620).Play(),
-        }.At(0, 250).Scaled(0)),
+        }.At(0, 190).Scaled(0)),
         m_Trumpets,
         m_Valance,
-        m_Confetti,
     }.Fill();
 
     protected override EffectSequence OpenSequence() => new(this, isRealTime: true)

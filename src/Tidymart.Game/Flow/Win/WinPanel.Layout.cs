@@ -9,7 +9,7 @@ public sealed partial class WinPanel
     private const float TallySeconds = 0.9f;
 
     private readonly Canvas m_VfxArea = new(Layers.Flight) { IgnoresTouches = true };
-    private readonly CoinBar m_CoinBar = new CoinBar(leadsToShop: false).Docked(Anchors.TopLeft, 50, -50);
+    private readonly CoinBar m_CoinBar = new CoinBar(leadsToShop: false).At(Anchors.TopLeft, 200, -90);
     private readonly Puppet m_Mascot = new Puppet("mascot").Sized(396, 504);
     private readonly RewardCell m_Stars = new RewardCell("icons/star", 0, 250, hasWell: false).Named("Stars");
     private readonly RewardCell m_Coins = new RewardCell("icons/coin-pile-2", 0, 250, hasWell: false).Named("Coins");
@@ -34,9 +34,9 @@ public sealed partial class WinPanel
             new Image(theme.win[1]).Fill(),
             new Image("effects/rays").Sized(1200).At(0, 200).Faded(0.35f).Spinning(24),
             Effects.ConfettiRain().Play(),
+            m_Confetti,
             new Image(theme.win[0]).Docked(Anchors.Top, 0, 50),
             (m_Child = Content().Hidden()),
-            m_Confetti,
             m_VfxArea,
         };
     }
@@ -49,11 +49,10 @@ public sealed partial class WinPanel
             (m_Stage = Stage()),
             (m_ChestFrame = ChestFrame().ActiveIf(Player.LevelPlay.level >= 1)),
             m_LuckyBar,
-            (m_AdButton = new(Theme.Orange, "Claim", "icons/watch-ad", OnClickButtonClaim, height: 156)).At(0, -24),
-            (m_ContinueButton = new(Theme.Green, "Continue", null, OnClickButtonContinue, height: 140) { Amount = m_CoinAmount })
-                .At(0, -16),
+            (m_AdButton = new(Theme.Orange, "Claim", "icons/watch-ad", OnClickButtonClaim, height: 156)).At(0, -12),
+            (m_ContinueButton = new(Theme.Green, "Continue", null, OnClickButtonContinue, height: 140) { Amount = m_CoinAmount }),
             new Node().Sized(0, Theme.BannerHeight - Theme.Gap).Named("Banner").ActiveIf(!GameData.NoAds()),
-        }.Fill(new Insets(0, 190, 0, 50)),
+        }.Fill(new Insets(0, 180, 0, 60)),
         m_CoinBar,
         Buttons.Close(OnClickButtonClose).Docked(Anchors.TopRight, -40, -36),
     }.Fill();

@@ -1,15 +1,16 @@
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Core;
+using Tidymart.Game.Flow.Flights;
+using Tidymart.Game.Home;
 using Tidymart.Game.Services.Ads;
-using Tidymart.Game.Services.Remote;
 
 namespace Tidymart.Game.Flow.Win;
 
 /// <summary>
-/// The win screen. This file pays the level's coins, multiplied for an ad, and leads home; the others hold the level
-/// chest and the flights of rewards.
+/// The win screen. This file pays the level's coins, multiplied for an ad, and leads home; another holds the
+/// level chest.
 /// </summary>
-public sealed partial class WinPanel : SceneSingleton<WinPanel>
+public sealed partial class WinPanel : SceneSingleton<WinPanel>, IReceiveItemHandler
 {
     private const float LingerSeconds = 1;
 
@@ -19,7 +20,7 @@ public sealed partial class WinPanel : SceneSingleton<WinPanel>
 
     private int LuckyAmount => m_LuckyBar.Multiply(m_CoinAmount);
 
-    private bool IsInterstitialDue => !m_LuckyRewarded && Player.LevelPlay.level >= RemoteConfigMgr.Instance.Data.levelShowInter;
+    private bool IsInterstitialDue => !m_LuckyRewarded && AdManager.SeesInterstitials;
 
     public static int GetCoinAmount(LevelType type) => type switch
     {
@@ -34,6 +35,9 @@ public sealed partial class WinPanel : SceneSingleton<WinPanel>
         (m_Child.Active, m_Child.Interactable) = (true, false);
         Entrance().Then(OnOpenDone);
     }
+
+    public void OnReceiveItem(ItemReward item, Vector2 startPos, Action? callback) =>
+        new RewardFlights(m_VfxArea, m_CoinBar.Icon, m_ContinueButton).Fly(item, startPos, callback);
 
     protected override void OnUpdate() => m_AdButton.Amount = LuckyAmount;
 
@@ -68,7 +72,7 @@ public sealed partial class WinPanel : SceneSingleton<WinPanel>
     private void Pay(int coins, Node from)
     {
         CurrencyManager.Instance.AddCoin(coins, refresh: false);
-        ShowFlyCoinEfxFrom(coins, from.Centre, () => BackToLobbyAsync().Forget());
+        OnReceiveItem(new(ItemInShop.Coin, coins), from.Centre, () => BackToLobbyAsync().Forget());
     }
 
     private void OnClickButtonClose() => CloseAsync().Forget();

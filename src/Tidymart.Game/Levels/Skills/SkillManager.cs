@@ -1,4 +1,6 @@
 using Tidymart.Game.Core;
+using Tidymart.Game.Flow;
+using Tidymart.Game.Flow.Purchase;
 using Tidymart.Game.Flow.Skills;
 
 namespace Tidymart.Game.Levels.Skills;
@@ -63,6 +65,13 @@ public sealed partial class SkillManager : SceneSingleton<SkillManager>
         m_OnChangeAmount?.Invoke(type);
         (type == SkillType.TimeStop ? StopTimeAsync() : TakeBoardAsync(type)).Forget();
         LevelReports.Send("use_skill", ("skill", type.ToString().ToLowerInvariant()));
+    }
+
+    public void OnShowPurchase(SkillType type)
+    {
+        var shop = GameManager.Instance.ShowFeature<ResourcePurchasePanel>(forceOpen: false);
+        shop.Type = type.ToItem();
+        shop.OnOpen();
     }
 
     public void OnGetSkill(SkillType type, int amount)

@@ -18,6 +18,9 @@ public sealed partial class AdManager : Singleton<AdManager>
 
     public static bool IsPortrait => Screen.Height >= Screen.Width;
 
+    /// <summary>Whether the player has come far enough for screens to ask for interstitials.</summary>
+    public static bool SeesInterstitials => Player.LevelPlay.level >= RemoteConfigMgr.Instance.Data.levelShowInter;
+
     public AdConfigData adConfig { get; set; } = new();
 
     public bool IsShowingInterstitial { get; internal set; }
