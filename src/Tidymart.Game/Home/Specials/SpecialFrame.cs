@@ -1,4 +1,5 @@
 using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Flow.Flights;
 
 namespace Tidymart.Game.Home.Specials;
 
@@ -92,7 +93,7 @@ public sealed partial class SpecialFrame : Node
     {
         for (var i = 0; i < FlyingCoins; i++)
         {
-            home.SpawnReward(HomePanel.Scatter(m_Icon.Position)).ActiveMiddleToB(
+            home.SpawnReward(RewardFlights.Scatter(m_Icon.Position)).ActiveMiddleToB(
                 ItemInShop.Coin,
                 timeMoving: 0.8f,
                 delayMoving: 0.2f,
