@@ -54,6 +54,14 @@ public class PagedView : Node, IDraggable
         Show(m_Page);
     }
 
+    /// <summary>Destroys a page; the later ones close up.</summary>
+    public void RemovePage(int page)
+    {
+        m_Strip.Children[page].DestroyNow();
+        InvalidateLayout();
+        Page = page < m_Page ? m_Page - 1 : m_Page;
+    }
+
     bool IDraggable.Accepts(Axis axis) => axis == Axis.Horizontal && Size.X > 0;
 
     void IDraggable.OnDragBegin(Vector2 point) => m_Swipe.Begin(-ToLocal(point).X, m_ShownPage * Size.X);

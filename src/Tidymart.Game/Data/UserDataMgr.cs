@@ -1,4 +1,5 @@
 using Tidymart.Game.Core;
+using Tidymart.Game.Home.Offers;
 using Tidymart.Platform.Files;
 
 namespace Tidymart.Game.Data;
@@ -79,6 +80,11 @@ public sealed class UserDataMgr : Singleton<UserDataMgr>
 
     private void UpdateDataVersion2()
     {
+        if (GameData.NoAds())
+        {
+            OfferMgr.Instance.OnPurchase(BundleType.NoAds);
+        }
+
         Data.dataVersion = CUR_DATA_VERSION;
     }
 

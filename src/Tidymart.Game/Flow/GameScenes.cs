@@ -6,6 +6,7 @@ using Tidymart.Game.Flow.Intro;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Flow.Win;
 using Tidymart.Game.Home;
+using Tidymart.Game.Home.Offers;
 using Tidymart.Game.Home.Rewards;
 using Tidymart.Game.Levels.FirstLevel;
 using Tidymart.Game.Levels.Loading;
@@ -37,6 +38,8 @@ internal static class GameScenes
         new MediationManager(),
         new OpenAdManager(),
         new IAPManager(),
+        new OfferMgr(),
+        new InventoryMgr(),
         new WorldPanelManager(),
         new GameRewardManager(),
         new ItemAnimationManager(),

@@ -1,4 +1,6 @@
 using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Flow;
+using Tidymart.Game.Home.Shop;
 
 namespace Tidymart.Game.Core.Displays;
 
@@ -13,7 +15,13 @@ public sealed class CoinBar : CounterBar
 
     /// <param name="leadsToShop">False for a bar that only shows the balance, as in the shop itself.</param>
     public CoinBar(bool leadsToShop = true)
-        : base("icons/coin", Width) => OffersMore = leadsToShop;
+        : base("icons/coin", Width)
+    {
+        OffersMore = leadsToShop;
+        Clicked += OnOpenShop;
+    }
+
+    public void OnOpenShop() => GameManager.Instance.ShowFeature<MiniShopPopup>();
 
     protected override void OnStart()
     {

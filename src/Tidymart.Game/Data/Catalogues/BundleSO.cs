@@ -1,3 +1,5 @@
+using Tidymart.Game.Services.Purchases;
+
 namespace Tidymart.Game.Data.Catalogues;
 
 /// <summary>A bundle that the store sells, and the conditions under which it is offered.</summary>
@@ -10,8 +12,11 @@ public sealed record BundleSO
 
     public string m_BundleName { get; init; } = "";
 
+    /// <summary>The bundle's name in the product list.</summary>
+    public string product { get; init; } = "";
+
     /// <summary>The product's id at the store.</summary>
-    public string purchaseId { get; init; } = "";
+    public string purchaseId => ProductList.IdOf(product);
 
     /// <summary>The price by which bundles are ranked against each other.</summary>
     public float cost { get; init; }
@@ -31,4 +36,6 @@ public sealed record BundleSO
 
     /// <summary>The login days needed before the bundle is offered.</summary>
     public int loginDayCondition { get; init; }
+
+    public bool HasWindow => lifeTime != NoWindow;
 }

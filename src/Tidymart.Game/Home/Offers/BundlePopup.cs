@@ -1,0 +1,23 @@
+using Tidymart.Game.Core.Popups;
+
+namespace Tidymart.Game.Home.Offers;
+
+/// <summary>A popup that sells one bundle and closes when it is bought.</summary>
+public abstract class BundlePopup(BundleType kind) : BasePopUp
+{
+    protected BundleSO Bundle { get; } = ShopCatalogue.Instance.Of(kind);
+
+    public void OnPurchase() => BundleSale.Begin(Bundle, this, OnClose);
+
+    protected Node BuyButton() => new Node
+    {
+        Buttons.Main(StorePrice.InPopup(Bundle.purchaseId, Bundle.cost), OnPurchase).Sized(480, 150).Named("Buy"),
+    }.Sized(480, 150).Pulsing(0.03f);
+
+    /// <summary>The bundle's coins, written large.</summary>
+    protected Row Coins() => new(Theme.SmallGap)
+    {
+        new Image("icons/coin").Sized(112),
+        new Label(Bundle.CoinText, Fonts.Display.In(Theme.Yellow)).Named("Coins"),
+    };
+}

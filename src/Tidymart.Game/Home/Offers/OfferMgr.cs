@@ -1,0 +1,145 @@
+using Tidymart.Game.Core;
+using Tidymart.Game.Home.Shop;
+using Tidymart.Game.Services.Ads;
+using Tidymart.Platform.Files;
+
+namespace Tidymart.Game.Home.Offers;
+
+/// <summary>Knows which bundles may be offered to the player and when, by the device's clock, and books what is bought.</summary>
+public sealed partial class OfferMgr : Singleton<OfferMgr>
+{
+    public const string OFFER_DATA = "OFFER_DATA";
+    public const long SECOND_PER_DAY = TimeSpan.SecondsPerDay;
+    public const long SECOND_PER_HOUR = TimeSpan.SecondsPerHour;
+
+    private const int RewardedCoinMinutes = 5;
+
+    private static readonly SavedValue<string> s_Json = new(OFFER_DATA, "");
+
+    public OfferData Data { get; private set; } = new();
+
+    private static DateTime Now => DeviceClock.Now;
+
+    public BundleSO? GetBundleSO(BundleType kind) => ShopCatalogue.Instance.Find(kind);
+
+    public BundleSO? GetBundleSOFromProductId(string productId) =>
+        ShopCatalogue.Instance.Bundles.FirstOrDefault(bundle => bundle.purchaseId == productId);
+
+    public bool IsBoughtItem(BundleType kind) => Data.purchasedItemList.Contains(kind);
+
+    public bool IsBundleAvailable(BundleType kind) => GetBundleSO(kind) is { } bundle && IsShowBundle(bundle);
+
+    public bool IsShowBundle(BundleSO bundle)
+    {
+        if (bundle.purchaseType == EPurchaseType.NoLimited)
+        {
+            return true;
+        }
+
+        // The training deal is only for players who have never bought a bundle.
+        var isGone = bundle.m_Type == BundleType.TrainingDealPack ? Data.purchasedItemList.Count > 0 : IsBoughtItem(bundle.m_Type);
+        return !isGone && (!bundle.HasWindow || (MeetsConditions(bundle) && (Now < WindowEnd(bundle) || HasRested(bundle))));
+    }
+
+    /// <summary>The first kind that is on offer, or else the last one.</summary>
+    public BundleType GetAvailableOffer(params IReadOnlyList<BundleType> kinds) =>
+        kinds.FirstOrDefault(IsBundleAvailable, kinds[^1]);
+
+    /// <summary>The ticks at which a bundle's current window began; 0 for one that was never displayed.</summary>
+    public long GetLastTimeBundleShow(BundleType kind) => Data.lastTimeBundleShow.GetValueOrDefault(kind);
+
+    /// <summary>When the last window of a bundle ends or ended.</summary>
+    public DateTime WindowEnd(BundleSO bundle) => new DateTime(GetLastTimeBundleShow(bundle.m_Type)).AddHours(bundle.lifeTime);
+
+    /// <summary>Whether the rest after a bundle's last window is over, so that displaying it begins another.</summary>
+    public bool HasRested(BundleSO bundle) => bundle.HasWindow && Now > WindowEnd(bundle).AddHours(bundle.resetTime);
+
+    /// <summary>Counts the first start of a calendar day.</summary>
+    public void OnLogin()
+    {
+        if ((Now - new DateTime(Data.lastTimeLogin)).TotalSeconds > SECOND_PER_DAY)
+        {
+            Data.lastTimeLogin = Now.Date.Ticks;
+            Data.numDayLogin++;
+            SaveData();
+        }
+    }
+
+    /// <summary>Begins a bundle's window, unless one is running or resting.</summary>
+    public void OnShowBundle(BundleType kind)
+    {
+        if (GetBundleSO(kind) is { } bundle && HasRested(bundle))
+        {
+            Data.lastTimeBundleShow[kind] = Now.Ticks;
+            SaveData();
+        }
+    }
+
+    public void OnPurchase(BundleType kind)
+    {
+        if (!IsBoughtItem(kind))
+        {
+            Data.purchasedItemList.Add(kind);
+        }
+
+        Data.biggestPurchased = Math.Max(Data.biggestPurchased, GetBundleSO(kind)?.cost ?? 0);
+        SaveData();
+        ShopPanel.InstanceOrNull?.OnBuyBundle();
+    }
+
+    public void OnRestoreItem(string productId)
+    {
+        if (GetBundleSOFromProductId(productId) is { } bundle)
+        {
+            OnPurchase(bundle.m_Type);
+            AdManager.Instance.HideBanner();
+        }
+    }
+
+    public bool IsFreeCoinAvailable() => Now >= new DateTime(Data.lastTimeGetFreeCoin).AddDays(1);
+
+    public void OnGetFreeCoin()
+    {
+        Data.lastTimeGetFreeCoin = Now.Date.Ticks;
+        SaveData();
+    }
+
+    /// <summary>The ticks from which an ad may be watched for coins; now at the earliest.</summary>
+    public long GetNextRewardedCoinTime() =>
+        Math.Max(Data.lastTimeGetRewardedCoin + (RewardedCoinMinutes * TimeSpan.TicksPerMinute), Now.Ticks);
+
+    public void OnGetRewardedCoin()
+    {
+        Data.lastTimeGetRewardedCoin = Now.Ticks;
+        SaveData();
+    }
+
+    /// <summary>Whether the coins of the no-ads bundle are doubled, as they are from the second login day on.</summary>
+    public bool IsDoubleNoAdsCoin() => Data.numDayLogin > 1;
+
+    protected override void OnInit()
+    {
+        LoadData();
+        EventManager.AddListener<BundleType>(GeneralEventName.BuyAnOfferPack, OnPurchase, this);
+        EventManager.AddListener<BundleType>(GeneralEventName.ShowABundle, OnShowBundle, this);
+        EventManager.AddListener(NormalEventName.OnLogin, OnLogin, this);
+        EventManager.AddListener<string>(GeneralEventName.RestoreProduct, OnRestoreItem, this);
+    }
+
+    private bool MeetsConditions(BundleSO bundle) => Data.numDayLogin >= bundle.loginDayCondition
+        && (bundle.preBundleCondition == BundleType.None || IsBoughtItem(bundle.preBundleCondition));
+
+    private void LoadData()
+    {
+        if (StoredJson.TryRead<OfferData>(s_Json.Value, out var stored))
+        {
+            Data = stored;
+        }
+        else if (s_Json.Exists)
+        {
+            Log.Error($"{OFFER_DATA} cannot be read; a new record takes its place.");
+        }
+    }
+
+    private void SaveData() => s_Json.Value = StoredJson.Write(Data);
+}

@@ -1,0 +1,22 @@
+using Tidymart.Game.Core;
+using Tidymart.Game.Core.Displays;
+
+namespace Tidymart.Game.Home.Offers;
+
+/// <summary>The offer of a pack that is sold once; if the pack has a window, the popup counts it down and closes with it.</summary>
+/// <param name="pitch">The sentence that recommends the pack.</param>
+public abstract partial class SalePackPopup(BundleType kind, Phrase pitch) : BundlePopup(kind)
+{
+    protected override void OnStart()
+    {
+        var offers = OfferMgr.Instance;
+        m_TimeLeft.Active = Bundle.HasWindow && offers.WindowEnd(Bundle) > DeviceClock.Now;
+        if (m_TimeLeft.Active)
+        {
+            Add(new DeviceCountdown(UpdateRemainTime, OnClose)).RunUntil(offers.WindowEnd(Bundle));
+        }
+    }
+
+    private void UpdateRemainTime(TimeSpan left) => m_TimeLeft.Text =
+        Phrase.Raw($"{StringUtility.GetLocalizeString("End in")} {StringUtility.ConvertIntToTimeStr(left.TotalSeconds)}");
+}

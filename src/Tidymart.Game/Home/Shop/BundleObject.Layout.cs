@@ -1,0 +1,43 @@
+using Tidymart.Game.Home.Offers;
+
+namespace Tidymart.Game.Home.Shop;
+
+public partial class BundleObject
+{
+    public const float Width = 980;
+    public const float Height = 410;
+
+    private Button m_BuyButton = null!;
+    private Pill m_TimeLeft = null!;
+
+    protected override Node Layout() => new Node
+    {
+        Surfaces.Card(BundleLook.Of(Type).Hue),
+        new Node
+        {
+            new Image("effects/glow").Sized(380).Faded(0.8f),
+            Illustration(),
+            new Row(6)
+            {
+                new Image("icons/coin").Sized(64),
+                new Label(Bundle.CoinText, Fonts.Large.In(Theme.Yellow)).Named("Coins"),
+            }.At(0, -140),
+        }.At(-285, 30),
+        new Node { Surfaces.Well(Theme.Paper), Contents() }.Sized(560, 244).Docked(Anchors.TopRight, -26, -24),
+        new Label(Bundle.m_BundleName, Fonts.Medium) { Wraps = true }.Sized(280, 108).Docked(Anchors.BottomRight, -306, 28),
+        (m_BuyButton = Buttons.Main(Phrase.Empty, OnPurchase).Sized(270, 104).Named("Buy").At(Anchors.BottomRight, -161, 82)),
+        (m_TimeLeft = new Pill("icons/clock", width: 270, height: 60) { Name = "Countdown", Active = Bundle.HasWindow }
+            .Docked(Anchors.TopLeft, 30, 18)),
+    }.Fill();
+
+    protected virtual Node Illustration() => new Image(BundleLook.Of(Type).Picture).Sized(390, 280);
+
+    /// <summary>What the bundle holds besides its coins.</summary>
+    protected virtual Node Contents()
+    {
+        var count = Bundle.Extras.Count;
+        var extras = new RewardRow(perRow: count is 5 or 6 ? 3 : 4, side: count switch { > 4 => 108, 4 => 122, _ => 160 }, false);
+        extras.Show(Bundle.Extras);
+        return extras;
+    }
+}

@@ -1,0 +1,15 @@
+using Tidymart.Game.Core.Popups;
+
+namespace Tidymart.Game.Home.Shop;
+
+/// <summary>The whole shop as a popup.</summary>
+public sealed class ShopPopUpPanel : BasePopUp
+{
+    public override void OnClose()
+    {
+        CurrencyManager.Instance.RefreshCoin();
+        base.OnClose();
+    }
+
+    protected override Node Layout() => new ShopFront(Theme.BannerHeight + Theme.WideGap, OnClose).ShowingEverything();
+}
