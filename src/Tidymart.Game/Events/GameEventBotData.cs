@@ -1,0 +1,29 @@
+namespace Tidymart.Game.Events;
+
+/// <summary>What is saved of a bot in either event.</summary>
+public abstract record GameEventBotData
+{
+    /// <summary>Picks the bot's template, counting from 1.</summary>
+    public int iqLevel { get; set; } = 1;
+
+    public int avatarIndex { get; set; }
+
+    public int frameIndex { get; set; }
+
+    public string botName { get; set; } = "Player_0";
+
+    public int score { get; set; }
+
+    /// <summary>How many gains the bot has made in this race.</summary>
+    public int timeUpdated { get; set; }
+
+    /// <summary>The time up to which its gains are accounted for.</summary>
+    public DateTime lastTimeUpdated { get; set; } = GameEventUtils.DefaultTime;
+
+    /// <summary>Makes the record that of a bot who enters a race now.</summary>
+    public void Enter(GameEventBotProfile profile)
+    {
+        (botName, avatarIndex, frameIndex) = (GameEventBotProfile.RandomName(), profile.RandomAvatar(), profile.RandomFrame());
+        lastTimeUpdated = GameEventUtils.Now();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Tidymart.Game.Events.StarRush;
+
+/// <summary>The saved record of a rival in the star rush.</summary>
+public sealed record StarRushBotData : GameEventBotData;

@@ -1,0 +1,8 @@
+namespace Tidymart.Game.Events.ToyRace;
+
+/// <summary>The saved record of a pilot of the toy race.</summary>
+public sealed record ToyRaceBotData : GameEventBotData
+{
+    /// <summary>1 if the bot was the first to reach its score, 2 if the second, and so on.</summary>
+    public int iterReachScore { get; set; } = 1;
+}

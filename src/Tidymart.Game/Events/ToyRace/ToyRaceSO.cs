@@ -1,0 +1,19 @@
+namespace Tidymart.Game.Events.ToyRace;
+
+/// <summary>The toy race's schedule, bots and prizes.</summary>
+public sealed record ToyRaceSO(
+    GameEventSchedule schedule,
+    IReadOnlyList<ToyRaceBotTemplate> bots) : ICheckedAsset
+{
+    private const int IqLevels = 10;
+
+    public static ToyRaceSO Instance => Assets.Table<ToyRaceSO>("data/toy-race.json");
+
+    public IEnumerable<string> Problems()
+    {
+        if (!bots.Select(bot => bot.iqLevel).SequenceEqual(Enumerable.Range(1, IqLevels)) || bots.Any(bot => bot.minutesPerCycle < 1))
+        {
+            yield return $"{nameof(bots)}: must hold the IQ levels 1 to {IqLevels} in order, with cycles of a minute or more";
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Tidymart.Game.Events.ToyRace;
+
+/// <summary>The saved values of the toy race, and its rule of the finish line.</summary>
+public static class ToyRaceUtils
+{
+    public const int TOY_RACE_MAX_SCORE = 10;
+    public const int TOY_RACE_MAX_SLOT = GameEventController.PrizePlaces;
+
+    public static GameEventKeys Keys { get; } = new("ToyRace");
+
+    /// <summary>1 if the player was the first to reach their score, 2 if the second, and so on.</summary>
+    public static SavedValue<int> IterReachScore { get; } = new("ToyRace_SameScore", 1);
+
+    /// <summary>The prize places that nobody has taken yet.</summary>
+    public static SavedValue<int> LeftSlot { get; } = new("ToyRace_SlotLeft", TOY_RACE_MAX_SLOT);
+
+    /// <summary>Whether the player has joined and not yet seen the track.</summary>
+    public static SavedValue<bool> IsFirstTimeJoin { get; } = new("ToyRace_FirstTimeJoin", true);
+
+    public static bool FullSlot => LeftSlot.Value <= 0;
+
+    /// <summary>Whether the player is over the line.</summary>
+    public static bool Finished => HasCrossed(Keys.Score.Value);
+
+    public static bool HasCrossed(int score) => score >= TOY_RACE_MAX_SCORE;
+
+    /// <summary>The score that the track last showed in a lane; the player's is lane 0.</summary>
+    public static SavedValue<int> CachePlayer(int lane) => new($"ToyRace_CacheInfo_{lane + 1}", 0);
+
+    /// <summary>
+    /// The score after a gain, or null if the gain is refused. Crossing the line takes a prize place and counts the places
+    /// that were left on top, so that finishers rank in the order in which they came in.
+    /// </summary>
+    public static int? Advance(int score, int points)
+    {
+        if (!HasCrossed(score + points))
+        {
+            return score + points;
+        }
+
+        return HasCrossed(score) || FullSlot ? null : TOY_RACE_MAX_SCORE + LeftSlot.Value--;
+    }
+
+    public static ToyRaceBotData DefaultBotData(int botIndex) => new() { iqLevel = CalculateBotIQ(botIndex) };
+
+    public static int CalculateBotIQ(int botIndex) => (botIndex, Rng.Value) switch
+    {
+        (1, var draw) => draw switch { < 0.33f => 7, < 0.67f => 5, _ => 6 },
+        (2, var draw) => draw switch { < 0.33f => 5, < 0.67f => 4, _ => 3 },
+        (3, var draw) => draw switch { < 0.2f => 10, < 0.4f => 4, < 0.6f => 3, < 0.8f => 2, _ => 1 },
+        (4, var draw) => draw switch { < 0.18f => 3, < 0.36f => 2, < 0.53f => 1, < 0.68f => 8, < 0.83f => 9, _ => 10 },
+        _ => 1,
+    };
+}
