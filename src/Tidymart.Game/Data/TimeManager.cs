@@ -1,4 +1,5 @@
 using Tidymart.Game.Core;
+using Tidymart.Game.Events;
 
 namespace Tidymart.Game.Data;
 
@@ -23,5 +24,9 @@ public sealed class TimeManager : SceneSingleton<TimeManager>
         m_StartTime = DeviceClock.Now - WholeUptime;
         m_Deviation = utc - DeviceClock.UtcNow;
         IsReady = true;
+        if (GameEventManager.HasInstance)
+        {
+            GameEventManager.Instance.DelayStart();
+        }
     }
 }

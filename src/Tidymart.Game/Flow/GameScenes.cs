@@ -2,6 +2,7 @@ using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Features.Quests;
+using Tidymart.Game.Events;
 using Tidymart.Game.Flow.Intro;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Flow.Win;
@@ -40,6 +41,7 @@ internal static class GameScenes
         new IAPManager(),
         new OfferMgr(),
         new InventoryMgr(),
+        new GameEventManager(),
         new WorldPanelManager(),
         new GameRewardManager(),
         new ItemAnimationManager(),

@@ -26,6 +26,6 @@ public sealed record ProfileSO(IReadOnlyList<ProfileItemSO> m_ItemList, int NUM_
         }
     }
 
-    private ProfileItemSO? Find(ProfileItemType type, string id) =>
+    public ProfileItemSO? Find(ProfileItemType type, string id) =>
         m_ItemList.FirstOrDefault(item => item.m_Type == type && item.m_Id == id);
 }
