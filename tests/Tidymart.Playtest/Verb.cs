@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Text.Json;
 
@@ -8,6 +9,12 @@ internal static class Verb
 {
     public static Option<DirectoryInfo> OutOption() =>
         new("--out") { Description = "The folder to write to", HelpName = "DIR", Required = true };
+
+    /// <summary>Hands out the jobs one by one, since they differ widely in length.</summary>
+    public static void OnAllCores<T>(IEnumerable<T> jobs, Action<T> run) => Parallel.ForEach(
+        Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering),
+        new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+        run);
 
     /// <summary>Prints the problems and then the summary as one line of JSON, and returns the exit code.</summary>
     public static int Finish(object summary, IReadOnlyCollection<string> problems)

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.CommandLine;
 using System.IO.Enumeration;
 
@@ -39,10 +38,7 @@ internal static class ScreensVerb
 
     private static int Run(List<Tour> tours)
     {
-        Parallel.ForEach(
-            Partitioner.Create(tours, EnumerablePartitionerOptions.NoBuffering),
-            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-            tour => tour.Run());
+        Verb.OnAllCores(tours, tour => tour.Run());
         List<string> problems = tours.Count == 0 ? ["No tour has such a name."] : [.. tours.SelectMany(tour => tour.Problems)];
         return Verb.Finish(new { screens = tours.Sum(tour => tour.PictureCount), problems = problems.Count }, problems);
     }

@@ -1,0 +1,106 @@
+using Tidymart.Game.Board.Dealing;
+using Tidymart.Game.Board.Items;
+using Tidymart.Game.Board.Shelves;
+using Tidymart.Game.Flow.InGame;
+using Tidymart.Game.Levels;
+
+namespace Tidymart.Playtest.Bot;
+
+/// <summary>
+/// What a player sees and remembers of one level: never the pool, a queued good only once the slot before it has been
+/// empty, and of a mystery good only its kind.
+/// </summary>
+internal sealed class Eyes(Level level, Random random)
+{
+    /// <summary>How far from the side of the screen a slot must be, in screen units, to be worth aiming at.</summary>
+    private const float SideMargin = 50;
+
+    /// <summary>How much of the bottom bar is bare floor above the skill buttons, in screen units.</summary>
+    private const float BareFloor = 40;
+
+    private readonly HashSet<IItem> m_SeenQueued = [];
+    private readonly HashSet<Good> m_SeenGoods = [];
+    private readonly Dictionary<IItem, ColorEnum> m_Guesses = [];
+    private readonly HashSet<(IItem Item, ColorEnum Colour)> m_WrongGuesses = [];
+
+    /// <summary>The part of the screen in which slots are in plain view.</summary>
+    public static Rect Band => new(
+        new Vector2(SideMargin, InGamePanel.TopBarHeight),
+        Screen.Size - new Vector2(SideMargin, InGamePanel.BottomBarHeight - BareFloor));
+
+    /// <summary>The shelves that are in sight and neither locked nor busy.</summary>
+    public List<SeenShelf> Look()
+    {
+        var band = Band;
+        var slots = level.ShelfHandle.Shelves
+            .Where(shelf => shelf.CanInteract && shelf.LockTurnLeft() == 0)
+            .SelectMany(shelf => shelf.SlotList)
+            .Where(slot => band.Contains(slot.ScreenCentre))
+            .ToList();
+        GuessMysteries([.. slots.Select(slot => slot.Item).OfType<IItem>()]);
+        var shelves = slots.GroupBy(slot => (Shelf)slot.Parent!).Select(row => See(row.Key, row)).ToList();
+        shelves.ForEach(LearnFromFailedTriple);
+        return shelves;
+    }
+
+    private SeenShelf See(Shelf shelf, IEnumerable<Slot> slots)
+    {
+        var seen = new SeenShelf(shelf);
+        foreach (var slot in slots)
+        {
+            if (slot.Item is { IsReserved: false } item)
+            {
+                seen.Items.Add(new SeenItem(seen, slot, GoodOf(item)));
+            }
+            else if (slot.IsEmpty && shelf is not (OneSlotShelf or LayeredShelf { EnableDropDown: false }))
+            {
+                seen.FreeSlots.Add(slot);
+            }
+
+            if (slot.QueueItem is { } queued && (slot.IsEmpty || m_SeenQueued.Contains(queued)))
+            {
+                m_SeenQueued.Add(queued);
+                seen.KnownQueue.Add(GoodOf(queued));
+            }
+        }
+
+        return seen;
+    }
+
+    private Good GoodOf(IItem item) =>
+        new(item.GetId(), item.GetMystery() ? m_Guesses.GetValueOrDefault(item, ColorEnum.Mys) : item.GetColor());
+
+    /// <summary>Takes each mystery good for the colour of its kind that is nearest to a triple and not yet ruled out.</summary>
+    private void GuessMysteries(List<IItem> front)
+    {
+        var goods = front.Where(item => !item.GetMystery()).Select(GoodOf).ToList();
+        m_SeenGoods.UnionWith(goods);
+        m_Guesses.Clear();
+        foreach (var item in front.Where(item => item.GetMystery()))
+        {
+            var ofItsKind = m_SeenGoods.Where(good => good.Kind == item.GetId()).ToList();
+            if (ofItsKind.TrueForAll(good => m_WrongGuesses.Contains((item, good.Colour))))
+            {
+                m_WrongGuesses.RemoveWhere(guess => guess.Item == item);
+            }
+
+            var guess = ofItsKind
+                .Where(good => !m_WrongGuesses.Contains((item, good.Colour)))
+                .OrderByDescending(good => goods.Count(good.Equals) % ItemHandle.MatchSize)
+                .FirstOrDefault(new Good(item.GetId(), ColorEnum.Mys));
+            m_Guesses[item] = guess.Colour;
+            goods.Add(guess);
+        }
+    }
+
+    /// <summary>A triple that does not clear has a wrong guess in it; of several guesses, any one is blamed.</summary>
+    private void LearnFromFailedTriple(SeenShelf shelf)
+    {
+        var suspects = shelf.Items.FindAll(item => item.Slot.Item!.GetMystery() && shelf.MovesToMatch(item.Good) <= 0);
+        if (suspects.Count > 0)
+        {
+            var blamed = suspects[random.Next(suspects.Count)];
+            m_WrongGuesses.Add((blamed.Slot.Item!, blamed.Good.Colour));
+        }
+    }
+}

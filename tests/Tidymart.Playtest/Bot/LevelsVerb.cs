@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+using Tidymart.Game.Data;
+
+namespace Tidymart.Playtest.Bot;
+
+/// <summary>The <c>levels</c> verb: has the bot play a range of levels on some seeds, side by side.</summary>
+internal static class LevelsVerb
+{
+    public static Command Create()
+    {
+        var first = Number("--from", "The first level", 1, most: GameData.m_LevelMax);
+        var last = Number("--to", "The last level", GameData.m_LevelMax, most: GameData.m_LevelMax);
+        var seeds = Number("--seeds", "How often each level is played", 1);
+        var firstSeed = new Option<int>("--first-seed") { Description = "The first seed", DefaultValueFactory = _ => 1 };
+        var reckless = new Option<bool>("--reckless") { Description = "Play at full speed, with skills, pauses and revives" };
+        var command = new Command("levels", "Lets the bot play the levels") { first, last, seeds, firstSeed, reckless };
+        command.SetAction(line => Report(Play(
+            from level in Enumerable.Range(1, line.GetValue(last)).Skip(line.GetValue(first) - 1)
+            from seed in Enumerable.Range(line.GetValue(firstSeed), line.GetValue(seeds))
+            select (level, seed),
+            line.GetValue(reckless))));
+        return command;
+    }
+
+    private static Option<int> Number(string name, string description, int byDefault, int most = int.MaxValue)
+    {
+        var option = new Option<int>(name) { Description = description, HelpName = "N", DefaultValueFactory = _ => byDefault };
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && int.TryParse(token.Value, out var value) && (value < 1 || value > most))
+            {
+                result.AddError($"{name} must be from 1 to {most}.");
+            }
+        });
+        return option;
+    }
+
+    private static List<Trial> Play(IEnumerable<(int Level, int Seed)> plays, bool isReckless)
+    {
+        ConcurrentBag<Trial> trials = [];
+        Verb.OnAllCores(plays, play => trials.Add(Trial.Run(play.Level, play.Seed, isReckless)));
+        return [.. trials.OrderBy(trial => (trial.Level, trial.Seed))];
+    }
+
+    private static int Report(List<Trial> trials)
+    {
+        var levels = trials.GroupBy(trial => trial.Level).ToList();
+        Console.WriteLine("level  type         wins  out of time  stuck  median time");
+        levels.ForEach(level => Console.WriteLine(Row([.. level])));
+        var broken = trials.FindAll(trial => trial.Fault is not null);
+        var summary = new
+        {
+            plays = trials.Count,
+            won = Count(trials, Outcome.Won),
+            outOfTime = Count(trials, Outcome.OutOfTime),
+            stuck = Count(trials, Outcome.Stuck),
+            broken = broken.Count,
+            neverWon = levels.Count(level => Count(level, Outcome.Won) == 0),
+        };
+        return Verb.Finish(summary, trials.Count == 0
+            ? ["The range holds no level."]
+            : broken.ConvertAll(trial => $"Level {trial.Level}, seed {trial.Seed}: {trial.Fault}"));
+    }
+
+    private static string Row(List<Trial> plays)
+    {
+        var times = plays.Where(play => play.Fault is null).Select(play => play.Seconds).Order().ToList();
+        var wins = $"{Count(plays, Outcome.Won)}/{plays.Count}";
+        return $"{plays[0].Level,5}  {plays[0].Type,-9} {wins,7}  {Count(plays, Outcome.OutOfTime),11}"
+            + $"  {Count(plays, Outcome.Stuck),5}  {times.ElementAtOrDefault(times.Count / 2),9:0} s";
+    }
+
+    private static int Count(IEnumerable<Trial> trials, Outcome outcome) => trials.Count(trial => trial.Outcome == outcome);
+}

@@ -1,0 +1,130 @@
+using Tidymart.Game.Board.Dealing;
+using Tidymart.Game.Board.Items;
+using Tidymart.Game.Board.Shelves;
+using Tidymart.Game.Core;
+using Tidymart.Game.Data.Modules;
+using Tidymart.Game.Levels;
+using Tidymart.Game.Levels.Skills;
+
+namespace Tidymart.Playtest.Bot;
+
+/// <summary>Watches a level, and fails the step in which its board has settled against the rules or has hung.</summary>
+public sealed class Referee : Node
+{
+    /// <summary>One check of the board hands over to the next within this many steps.</summary>
+    private const int QuietSteps = 3;
+
+    /// <summary>How long a board may stay in motion without a touch.</summary>
+    private const float PatienceSeconds = 15;
+
+    private readonly Level m_Level;
+    private readonly bool m_SawEveryMatch;
+    private int? m_Total;
+    private int m_Matches;
+    private int m_Wins;
+    private int m_StepsQuiet;
+    private float m_SecondsRestless;
+
+    private Referee(Level level) => (m_Level, m_SawEveryMatch) = (level, level.GameHandle is { IsReady: false, Combo: 0 });
+
+    /// <summary>How often the board has settled and been checked.</summary>
+    public int Checks { get; private set; }
+
+    /// <summary>Whether the board has been checked since it last moved.</summary>
+    public bool IsSettled => m_StepsQuiet >= QuietSteps;
+
+    private ItemHandle Items => m_Level.ItemHandle;
+
+    private IReadOnlyList<Shelf> Shelves => m_Level.ShelfHandle.Shelves;
+
+    private bool IsWon => m_Level.GameHandle.State == GameState.Win;
+
+    /// <summary>The level's referee, who joins it now if it has none.</summary>
+    public static Referee Of(Level level) => level.Children.OfType<Referee>().FirstOrDefault() ?? level.Add(new Referee(level));
+
+    protected override void OnCreate()
+    {
+        m_Wins = IsWon ? 1 : 0;
+        m_Level.GameHandle.m_OnComboChange += combo => m_Matches += combo > 0 ? 1 : 0;
+        EventManager.AddListener(NormalEventName.WinGame, () => Require(++m_Wins == 1, "the level is won twice"), this);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!m_Level.GameHandle.IsReady && !m_Level.IsStarted)
+        {
+            return;
+        }
+
+        m_StepsQuiet = IsInMotion() ? 0 : m_StepsQuiet + 1;
+        m_SecondsRestless = m_StepsQuiet > 0 || Touch.Phase != TouchPhase.None ? 0 : m_SecondsRestless + Time.Delta;
+        Require(m_SecondsRestless < PatienceSeconds, "the board does not settle");
+        if (m_StepsQuiet == QuietSteps)
+        {
+            Checks++;
+            CheckTotals();
+            CheckPlaces();
+            CheckOutcome();
+        }
+    }
+
+    private static void Require(bool holds, string breach)
+    {
+        if (!holds)
+        {
+            throw new PlaythroughException($"Against the rules: {breach}.");
+        }
+    }
+
+    private static bool HoldsSame(List<IItem> list, IEnumerable<IItem?> places)
+    {
+        var held = places.OfType<IItem>().ToList();
+        return held.Count == list.Count && held.Distinct().Count() == held.Count && held.TrueForAll(list.Contains);
+    }
+
+    private bool IsInMotion() => m_Level.IsShuffling
+        || (SkillManager.Instance.ButtonOf(SkillType.Hint).Lock && !IsWon)
+        || Shelves.Any(static shelf => shelf.IsBusy)
+        || Items.Front.Exists(static item => item.GetMoving().State != State.Idle);
+
+    private void CheckTotals()
+    {
+        var (total, dealt) = (Items.ItemsLeft + (ItemHandle.MatchSize * m_Matches), m_Level.LevelData.pairAmount);
+
+        // The tutorial's board is laid by hand, and has no number of triples.
+        m_Total ??= m_SawEveryMatch && dealt > 0 ? ItemHandle.MatchSize * dealt : total;
+        Require(total == m_Total, $"{total} of {m_Total} items are accounted for");
+        var ids = Items.Front.Concat(Items.Behind).Select(item => item.GetFinalId());
+        var odd = ids.Concat(Items.Data.Select(entry => entry.m_FinalId))
+            .CountBy(id => id)
+            .FirstOrDefault(copies => copies.Value % ItemHandle.MatchSize != 0);
+        Require(odd.Key is null, $"{odd.Value} of {odd.Key} are left");
+    }
+
+    private void CheckPlaces()
+    {
+        var slots = Shelves.SelectMany(shelf => shelf.SlotList).ToList();
+        Require(HoldsSame(Items.Front, slots.Select(slot => slot.Item)), "the front list is not what the slots hold");
+        Require(HoldsSame(Items.Behind, slots.Select(slot => slot.QueueItem)), "the queue list is not what the slots hold");
+        foreach (var shelf in Shelves)
+        {
+            var front = shelf.SlotList.Select(slot => slot.Item).OfType<IItem>().ToList();
+            var copies = front.CountBy(item => item.GetFinalId());
+            Require(copies.All(each => each.Value < ItemHandle.MatchSize), "a triple stands");
+            Require(front.Count > 0 || shelf.EmptyQueueSlot() == shelf.SlotList.Count, "an empty front row hides a queue");
+            Require(front.TrueForAll(item => item.GetLock() == shelf.LockTurnLeft() > 0), "an item has a stale lock mark");
+        }
+    }
+
+    private void CheckOutcome()
+    {
+        Require(
+            !Items.HasUnreservedItems || Shelves.Any(shelf => shelf.CanDeal || shelf.LockTurnLeft() > 0),
+            "no shelf will deal what is left in the pool");
+        Require(!IsWon || Items.IsWin, "the level is won with items left");
+
+        // A board that empties during a loss is won when its wait ends, or by the revive.
+        Require(!Items.IsWin || m_Level.IsOver, "nothing is left, and the level is not won");
+        Require(!IsWon || m_Wins == 1, "the win was not announced");
+    }
+}

@@ -1,0 +1,69 @@
+using Tidymart.Game.Board.Items;
+using Tidymart.Game.Board.Shelves;
+using Tidymart.Game.Core;
+using Tidymart.Playtest;
+using Tidymart.Playtest.Boards;
+using Tidymart.Playtest.Bot;
+
+namespace Tidymart.Tests.Playtest;
+
+public sealed class BotTests
+{
+    public static TheoryData<string> Boards => [.. FixtureBoards.ByName.Keys];
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void Careful_and_reckless_play_keep_the_rules_and_can_win(string board)
+    {
+        foreach (var isReckless in new[] { false, true })
+        {
+            var trials = Enumerable.Range(1, 2)
+                .Select(seed => Trial.Run(Playthrough.PlainLevel, seed, isReckless, FixtureBoards.ByName[board]()))
+                .ToList();
+            Assert.All(trials, trial => Assert.Null(trial.Fault));
+            Assert.Contains(trials, trial => trial.Outcome == Outcome.Won);
+        }
+    }
+
+    [Fact]
+    public void The_bot_gets_through_the_tutorial()
+    {
+        using var game = Playthrough.InTutorial();
+        Assert.Equal(Outcome.Won, new CarefulPlayer(game).PlayLevel());
+    }
+
+    [Fact]
+    public void Mystery_goods_of_one_kind_are_sorted_out_by_trying()
+    {
+        var board = FixtureBoards.Normal(pairs: 9);
+        board.itemType = [new(ColorEnum.Red, IdEnum._06), new(ColorEnum.Blu, IdEnum._06), new(ColorEnum.Yel, IdEnum._06)];
+        board.mysteryAmount = 5;
+        using var game = Playthrough.InLevel(board);
+        Assert.Equal(Outcome.Won, new CarefulPlayer(game).PlayLevel());
+    }
+
+    [Theory]
+    [InlineData("accounted for")]
+    [InlineData("of Red_43 are left")]
+    [InlineData("front list")]
+    [InlineData("won twice")]
+    public void The_referee_notices_a_breach(string breach)
+    {
+        using var game = Playthrough.InLevel(FixtureBoards.Normal(pairs: 20));
+        var (level, player) = (game.Level, new CarefulPlayer(game));
+        player.TakeTurn();
+        Action tamper = breach switch
+        {
+            "accounted for" => () => level.ItemHandle.Data.RemoveAt(0),
+            "of Red_43 are left" => () => level.ItemHandle.Front[0].SetData(ColorEnum.Red, IdEnum._43, isMystery: false),
+            "front list" => () => ((Slot)level.ItemHandle.Front[0].GetTransform().Parent!).Item = null,
+            _ => () => EventManager.BroadcastEvent(NormalEventName.WinGame),
+        };
+        var failure = Assert.ThrowsAny<PlaythroughException>(() =>
+        {
+            game.Do(tamper);
+            player.PlayLevel();
+        });
+        Assert.Contains(breach, failure.Message);
+    }
+}
