@@ -1,0 +1,51 @@
+using Tidymart.Game.Data;
+using Tidymart.Game.Data.Counters;
+using Tidymart.Playtest;
+
+namespace Tidymart.Tests.Home;
+
+public sealed class SpecialFrameTests
+{
+    [Theory]
+    [InlineData(4, 0, 4)]
+    [InlineData(5, 1, 0)]
+    [InlineData(12, 2, 2)]
+    public void Every_five_goods_are_paid_once_even_when_the_player_pages_away_and_back(int goods, int payments, int left)
+    {
+        using var game = AtHomeWith(goods, TimeSpan.FromDays(1)).UntilHomeReady();
+        var pages = game.Find<PagedView>();
+
+        game.Do(() => pages.JumpTo(0)).Step().Do(() => pages.JumpTo(1)).Wait(6);
+
+        Assert.InRange(game.Saved.Coins, 100 * payments, 200 * payments);
+        Assert.Equal((left, $"{left}/5"), (GameData.Special(), game.Text("SpecialFrame/Progress")));
+        Assert.Equal($"{game.Saved.Coins}", game.Text("CoinBar"));
+    }
+
+    [Fact]
+    public void A_window_that_ended_meanwhile_pays_nothing_and_brings_another_good()
+    {
+        using var game = AtHomeWith(7, TimeSpan.FromHours(-1)).Wait(4);
+
+        Assert.Equal((0, 0, "2d23h"), (game.Saved.Coins, GameData.Special(), game.Text("SpecialFrame/TimeLeft")));
+        Assert.NotEqual("_11", GameData.CurrentSpecial());
+    }
+
+    [Fact]
+    public void A_window_that_ends_on_screen_is_renewed_at_once()
+    {
+        using var game = AtHomeWith(3, TimeSpan.FromHours(1)).Wait(1).Skip(TimeSpan.FromHours(1)).Wait(1);
+
+        Assert.Equal((0, "2d23h"), (GameData.Special(), game.Text("SpecialFrame/TimeLeft")));
+        Assert.Matches("^_0[234]$", GameData.CurrentSpecial());
+    }
+
+    private static Playthrough AtHomeWith(int goods, TimeSpan windowLeft) => Playthrough.AtHome(new()
+    {
+        Prepare = _ =>
+        {
+            GameData.SetSpecial(goods);
+            SpecialChallenge.SetLimitedTime(DeviceClock.Now + windowLeft);
+        },
+    });
+}
