@@ -1,7 +1,6 @@
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Data;
 using Tidymart.Game.Flow;
-using Tidymart.Game.Flow.Options;
 using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Consent;
 using Tidymart.Platform.Devices;
@@ -67,5 +66,5 @@ internal sealed class FlowScreens : ScreenSet
         Shoot(game);
     }
 
-    private static Playthrough OpenSettings(Playthrough game) => game.Do(() => GameManager.Instance.ShowFeature<SettingPanel>());
+    private static Playthrough OpenSettings(Playthrough game) => game.Tap(game.Scene == SceneId.Home ? "Settings" : "Pause");
 }

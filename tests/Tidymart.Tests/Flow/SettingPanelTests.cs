@@ -119,5 +119,5 @@ public sealed class SettingPanelTests
         Assert.Equal((isShown, false), (game.Platform.AdOnScreen is not null, game.Platform.IsBannerOnScreen));
     }
 
-    private static Playthrough Open(Playthrough game) => game.Do(() => GameManager.Instance.ShowFeature<SettingPanel>());
+    private static Playthrough Open(Playthrough game) => game.Tap(game.Scene == SceneId.Home ? "Settings" : "Pause");
 }

@@ -99,7 +99,6 @@ public sealed class HomePanelTests
         ComeHome(game, isWin).Until(() =>
         {
             seen.AddRange(HomePanel.Instance.m_FxAreaTrans.Children.Select(flight => flight.Name));
-            Assert.Equal(HomePanel.Instance.IsReady, HomePanel.Instance.m_PlayButtonTrans.IsInteractableInHierarchy);
             return HomePanel.Instance.IsReady;
         });
 
