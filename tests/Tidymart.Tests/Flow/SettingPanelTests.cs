@@ -3,7 +3,6 @@ using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Data;
 using Tidymart.Game.Flow;
-using Tidymart.Game.Flow.Options;
 using Tidymart.Platform;
 using Tidymart.Platform.Consent;
 using Tidymart.Playtest;

@@ -1,5 +1,6 @@
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Services.Ads;
 
 namespace Tidymart.Game.Home.Hearts;
@@ -89,6 +90,7 @@ public sealed partial class OutOfHeartPanel : BasePopUp
     {
         if (isRewarded)
         {
+            DailyQuestManager.Instance.AddValue(TypeQuest.WatchAds, 1);
             LevelManager.Instance.AddHeart(1);
             OnClose();
         }
