@@ -35,6 +35,9 @@ public sealed partial record GameSetup
 
     public bool NoAds { get; init; }
 
+    /// <summary>Whether an offer may open by itself at home, where it would stand in the way of most tests.</summary>
+    public bool OffersOnArrival { get; init; }
+
     /// <summary>This set-up with a board in place of the player's level.</summary>
     public GameSetup WithBoard(LevelData board) =>
         this with { Assets = new(Assets) { [LevelFiles.PathOf("Levels", Level)] = JsonSerializer.Serialize(board, Json.Options) } };

@@ -2,6 +2,7 @@ using Tidymart.Engine.Sound;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Home;
+using Tidymart.Game.Home.Offers;
 
 namespace Tidymart.Playtest;
 
@@ -39,6 +40,11 @@ public sealed partial class Playthrough
             Until(() => Platform.AdOnScreen is null);
         }
         while (Scenes.IsLoaded(SceneId.Loading));
+
+        if (!Setup.OffersOnArrival)
+        {
+            OfferMgr.Instance.Data.lastTimeShowOfferPopup = DeviceClock.Now.AddYears(1).Ticks;
+        }
 
         return this;
     }

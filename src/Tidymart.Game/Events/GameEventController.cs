@@ -1,3 +1,5 @@
+using Tidymart.Game.Core.Displays;
+
 namespace Tidymart.Game.Events;
 
 /// <summary>
@@ -189,7 +191,7 @@ public abstract partial class GameEventController(TypeGameEvent type, GameEventS
     {
         if (m_Countdown.Left != left)
         {
-            m_Countdown = (left, left.Days >= 1 ? Phrase.Raw($"{left.Days:00}d{left.Hours:00}h") : Home.Countdown.Brief(left));
+            m_Countdown = (left, left.Days >= 1 ? Phrase.Raw($"{left.Days:00}d{left.Hours:00}h") : DeviceCountdown.InTwoUnits(left));
         }
 
         return m_Countdown.Text;

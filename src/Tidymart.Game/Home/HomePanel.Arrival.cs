@@ -1,5 +1,7 @@
+using Tidymart.Game.Events;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Home.Arrival;
+using Tidymart.Game.Home.Offers;
 
 namespace Tidymart.Game.Home;
 
@@ -10,6 +12,7 @@ public sealed partial class HomePanel
     private const float StarSide = 250;
     private const float StarFlightSeconds = 0.7f;
     private const float StarCountSeconds = 0.5f;
+    private const float TicketGroupGapSeconds = 0.2f;
     private const int PiggyBankCoinsPerWin = 100;
 
     private Action? m_Callback;
@@ -62,6 +65,7 @@ public sealed partial class HomePanel
     private void EndArrival()
     {
         m_PanelGroup.Interactable = true;
+        OfferMgr.Instance.OnEnterHome();
     }
 
     private async Task ShowEffectReceiveStar()
@@ -79,6 +83,12 @@ public sealed partial class HomePanel
     private async Task ShowEffectReceiveEventTicket()
     {
         List<Task> groups = [];
+        if (GameEventManager.Instance.CanAddToyRace())
+        {
+            groups.Add(ShowEffectReceiveAirRace());
+            await Wait.Seconds(TicketGroupGapSeconds);
+        }
+
         if (PiggyBank.IsInActiveTime())
         {
             groups.Add(ShowEffectReceivePiggyBank());

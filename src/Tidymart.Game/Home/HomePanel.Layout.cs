@@ -85,14 +85,19 @@ public sealed partial class HomePanel
     private Column ActivityColumn() => SideColumn(
         Anchors.TopLeft,
         [
-            new EventTimeFeatureButton(HomeFeatureType.Spin, "icons/wheel", Theme.Purple, null),
+            new EventTimeFeatureButton(HomeFeatureType.Spin, "icons/wheel", Theme.Purple, OnOpenSpin),
         ]);
 
     /// <summary>The things to buy. There is room for six.</summary>
     private Column OfferColumn() => SideColumn(
         Anchors.TopRight,
         [
-            new EventTimeFeatureButton(HomeFeatureType.PiggyBank, "icons/piggy-bank", Theme.Teal, null),
+            new EventTimeFeatureButton(HomeFeatureType.PiggyBank, "icons/piggy-bank", Theme.Green, OnOpenPiggyBank),
+            new EventFeatureButton(HomeFeatureType.NoAdsPack, "icons/no-ads", Theme.Yellow, OnOpenNoAdsPanel, "No Ads"),
+            new EventTimeFeatureButton(HomeFeatureType.StarterPack, "home/starter-pack", Theme.Blue, OnOpenStarterPack, "Starter"),
+            new OfferButton(HomeFeatureType.TrainingDeal, "home/training-deal", ShowTrainingDeal),
+            new OfferButton(HomeFeatureType.SurprisePack, "home/surprise-pack", ShowSurprisePack),
+            new OfferButton(HomeFeatureType.MysteryPack, "home/mystery-pack", ShowMysteryPack),
         ]);
 
     private Node PlayRow() => new Node

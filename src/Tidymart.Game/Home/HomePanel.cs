@@ -3,9 +3,14 @@ using Tidymart.Game.Core;
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.Options;
+using Tidymart.Game.Flow.Prepare;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Home.FeatureButtons;
 using Tidymart.Game.Home.Hearts;
+using Tidymart.Game.Home.LuckySpin;
+using Tidymart.Game.Home.Offers;
+using Tidymart.Game.Home.Piggy;
+using Tidymart.Game.Home.Shop;
 using Tidymart.Game.Levels.Loading;
 using Tidymart.Game.Services.Remote;
 using Tidymart.Platform;
@@ -33,9 +38,13 @@ public sealed partial class HomePanel : SceneSingleton<HomePanel>, IReceiveItemH
         {
             GameManager.Instance.ShowFeature<OutOfHeartPanel>();
         }
-        else
+        else if (Player.LevelPlay.level is 1 or 3 or 5 or 7)
         {
             GameManager.Instance.LoadInGame();
+        }
+        else
+        {
+            GameManager.Instance.ShowFeature<PreparePanel>();
         }
     }
 
@@ -78,6 +87,8 @@ public sealed partial class HomePanel : SceneSingleton<HomePanel>, IReceiveItemH
     /// <summary>Has every feature button look at its feature again.</summary>
     public void OnRefresh() => m_FeatureList.ForEach(feature => feature.OnRefresh());
 
+    public void ShowMiniShop() => GameManager.Instance.ShowFeature<MiniShopPopup>(OnRefresh);
+
     public void RefreshTreasureHuntButton() => ButtonOf(HomeFeatureType.TreasureHunt)?.OnRefresh();
 
     /// <summary>The button of a feature, shown or not; null for a feature that has none.</summary>
@@ -93,6 +104,9 @@ public sealed partial class HomePanel : SceneSingleton<HomePanel>, IReceiveItemH
     protected override void OnStart() =>
         EventManager.AddListener<BundleType>(GeneralEventName.BuyAnOfferPack, _ => OnRefresh(), owner: this);
 
+    /// <summary>Popups outlive the scene, and one that closes after it must find no buttons to refresh.</summary>
+    protected override void OnExtinction() => m_FeatureList = [];
+
     private static void OnPlay()
     {
         if (CheckAvailableFeature(MajorFeature.GAME_PLAY))
@@ -102,6 +116,28 @@ public sealed partial class HomePanel : SceneSingleton<HomePanel>, IReceiveItemH
     }
 
     private static void OnOpenSetting() => GameManager.Instance.ShowFeature<SettingPanel>();
+
+    private static void ShowTrainingDeal() => GameManager.Instance.ShowFeature<TrainingDealPopup>();
+
+    private static void ShowSurprisePack() => GameManager.Instance.ShowFeature<SurprisePopup>();
+
+    private static void ShowMysteryPack() => GameManager.Instance.ShowFeature<MysteryPopup>();
+
+    private void OnOpenNoAdsPanel() => OpenNoticed<NoAdsPanel>(HomeFeatureType.NoAdsPack);
+
+    private void OnOpenPiggyBank() => OpenNoticed<PiggyBankPanel>(HomeFeatureType.PiggyBank);
+
+    private void OnOpenStarterPack() => OpenNoticed<StarterPackPanel>(HomeFeatureType.StarterPack);
+
+    private void OnOpenSpin() => OpenNoticed<SpinPanel>(HomeFeatureType.Spin);
+
+    /// <summary>Opens a feature whose badge has thereby done its job.</summary>
+    private void OpenNoticed<T>(HomeFeatureType feature)
+        where T : BasePopUp, new()
+    {
+        GameManager.Instance.ShowFeature<T>(OnRefresh);
+        OpenedPopups.Add(feature);
+    }
 
     private void InitFeatures()
     {

@@ -3,6 +3,7 @@ using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Data;
 using Tidymart.Game.Flow;
+using Tidymart.Game.Flow.Options;
 using Tidymart.Platform;
 using Tidymart.Platform.Consent;
 using Tidymart.Playtest;
@@ -118,5 +119,7 @@ public sealed class SettingPanelTests
         Assert.Equal((isShown, false), (game.Platform.AdOnScreen is not null, game.Platform.IsBannerOnScreen));
     }
 
-    private static Playthrough Open(Playthrough game) => game.Tap(game.Scene == SceneId.Home ? "Settings" : "Pause");
+    private static Playthrough Open(Playthrough game) => game.Scene == SceneId.Home
+        ? game.Tap("Settings")
+        : game.Do(() => GameManager.Instance.ShowFeature<SettingPanel>());
 }

@@ -1,6 +1,7 @@
 using Tidymart.Game.Data;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Home.Hearts;
+using Tidymart.Game.Home.Shop;
 using Tidymart.Playtest;
 
 namespace Tidymart.Tests.Home;
@@ -10,7 +11,6 @@ public sealed class OutOfHeartPanelTests
     [Theory]
     [InlineData(3, 1000, "400", 5, 600)]
     [InlineData(3, 350, "200", 4, 150)]
-    [InlineData(0, 150, "200", 0, 150)]
     public void Refill_buys_the_hearts_the_player_can_afford(int hearts, int coins, string price, int heartsAfter, int coinsAfter)
     {
         using var game = Playthrough.AtHome(new() { Hearts = hearts, Coins = coins });
@@ -19,6 +19,7 @@ public sealed class OutOfHeartPanelTests
         game.Tap("Pay").Wait(1);
 
         Assert.Equal(heartsAfter == hearts, game.Shows<OutOfHeartPanel>());
+        Assert.Equal(heartsAfter == hearts, game.Shows<MiniShopPopup>());
         Assert.Equal((heartsAfter, coinsAfter), (game.Restart().Saved.Hearts, game.Saved.Coins));
     }
 

@@ -1,3 +1,5 @@
+using Tidymart.Game.Home.Offers;
+
 namespace Tidymart.Game.Home.FeatureButtons;
 
 /// <summary>A feature's picture on a medallion, with a caption and a badge. It jumps now and then to catch the eye.</summary>
@@ -23,7 +25,19 @@ public partial class EventFeatureButton : HomeFeature
     public HomeFeatureType Type { get; }
 
     /// <summary>Whether the feature is on offer; only then does its button jump.</summary>
-    public virtual bool IsAvailable() => true;
+    public virtual bool IsAvailable() => Type == HomeFeatureType.PiggyBank
+        ? PiggyBank.LimitedTime() > DeviceClock.Now
+        : BundleOf(Type) is not { } bundle || OfferMgr.Instance.IsBundleAvailable(bundle);
+
+    /// <summary>Only the no-ads button, which needs no class of its own, has anything to do here.</summary>
+    public override void OnRefresh()
+    {
+        if (Type == HomeFeatureType.NoAdsPack)
+        {
+            Active &= IsAvailable();
+            NoticeIcon.Show(!OpenedPopups.Has(Type));
+        }
+    }
 
     /// <summary>Starts the jumps, the first of them after a delay.</summary>
     public void Action(float delayTime)
@@ -42,6 +56,18 @@ public partial class EventFeatureButton : HomeFeature
             .Append(this.ScaleTo(1, BumpSeconds));
         ReceiveEffect.Play();
     }
+
+    /// <summary>The bundle that a feature sells, if it sells one.</summary>
+    protected static BundleType? BundleOf(HomeFeatureType type) => type switch
+    {
+        HomeFeatureType.NoAdsPack => BundleType.NoAds,
+        HomeFeatureType.StarterPack => BundleType.StarterPack,
+        HomeFeatureType.TrainingDeal => BundleType.TrainingDealPack,
+        HomeFeatureType.LimitedPack => BundleType.LimitedPack,
+        HomeFeatureType.SurprisePack => BundleType.SurprisePack,
+        HomeFeatureType.MysteryPack => BundleType.MysteryPack,
+        _ => null,
+    };
 
     /// <summary>The jumps go on when the player comes back from another page.</summary>
     protected override void OnEnable()

@@ -1,19 +1,16 @@
+using Tidymart.Game.Core.Displays;
+using Tidymart.Game.Home.Offers;
+
 namespace Tidymart.Game.Home.FeatureButtons;
 
 /// <summary>The button of the lucky spin, the piggy bank or the starter pack, whose badge stays on until it is first opened.</summary>
 public sealed class EventTimeFeatureButton : EventFeatureButton
 {
-    private readonly Countdown m_Countdown;
+    private readonly DeviceCountdown m_Countdown;
 
     public EventTimeFeatureButton(HomeFeatureType type, Picture icon, Palette hue, Action? onClick, Phrase caption = default)
         : base(type, icon, hue, onClick, caption) =>
-        m_Countdown = Add(new Countdown(left => Caption = Countdown.Brief(left), OnTimeOut));
-
-    public override bool IsAvailable() => Type switch
-    {
-        HomeFeatureType.PiggyBank => PiggyBank.LimitedTime() > DeviceClock.Now,
-        _ => true,
-    };
+        m_Countdown = Add(new DeviceCountdown(left => Caption = DeviceCountdown.InTwoUnits(left), OnTimeOut));
 
     public override void OnRefresh()
     {
@@ -21,11 +18,15 @@ public sealed class EventTimeFeatureButton : EventFeatureButton
         {
             case HomeFeatureType.Spin:
                 NoticeIcon.TurnOff();
-                m_Countdown.RunTo(Spin.TimeNextSpin());
+                m_Countdown.RunUntil(Spin.TimeNextSpin());
                 break;
             case HomeFeatureType.PiggyBank:
-                m_Countdown.RunTo(PiggyBank.LimitedTime());
+                m_Countdown.RunUntil(PiggyBank.LimitedTime());
                 NoticeIcon.Show(!OpenedPopups.Has(Type) && PiggyBank.Coin() >= OpenedPopups.PiggyBankCoins);
+                break;
+            case HomeFeatureType.StarterPack:
+                Active = !OfferMgr.Instance.IsBoughtItem(BundleType.StarterPack);
+                NoticeIcon.Show(!OpenedPopups.Has(Type));
                 break;
         }
     }

@@ -1,6 +1,8 @@
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Features.Quests;
+using Tidymart.Game.Flow;
+using Tidymart.Game.Home.Shop;
 using Tidymart.Game.Services.Ads;
 
 namespace Tidymart.Game.Home.Hearts;
@@ -69,6 +71,7 @@ public sealed partial class OutOfHeartPanel : BasePopUp
         var hearts = AffordableHearts;
         if (hearts <= 0)
         {
+            GameManager.Instance.ShowFeature<MiniShopPopup>(UpdateButton);
             return;
         }
 

@@ -1,4 +1,5 @@
 using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Core.Displays;
 using Tidymart.Game.Flow.Flights;
 
 namespace Tidymart.Game.Home.Specials;
@@ -13,9 +14,10 @@ public sealed partial class SpecialFrame : Node
     private const float CountSeconds = 0.5f;
     private const int FlyingCoins = 10;
 
-    private readonly Countdown m_Countdown;
+    private readonly DeviceCountdown m_Countdown;
 
-    public SpecialFrame() => m_Countdown = Add(new Countdown(left => m_TimeLeft.Text = Countdown.Brief(left), OnWindowRanOut));
+    public SpecialFrame() =>
+        m_Countdown = Add(new DeviceCountdown(left => m_TimeLeft.Text = DeviceCountdown.InTwoUnits(left), OnWindowRanOut));
 
     protected override void OnEnable()
     {
@@ -24,7 +26,7 @@ public sealed partial class SpecialFrame : Node
             BeginWindow(DrawOtherGood());
         }
 
-        m_Countdown.RunTo(SpecialChallenge.LimitedTime());
+        m_Countdown.RunUntil(SpecialChallenge.LimitedTime());
         PresentAsync().Forget();
     }
 
@@ -53,7 +55,7 @@ public sealed partial class SpecialFrame : Node
     private void OnWindowRanOut()
     {
         BeginWindow($"_0{Rng.Range(2, 5)}");
-        m_Countdown.RunTo(SpecialChallenge.LimitedTime());
+        m_Countdown.RunUntil(SpecialChallenge.LimitedTime());
     }
 
     private async Task PresentAsync()
