@@ -36,6 +36,8 @@ public class Star : Node
 
     protected FlightLifetime Lifetime { get; }
 
+    protected virtual float ShortestFlightSeconds => 0.7f;
+
     protected static Curve MovingEase => Ease.InSine;
 
     /// <summary>Swells on the way before it shrinks into the counter.</summary>
@@ -49,7 +51,7 @@ public class Star : Node
         {
             TrailFx.Play();
             var path = Arcs.Balanced(start, target);
-            var seconds = Math.Clamp(Vector2.Distance(start, target) / StarSpeed, 0.7f, 1.4f);
+            var seconds = Math.Clamp(Vector2.Distance(start, target) / StarSpeed, ShortestFlightSeconds, 1.4f);
             var delay = Rng.Range(0, 0.1f);
             Icon.ScaleTo(0.8f, seconds).Eased(ScaleMovingEase).After(delay);
             Icon.RotateBy(-180, seconds).Eased(Ease.InQuad);

@@ -7,6 +7,8 @@ using Tidymart.Game.Flow.InGame;
 using Tidymart.Game.Flow.Skills;
 using Tidymart.Game.Levels.Boosters;
 using Tidymart.Game.Levels.Skills;
+using Tidymart.Game.SecondMode.Hud;
+using Tidymart.Game.SecondMode.Shelves;
 
 namespace Tidymart.Game.Flow.Templates;
 
@@ -43,5 +45,11 @@ public static class EntityTemplates
         [Entity.TransformWand] = () => new TransformWand(),
 
         // The second mode
+        [Entity.PS_NormalShelf] = () => new PS_NormalShelf(),
+        [Entity.PS_FourSlotShelf] = () => new PS_FourSlotShelf(),
+        [Entity.PS_FiveSlotShelf] = () => new PS_FiveSlotShelf(),
+        [Entity.PS_OneSlotMovingShelf] = () => new PS_OneSlotMoving(),
+        [Entity.PS_Item] = () => new PS_NormalItem(),
+        [Entity.PS_Coin] = () => new PS_Coin(),
     };
 }
