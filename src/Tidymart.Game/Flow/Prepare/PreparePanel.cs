@@ -1,4 +1,5 @@
 using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Home.Hearts;
 using Tidymart.Game.Levels;
 using Tidymart.Game.Levels.Loading;
 using Tidymart.Game.Services.Ads;
@@ -107,7 +108,8 @@ public sealed partial class PreparePanel : BasePopUp
             return true;
         }
 
-        m_PlayButton.Rock(5, 0.4f).RealTime();
+        Interactable = false;
+        GameManager.Instance.ShowFeature<OutOfHeartPanel>(() => Interactable = true);
         return false;
     }
 
