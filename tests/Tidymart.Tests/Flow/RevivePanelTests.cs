@@ -44,6 +44,7 @@ public sealed class RevivePanelTests
         Assert.Equal((GameState.Lose, 4, 0, 999), Standing(game));
 
         CurrencyManager.Instance.AddCoin(1);
+        game.Tap("MiniShopPopup/Close").UntilGone("MiniShopPopup");
         Assert.Equal(Theme.Green, game.Find<Button>("RevivePanel/Pay").Hue);
     }
 

@@ -15,6 +15,7 @@ public sealed partial class PreparePanel
     private Label m_LevelTypeText = null!;
     private WinStreakMeter m_WinStreak = null!;
     private Button m_PlayButton = null!;
+    private CoinBar m_CoinBar = null!;
 
     private bool ShowsStreak => m_Lesson is null && (IsRetry || Player.LevelPlay.level > Level.FirstStreakLevel);
 
@@ -32,8 +33,8 @@ public sealed partial class PreparePanel
                 (m_PlayButton = Buttons.Main(IsRetry ? "Retry" : "Play", OnPlay).Sized(376, 160)),
             },
         }.At(0, -30)),
-        new CoinBar().At(Anchors.TopLeft, 200, -90),
-        new HeartBar().At(Anchors.TopRight, -200, -90),
+        (m_CoinBar = new CoinBar().At(Anchors.Top, 185, -90)),
+        new HeartBar().At(Anchors.Top, -175, -90),
     }.Fill();
 
     private static Node Failure() => new ShopCounter("prepare/counter-spill", "idle_cry")

@@ -1,4 +1,5 @@
 using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Home;
 using Tidymart.Game.Home.Hearts;
 using Tidymart.Game.Levels;
 using Tidymart.Game.Levels.Loading;
@@ -62,6 +63,15 @@ public sealed partial class PreparePanel : BasePopUp
         }
     }
 
+    protected override void OnCreate()
+    {
+        if (!m_IsInLevel)
+        {
+            m_CoinBar.Clicked -= m_CoinBar.OnOpenShop;
+            m_CoinBar.Clicked += OpenHomeShop;
+        }
+    }
+
     protected override EffectSequence OpenSequence() => new(this, isRealTime: true)
     {
         base.OpenSequence(),
@@ -77,6 +87,14 @@ public sealed partial class PreparePanel : BasePopUp
             case BoosterType.Bonus: GameManager.Instance.UsingBonus = isUsed; break;
             case BoosterType.Clock: GameManager.Instance.UsingClock = isUsed; break;
         }
+    }
+
+    private void OpenHomeShop()
+    {
+        Interactable = false;
+        AdManager.Instance.HideBanner();
+        CloseFb.Play();
+        HomePanel.Instance.OnOpenShop(0);
     }
 
     private void OnPlay()

@@ -1,4 +1,5 @@
 using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Home.Shop;
 
 namespace Tidymart.Game.Flow.Purchase;
 
@@ -39,7 +40,7 @@ public sealed class PriceButton : Button
     {
         if (!IsAffordable)
         {
-            this.Rock(5, 0.4f).RealTime();
+            GameManager.Instance.ShowFeature<MiniShopPopup>(UpdateButton);
             return;
         }
 

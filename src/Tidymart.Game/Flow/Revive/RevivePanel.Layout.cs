@@ -1,5 +1,6 @@
 using Tidymart.Game.Core.Displays;
 using Tidymart.Game.Flow.Purchase;
+using Tidymart.Game.Home.Shop;
 using Tidymart.Game.Levels;
 
 namespace Tidymart.Game.Flow.Revive;
@@ -9,6 +10,7 @@ public sealed partial class RevivePanel
     private Dialog m_Dialog = null!;
     private ShopCounter m_Counter = null!;
     private LossPages m_LostResourcesFrame = null!;
+    private LoseOfferUI m_OfferUI = null!;
     private RewardCell m_TimeBonus = null!;
     private Node m_Plus = null!;
     private RewardCell m_Skill = null!;
@@ -18,7 +20,7 @@ public sealed partial class RevivePanel
     protected override Node Layout() => new Node
     {
         // Hung from the top, so that the close button stays under the finger as the dialog grows.
-        new Column(Theme.Gap)
+        new Column()
         {
             (m_Dialog = new Dialog("Out of time!", OnClickButtonClose, Theme.Red)
             {
@@ -27,7 +29,8 @@ public sealed partial class RevivePanel
                 OfferCard(),
                 new Row(Theme.Gap) { (m_CoinButton = new PriceButton(OnRevive)), (m_AdsButton = Buttons.WatchAd(OnAdRevive)) },
             }),
-        }.Docked(Anchors.Top, 0, -310),
+            (m_OfferUI = new LoseOfferUI()),
+        }.Docked(Anchors.Top, 0, -240),
         new CoinBar().At(Anchors.TopLeft, 200, -90),
     }.Fill();
 

@@ -52,6 +52,7 @@ public sealed partial class RevivePanel : BasePopUp
         {
             case Phase.Offer:
                 m_ChangedPhase = Phase.Losses;
+                m_OfferUI.Active = false;
                 m_LostResourcesFrame.PopIn();
                 break;
             case Phase.Losses when m_Level.PreStreak != 0:

@@ -1,9 +1,13 @@
 using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Flow.Templates;
 
 namespace Tidymart.Game.Services.Ads;
 
-/// <summary>A rewarded ad as a panel offers it: the panel takes no input meanwhile, and is free again if no reward came.</summary>
+/// <summary>
+/// A rewarded ad as a panel offers it: the panel takes no input meanwhile and is free again if no reward came, and a reward
+/// counts for the daily quests.
+/// </summary>
 public static class RewardedAd
 {
     /// <summary>Whether an ad can be shown; when none can, the player is told so.</summary>
@@ -30,6 +34,7 @@ public static class RewardedAd
             isRewarded = success;
             if (success)
             {
+                DailyQuestManager.Instance.AddValue(TypeQuest.WatchAds, 1);
                 onRewarded();
             }
         }
