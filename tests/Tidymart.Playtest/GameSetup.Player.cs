@@ -39,8 +39,10 @@ public sealed partial record GameSetup
     public bool OffersOnArrival { get; init; }
 
     /// <summary>This set-up with a board in place of the player's level.</summary>
-    public GameSetup WithBoard(LevelData board) =>
-        this with { Assets = new(Assets) { [LevelFiles.PathOf("Levels", Level)] = JsonSerializer.Serialize(board, Json.Options) } };
+    public GameSetup WithBoard(LevelData board) => this with
+    {
+        Assets = new(Assets) { [LevelFiles.PathOf("Levels", Level)] = JsonSerializer.Serialize(board, Json.Options) },
+    };
 
     internal void StorePlayer(ISaveStore saves)
     {

@@ -6,7 +6,9 @@ namespace Tidymart.Playtest;
 // Short cuts to the panels before and after a level.
 public sealed partial class Playthrough
 {
-    public Playthrough OpenPrepare() => Until(() => CanTap("PlayButton")).Do(() => GameManager.Instance.ShowFeature<PreparePanel>());
+    /// <summary>Opens the prepare panel at home, also at the levels for which Play skips it.</summary>
+    public Playthrough OpenPrepare() =>
+        Until(() => CanTap("PlayButton")).Do(() => GameManager.Instance.ShowFeature<PreparePanel>());
 
     /// <summary>Starts the clock with no time left, and returns when the loss shows its panel.</summary>
     public Playthrough RunOutOfTime() => Do(() =>

@@ -16,7 +16,8 @@ public sealed class LossPages : Node
         m_Losses = new RewardRow(side: height * 0.54f).Named("Losses");
         m_Meter = new WinStreakMeter(streak, crownSide: height * 0.42f);
         Add(m_LossesPage = new Column(Theme.Gap) { Texts.Paragraph("If you leave now, you will lose:"), m_Losses });
-        Add(m_StreakPage = new Column(Theme.SmallGap) { Texts.Paragraph("You will lose your win streak too!"), m_Meter }.Hidden());
+        Add(m_StreakPage = new Column(Theme.SmallGap) { Texts.Paragraph("You will lose your win streak too!"), m_Meter });
+        m_StreakPage.Active = false;
     }
 
     /// <summary>Turns to the second page, and completes when the streak begins to drain away.</summary>

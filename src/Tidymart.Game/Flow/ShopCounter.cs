@@ -1,6 +1,6 @@
 namespace Tidymart.Game.Flow;
 
-/// <summary>A dialog's picture of the mascot behind the shop's counter, beside things that say what the dialog is about.</summary>
+/// <summary>The mascot behind the shop's counter, beside things that say what a dialog is about.</summary>
 public sealed class ShopCounter : Node
 {
     public ShopCounter(Picture things, string mood)

@@ -21,9 +21,12 @@ public sealed class WinStreakMeter : Column
     {
         const float width = 660;
         m_Streak = Math.Clamp(streak, 0, MaxStreak);
-        m_CrownList = [.. s_Crowns.Select((crown, i) => new Image(crown).Sized(crownSide).Tinted(i < m_Streak ? Colour.White : s_NotEarned))];
+        m_CrownList = [.. s_Crowns.Select((crown, i) => Crown(crown, isEarned: i < m_Streak))];
         Add(new Row((width / MaxStreak) - crownSide) { m_CrownList }.Named("Crowns"));
         Add(m_WinStreakBar = new ProgressBar(width, crownSide > 150 ? 64 : 48, Theme.Orange) { Value = isFilled ? Share : 0 });
+
+        Image Crown(Picture look, bool isEarned) =>
+            new Image(look).Sized(crownSide).Tinted(isEarned ? Colour.White : s_NotEarned);
     }
 
     private float Share => (float)m_Streak / MaxStreak;

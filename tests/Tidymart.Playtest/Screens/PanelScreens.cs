@@ -17,7 +17,8 @@ internal sealed class PanelScreens : ScreenSet
         {
             var board = FixtureBoards.Normal();
             board.levelType = type;
-            using var game = Playthrough.AtHome(new GameSetup { Level = 24, WinStreak = (int)type, Coins = 1250 }.WithBoard(board));
+            var setup = new GameSetup { Level = 24, WinStreak = (int)type, Coins = 1250 };
+            using var game = Playthrough.AtHome(setup.WithBoard(board));
             Shoot(game.OpenPrepare(), $"{type}".ToLowerInvariant());
         }
     }

@@ -67,6 +67,16 @@ public sealed class PreparePanelTests
     }
 
     [Fact]
+    public void At_home_the_coin_bar_leads_to_the_shop_page()
+    {
+        using var game = Open(new());
+
+        game.Tap("PreparePanel/CoinBar").UntilGone("PreparePanel").Wait(1);
+
+        Assert.Equal((true, false), (game.Shows("ShopPanel"), game.Has("MiniShopPopup")));
+    }
+
+    [Fact]
     public void An_ad_brings_all_three_boosters_and_leaves_the_stock_as_it_was()
     {
         using var game = Open(new() { Boosters = new() { freeHammer = 0, bonus = 2, freeBonus = 0 } }).UntilRewardedReady();
@@ -109,5 +119,6 @@ public sealed class PreparePanelTests
     public void The_countdown_drops_no_unit(int seconds, string text) =>
         Assert.Equal(text, BoosterButton.Countdown(TimeSpan.FromSeconds(seconds)));
 
-    private static Playthrough Open(GameSetup setup) => Playthrough.AtHome(setup with { Level = 9, TutorialState = 8 }).OpenPrepare();
+    private static Playthrough Open(GameSetup setup) =>
+        Playthrough.AtHome(setup with { Level = 9, TutorialState = 8 }).OpenPrepare();
 }

@@ -39,6 +39,7 @@ public sealed class ResourcePurchasePanelTests
         Assert.Equal((timeLeft, false), (game.Level.GameHandle.TimeLeft, ControllerManager.Instance.Enable));
 
         game.Tap($"{Panel}/WatchAd").WatchAd().UntilGone(Panel).Step();
-        Assert.Equal((1, after, true), (game.Saved.Skills.shuffle, game.Level.GameHandle.State, ControllerManager.Instance.Enable));
+        Assert.Equal((1, after), (game.Saved.Skills.shuffle, game.Level.GameHandle.State));
+        Assert.True(ControllerManager.Instance.Enable);
     }
 }

@@ -40,7 +40,8 @@ public sealed class WinPanelTests
     {
         using var game = Win(new() { Level = 8 }).Tap("RatePanel/Close");
 
-        game.CloseAd().Until(() => game.Text("Claim/Amount") == "15" && game.CanTap("Claim")).Tap("Claim").CloseAd().UntilRewardedReady();
+        game.CloseAd().Until(() => game.Text("Claim/Amount") == "15" && game.CanTap("Claim"));
+        game.Tap("Claim").CloseAd().UntilRewardedReady();
         Assert.Equal((0, "15"), (game.Saved.Coins, game.Text("Claim/Amount")));
 
         game.Tap("Claim").WatchAd().Skip(s_PastAdCap).UntilScene(SceneId.Home);

@@ -6,7 +6,7 @@ using Tidymart.Game.Levels;
 
 namespace Tidymart.Game.Flow.Prepare;
 
-/// <summary>Chooses a booster for the next level and shows what the player has of it; with none, it offers one for sale.</summary>
+/// <summary>Chooses a booster for the next level and shows what the player has of it; with none, it sells one.</summary>
 public sealed partial class BoosterButton : BaseButton
 {
     private bool m_IsUnlimited;

@@ -9,8 +9,8 @@ public sealed class BoosterLessonOverlay(BoosterLesson lesson, Node boosterButto
 
     private static readonly Vector2 s_Fingertip = new(50, -40);
 
+    private readonly Node m_Tick = BoosterButton.Tick().Hidden();
     private Button m_Booster = null!;
-    private Node m_Tick = null!;
     private Button m_Play = null!;
     private Bubble m_Bubble = null!;
     private Puppet m_Hand = null!;
@@ -18,10 +18,14 @@ public sealed class BoosterLessonOverlay(BoosterLesson lesson, Node boosterButto
     protected override Node Layout() => new Node
     {
         Surfaces.Dim(),
-        (m_Booster = new Button(Theme.Blue, OnChoose) { BoosterButton.IconOf(lesson.Type), (m_Tick = BoosterButton.Tick().Hidden()) }
+        (m_Booster = new Button(Theme.Blue, OnChoose).With(BoosterButton.IconOf(lesson.Type), m_Tick)
             .Sized(BoosterButton.Side).Named("NewBooster")),
         (m_Play = Buttons.Main(playButton.Text, onPlay).Sized(playButton.Size.X, playButton.Size.Y)),
-        (m_Bubble = new Bubble { Texts.Line("New booster!", Fonts.Title.In(Theme.Yellow)), Texts.Box(lesson.Text, Fonts.Body, 740, 130) }),
+        (m_Bubble = new Bubble
+        {
+            Texts.Line("New booster!", Fonts.Title.In(Theme.Yellow)),
+            Texts.Box(lesson.Text, Fonts.Body, 740, 170),
+        }),
         (m_Hand = new Puppet("hand") { IsRealTime = true }.Sized(195, 202).Play("tap", loop: true)),
     }.Fill();
 

@@ -3,7 +3,7 @@ using Tidymart.Game.Home.Shop;
 
 namespace Tidymart.Game.Flow.Purchase;
 
-/// <summary>A button that takes a price in coins. It is grey while the player is short of them, and then leads to the shop.</summary>
+/// <summary>A button that takes a price in coins. While the player is short of them it is grey and leads to the shop.</summary>
 public sealed class PriceButton : Button
 {
     /// <param name="onPaid">Runs when the coins have been spent.</param>
