@@ -73,7 +73,7 @@ public sealed class PreparePanelTests
 
         game.Tap("PreparePanel/CoinBar").UntilGone("PreparePanel").Wait(1);
 
-        Assert.Equal((true, false), (game.Shows("ShopPanel"), game.Has("MiniShopPopup")));
+        Assert.Equal((0, false), (game.FindAll<PagedView>()[0].Page, game.Has("MiniShopPopup")));
     }
 
     [Fact]
