@@ -1,4 +1,5 @@
 using Tidymart.Game.Core;
+using Tidymart.Game.Features.Quests;
 using Tidymart.Platform;
 
 namespace Tidymart.Game.Data;
@@ -18,6 +19,11 @@ public sealed class CurrencyManager : SceneSingleton<CurrencyManager>
     public void AddCoin(int amount, bool refresh = true, bool forceUpdate = true)
     {
         Player.Currency.coin += amount;
+        if (amount > 0)
+        {
+            DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.ObtainGold, amount);
+        }
+
         Settle(amount, forceUpdate);
         if (refresh)
         {
@@ -32,6 +38,7 @@ public sealed class CurrencyManager : SceneSingleton<CurrencyManager>
         Player.Currency.star += amount;
         if (amount > 0)
         {
+            DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.CollectStar, amount);
             Player.Leaderboard.starAchievement += amount;
             Player.Module<LeaderboardData>().WriteData(upload: true);
         }

@@ -1,5 +1,6 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Events;
+using Tidymart.Game.Features.Quests;
 
 namespace Tidymart.Game.Data;
 
@@ -24,6 +25,7 @@ public sealed class TimeManager : SceneSingleton<TimeManager>
         m_StartTime = DeviceClock.Now - WholeUptime;
         m_Deviation = utc - DeviceClock.UtcNow;
         IsReady = true;
+        DailyQuestManager.InstanceOrNull?.DelayStart();
         if (GameEventManager.HasInstance)
         {
             GameEventManager.Instance.DelayStart();

@@ -1,5 +1,6 @@
 using Tidymart.Game.Board.Dealing;
 using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Levels.Boosters;
@@ -39,6 +40,8 @@ public sealed partial class Level
     /// <summary>A booster's lesson is free; after that, free uses go before owned ones.</summary>
     private static void Spend(BoosterType booster)
     {
+        DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.UseBooster, 1);
+        DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.UseItem, 1);
         LevelReports.Send("use_booster", ("booster", booster.ToString().ToLowerInvariant()));
         if (Player.LevelPlay.level == booster.LessonLevel && Tutorial.State() == booster.LessonLevel)
         {

@@ -1,3 +1,5 @@
+using Tidymart.Game.Features.Quests;
+
 namespace Tidymart.Game.Levels;
 
 // What follows every move: matches, restocking, the test for a stuck board and the test for the win.
@@ -27,6 +29,7 @@ public sealed partial class Level
 
     public void OnMatch(string id)
     {
+        DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.MatchItem, ItemHandle.MatchSize);
         GameHandle.OnMatch();
         ItemHandle.CalculateDifficulty();
     }

@@ -1,5 +1,7 @@
+using Tidymart.Game.Board.Records;
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.InGame;
 using Tidymart.Game.Flow.Win;
@@ -63,6 +65,12 @@ public sealed partial class Level
 
     private void BookWin(int level)
     {
+        if (LevelData.levelType == LevelType.Hard)
+        {
+            DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.WinHardLevel, 1);
+        }
+
+        DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.WinStreak, 1);
         Player.LevelPlay.winstreak += level >= FirstStreakLevel ? 1 : 0;
         LevelChest.AddLevelCollected();
         Player.LevelPlay.level++;
@@ -79,6 +87,7 @@ public sealed partial class Level
         GameHandle.LandFlights();
         CurrencyManager.Instance.AddStar(GameHandle.Star);
         GameData.AddSpecial(GameHandle.Special);
+        DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.CollectGood, GameHandle.Special);
         if (level != 0)
         {
             GameHandle.OnBonusEndGame();

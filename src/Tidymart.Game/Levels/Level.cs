@@ -3,6 +3,7 @@ using Tidymart.Game.Board.Dealing;
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Displays;
+using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Levels.Scoring;
 using Tidymart.Game.Levels.Skills;
@@ -136,6 +137,7 @@ public sealed partial class Level : SceneSingleton<Level>
         SkillManager.Instance.Init();
         TakeBoosterPicks();
         m_IsDoneSetUp = true;
+        DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.StartLevel, 1);
         if (IsBuilder)
         {
             ActiveLevel();

@@ -1,5 +1,6 @@
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Services.Ads;
 
 namespace Tidymart.Game.Board.Shelves;
@@ -145,6 +146,11 @@ public class NormalShelf : LayeredShelf
 
     private void OnUnlockAdWatched(bool isRewarded)
     {
+        if (isRewarded)
+        {
+            DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.WatchAds, 1);
+        }
+
         if (isRewarded && IsLocked && !IsDestroyed)
         {
             SetLockTurns(0);

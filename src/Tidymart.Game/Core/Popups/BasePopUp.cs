@@ -38,10 +38,7 @@ public abstract class BasePopUp() : Canvas(Layers.Popup), IPopUp
 
     public virtual void OnClose()
     {
-        if (IsHideBannerCallback || !EnableBanner)
-        {
-            SetBanner(!IsHideBannerCallback);
-        }
+        RestoreBanner();
 
         // Left to run, the opening would end by giving a closing popup its input and its banner back.
         OpenFb.Stop();
@@ -55,11 +52,20 @@ public abstract class BasePopUp() : Canvas(Layers.Popup), IPopUp
         Destroy();
     }
 
+    /// <summary>Leaves the banner as the popup found it.</summary>
+    protected void RestoreBanner()
+    {
+        if (IsHideBannerCallback || !EnableBanner)
+        {
+            SetBanner(!IsHideBannerCallback);
+        }
+    }
+
     protected virtual EffectSequence OpenSequence() => Transitions.Open(this);
 
     protected virtual EffectSequence CloseSequence() => Transitions.Close(this);
 
-    private static void SetBanner(bool isShown)
+    protected static void SetBanner(bool isShown)
     {
         if (isShown)
         {

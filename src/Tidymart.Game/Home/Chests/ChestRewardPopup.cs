@@ -3,6 +3,7 @@ using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Flow.Flights;
 using Tidymart.Game.Flow.Templates;
+using Tidymart.Game.Home.Offers;
 using Tidymart.Game.Home.Rewards;
 using Tidymart.Game.Services.Ads;
 
@@ -68,11 +69,17 @@ public partial class ChestRewardPopup : BasePopUp
         }
     }
 
-    public void OnAdClaim() => RewardedAd.Show(this, AdPlacement, DoubleReward);
-
-    public void DoubleReward()
+    public void OnAdClaim()
     {
-        if (!Grant([.. m_RewardDataList.Select(reward => reward with { amount = reward.amount * 2 })]))
+        if (RewardedAd.CheckReady())
+        {
+            AdManager.Instance.ShowRewardedVideoAd(AdPlacement, DoubleReward);
+        }
+    }
+
+    public void DoubleReward(bool success)
+    {
+        if (!success || !Grant([.. m_RewardDataList.Select(reward => reward with { amount = reward.amount * 2 })]))
         {
             return;
         }

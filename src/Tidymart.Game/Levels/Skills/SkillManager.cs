@@ -1,4 +1,5 @@
 using Tidymart.Game.Core;
+using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.Purchase;
 using Tidymart.Game.Flow.Skills;
@@ -85,6 +86,8 @@ public sealed partial class SkillManager : SceneSingleton<SkillManager>
 
     private static void Spend(SkillType type, int minus)
     {
+        DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.UseSkill, 1);
+        DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.UseItem, 1);
         if (Player.Skills.Free(type))
         {
             Player.Skills.AddFree(type, minus);
