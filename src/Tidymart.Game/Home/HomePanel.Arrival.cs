@@ -1,6 +1,7 @@
 using Tidymart.Game.Events;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Home.Arrival;
+using Tidymart.Game.Home.Chests;
 using Tidymart.Game.Home.Offers;
 
 namespace Tidymart.Game.Home;
@@ -78,6 +79,14 @@ public sealed partial class HomePanel
 
         m_StarChestButton.ShowAnimUpdateProgress();
         await Wait.Seconds(StarCountSeconds);
+        if (Player.Currency.star >= StarChest.Target())
+        {
+            var closing = new TaskCompletionSource();
+            GameManager.Instance.ShowFeature<StarChestPopup>().SetCallback(closing.SetResult);
+            await Wait.For(closing.Task);
+            OnStarChestClosed();
+            Log.Info("Show Star Chest Popup Complete");
+        }
     }
 
     private async Task ShowEffectReceiveEventTicket()

@@ -1,4 +1,5 @@
 using Tidymart.Game.Core.Displays;
+using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Home.FeatureButtons;
 using Tidymart.Game.Home.Specials;
 using Tidymart.Game.Home.Tabs;
@@ -77,7 +78,7 @@ public sealed partial class HomePanel
 
     private Node ProgressRow() => new Node
     {
-        (m_StarChestButton = new StarChestButton(null).At(Anchors.Left, ChestX)),
+        (m_StarChestButton = new StarChestButton(OnOpenStarChest).At(Anchors.Left, ChestX)),
         new LevelChestFeatureButton().At(Anchors.Right, -ChestX),
     }.FillWidth(ChestGauge.Height).At(Anchors.Top, 0, -TopBarHeight - (ChestGauge.Height / 2));
 
@@ -86,6 +87,7 @@ public sealed partial class HomePanel
         Anchors.TopLeft,
         [
             new EventTimeFeatureButton(HomeFeatureType.Spin, "icons/wheel", Theme.Purple, OnOpenSpin),
+            new DailyQuestButton(),
         ]);
 
     /// <summary>The things to buy. There is room for six.</summary>

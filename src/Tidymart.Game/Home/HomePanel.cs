@@ -5,6 +5,7 @@ using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.Options;
 using Tidymart.Game.Flow.Prepare;
 using Tidymart.Game.Flow.Templates;
+using Tidymart.Game.Home.Chests;
 using Tidymart.Game.Home.FeatureButtons;
 using Tidymart.Game.Home.Hearts;
 using Tidymart.Game.Home.LuckySpin;
@@ -122,6 +123,14 @@ public sealed partial class HomePanel : SceneSingleton<HomePanel>, IReceiveItemH
     private static void ShowSurprisePack() => GameManager.Instance.ShowFeature<SurprisePopup>();
 
     private static void ShowMysteryPack() => GameManager.Instance.ShowFeature<MysteryPopup>();
+
+    private void OnOpenStarChest() => GameManager.Instance.ShowFeature<StarChestPopup>().SetCallback(OnStarChestClosed);
+
+    private void OnStarChestClosed()
+    {
+        m_StarChestButton.LoadData();
+        ButtonOf(HomeFeatureType.DailyQuest)?.OnRefresh();
+    }
 
     private void OnOpenNoAdsPanel() => OpenNoticed<NoAdsPanel>(HomeFeatureType.NoAdsPack);
 

@@ -29,7 +29,7 @@ public sealed partial class Level
 
     public void OnMatch(string id)
     {
-        DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.MatchItem, ItemHandle.MatchSize);
+        DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.MatchItem, Board.Dealing.ItemHandle.MatchSize);
         GameHandle.OnMatch();
         ItemHandle.CalculateDifficulty();
     }

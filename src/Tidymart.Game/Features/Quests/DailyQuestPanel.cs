@@ -1,3 +1,4 @@
+using Tidymart.Game.Core.Displays;
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Home;
 using Tidymart.Game.Home.Rewards;
@@ -20,7 +21,7 @@ public sealed partial class DailyQuestPanel : BasePopUp
     {
         { Ticks: < 0 } => Phrase.Raw("0h0m"),
         { Days: >= 1 } => Phrase.Raw($"{left.Days:00}d{left.Hours:00}h"),
-        _ => Countdown.Brief(left),
+        _ => DeviceCountdown.InTwoUnits(left),
     };
 
     public override void OnOpen()

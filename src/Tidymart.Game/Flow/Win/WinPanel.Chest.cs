@@ -1,4 +1,5 @@
 using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Home.Chests;
 using Tidymart.Game.Services.Review;
 
 namespace Tidymart.Game.Flow.Win;
@@ -50,9 +51,11 @@ public sealed partial class WinPanel
 
     private void OpenChest()
     {
-        LevelChest.AddPhase();
         m_LevelChestFx1.Play();
         m_LevelChestFx2.Play();
-        OnShowLevelRewardComplete();
+        var popup = GameManager.Instance.ShowFeature<LevelChestRewardPopup>();
+        popup.LoadData(LevelChest.GetRewardList());
+        popup.SetReceiveHandler(this, OnShowLevelRewardComplete);
+        popup.Granting += LevelChest.AddPhase;
     }
 }

@@ -1,5 +1,6 @@
 using Tidymart.Game.Core.Displays;
 using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Home.Offers;
 using Tidymart.Game.Services.Ads;
@@ -80,6 +81,7 @@ public sealed partial class SpinPanel : BasePopUp
     {
         if (isRewarded)
         {
+            DailyQuestManager.Instance.AddValue(TypeQuest.WatchAds, 1);
             SpinAsync(isAd: true).Forget();
             return;
         }

@@ -1,5 +1,6 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Displays;
+using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Home.Offers;
 using Tidymart.Game.Services.Ads;
 
@@ -44,6 +45,7 @@ public sealed partial class CoinAdObject : Node
     {
         if (isRewarded)
         {
+            DailyQuestManager.Instance.AddValue(TypeQuest.WatchAds, 1);
             OfferMgr.Instance.OnGetRewardedCoin();
             CoinShower.Pay(Catalogue.RewardedCoinAmount, FlyingCoins, this, m_ShopUI);
             Refresh();

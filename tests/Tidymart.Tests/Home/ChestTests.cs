@@ -1,0 +1,108 @@
+using Tidymart.Game.Data;
+using Tidymart.Game.Data.Counters;
+using Tidymart.Game.Flow;
+using Tidymart.Game.Home.Chests;
+using Tidymart.Playtest;
+using Tidymart.Playtest.Boards;
+
+namespace Tidymart.Tests.Home;
+
+public sealed class ChestTests
+{
+    [Theory]
+    [InlineData(0, "0/3,000")]
+    [InlineData(2999, "2,999/3,000")]
+    public void A_star_chest_below_its_target_only_shows_the_progress(int stars, string progress)
+    {
+        using var game = OpenStarChest(stars).Wait(21);
+        Assert.Equal(progress, game.Text("StarChestPopup/Progress"));
+
+        game.Tap("Continue").UntilShown("PreparePanel");
+        Assert.Equal((stars, 0), (game.Saved.Stars, game.Saved.Coins));
+    }
+
+    [Fact]
+    public void A_full_star_chest_costs_its_stars_when_it_is_claimed_and_one_opening_gives_one_chest()
+    {
+        using var game = OpenStarChest(7000);
+        game.UntilShown("Claim").RestartAfterPowerCut().PassIntro().UntilHomeReady();
+        Assert.Equal((7000, 0), (game.Saved.Stars, game.Saved.Coins));
+
+        game.Tap("StarChest").Tap("Claim");
+        Assert.Equal((4000, 150), (game.Saved.Stars, game.Saved.Coins));
+
+        game.UntilGone("StarChestPopup").Wait(2);
+        Assert.Equal(("4,000/3,500", "150"), (game.Text("StarChest"), game.Text("CoinBar")));
+        Assert.False(game.Has("ChestRewardPopup"));
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 3000)]
+    public void Only_the_arrival_after_a_win_opens_a_full_star_chest(bool isWin, int starsLeft)
+    {
+        using var game = Playthrough.AtHome(new() { Stars = 3000 }).UntilHomeReady();
+        game.Do(() => LevelManager.Instance.IsWin = isWin).Do(() => GameManager.Instance.LoadHome()).UntilSwitched();
+        if (isWin)
+        {
+            game.UntilShown("ChestRewardPopup").Tap("Claim");
+        }
+
+        Assert.Equal(starsLeft, game.UntilHomeReady().Saved.Stars);
+    }
+
+    [Fact]
+    public void An_ad_doubles_the_chest_only_when_watched_and_nothing_pays_after_it()
+    {
+        using var game = OpenStarChest(3000).UntilRewardedReady().Tap("WatchAd").CloseAd();
+        Assert.Equal(0, game.Saved.Coins);
+
+        var popup = game.Find<ChestRewardPopup>();
+        game.UntilRewardedReady().Tap("WatchAd").WatchAd().Do(popup.OnClaim).UntilGone("ChestRewardPopup");
+        Assert.Equal((300, 3500), (game.Saved.Coins, game.Read(StarChest.Target)));
+    }
+
+    [Fact]
+    public void A_chest_from_which_nothing_flies_still_completes()
+    {
+        using var game = Playthrough.AtHome().UntilHomeReady();
+        var completions = 0;
+
+        game.Do(() => GameManager.Instance.ShowFeature<ChestRewardPopup>().SetReceiveHandler(null, () => completions++));
+        game.Tap("Claim").UntilGone("ChestRewardPopup");
+
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void The_fifth_win_opens_the_level_chest_which_stays_due_until_it_is_claimed()
+    {
+        using var game = Playthrough.InLevel(FixtureBoards.Normal(), new() { Save = { ["LevelChest_Collected"] = 5 } });
+        game.ClearBoard().UntilShown("LevelChestRewardPopup").UntilShown("LevelChestRewardPopup/Claim");
+        var boosters = Boosters(game);
+        Assert.Equal((6, 0), (game.Read(LevelChest.LevelCollected), game.Saved.Coins));
+
+        game.Tap("LevelChestRewardPopup/Claim");
+        Assert.Equal((1, 100, boosters + 1), (game.Read(LevelChest.LevelCollected), game.Saved.Coins, Boosters(game)));
+        game.UntilGone("LevelChestRewardPopup").Until(() => game.Text("ChestBar") == "1/5");
+    }
+
+    [Fact]
+    public void The_in_place_panels_pay_a_full_chest_and_send_the_player_off_to_fill_an_empty_one()
+    {
+        using var game = Playthrough.AtHome(new() { Level = 8, Stars = 5100, Save = { ["StarChest_Target"] = 5000 } });
+        var boosters = Boosters(game.UntilHomeReady());
+
+        game.Do(() => GameManager.Instance.ShowFeature<StarChestPanel>()).Tap("Claim").Tap("Continue");
+        game.Until(() => game.CanTap("PlayButton") && game.Text("CoinBar") == "200");
+        Assert.Equal((100, 3000, boosters + 2), (game.Saved.Stars, game.Read(StarChest.Target), Boosters(game)));
+
+        game.Do(() => GameManager.Instance.ShowFeature<LevelChestPanel>()).Wait(1).TapText("Go!").UntilShown("PreparePanel");
+    }
+
+    private static Playthrough OpenStarChest(int stars) =>
+        Playthrough.AtHome(new() { Level = 8, Stars = stars }).UntilHomeReady().Tap("StarChest");
+
+    private static int Boosters(Playthrough game) =>
+        game.Read(() => Player.Boosters.hammer + Player.Boosters.clock + Player.Boosters.bonus);
+}
