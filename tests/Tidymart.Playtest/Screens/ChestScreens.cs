@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Home.Chests;
 using Tidymart.Game.Home.Rewards;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Data;
 using Tidymart.Game.Data.Modules;

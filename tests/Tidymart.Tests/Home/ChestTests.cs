@@ -31,7 +31,7 @@ public sealed class ChestTests
         game.Tap("StarChest").Tap("Claim");
         Assert.Equal((4000, 150), (game.Saved.Stars, game.Saved.Coins));
 
-        game.UntilGone("StarChestPopup").Wait(2);
+        game.Until(() => !game.Has("StarChestPopup")).Wait(2);
         Assert.Equal(("4,000/3,500", "150"), (game.Text("StarChest"), game.Text("CoinBar")));
         Assert.False(game.Has("ChestRewardPopup"));
     }
@@ -58,7 +58,7 @@ public sealed class ChestTests
         Assert.Equal(0, game.Saved.Coins);
 
         var popup = game.Find<ChestRewardPopup>();
-        game.UntilRewardedReady().Tap("WatchAd").WatchAd().Do(popup.OnClaim).UntilGone("ChestRewardPopup");
+        game.UntilRewardedReady().Tap("WatchAd").WatchAd().Do(popup.OnClaim).Until(() => popup.IsDestroyed);
         Assert.Equal((300, 3500), (game.Saved.Coins, game.Read(StarChest.Target)));
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tidymart.Game.Data;
 using Tidymart.Game.Home.Rewards;
 using Tidymart.Playtest;
@@ -47,7 +46,7 @@ public sealed class GameRewardTests
         Assert.Equal(("500", 500, 1), (game.Text("CoinBar"), game.Saved.Coins, starts));
 
         Assert.True(Open());
-        game.Tap("Claim").UntilGone("GameRewardPanel");
+        game.UntilShown("Claim").Tap("Claim").UntilGone("GameRewardPanel");
         Assert.Equal(icons, game.Read(() => ItemAnimationManager.Instance.Descendants<IconAnimation>().Count()));
 
         bool Open() => game.Read(() => ItemAnimationManager.Instance.OpenChest(

@@ -15,7 +15,7 @@ public sealed partial class DailyQuestPanel
     private readonly Pill m_Clock = Pill.Countdown();
     private readonly ProgressBar m_CrateProgress = new ProgressBar(SheetWidth, 68, Theme.Purple).Named("CrateProgress");
     private readonly Label m_Caption = Texts.Box(Phrase.Empty, Fonts.Caption, SheetWidth, 48);
-    private readonly Node m_Preview = new Node { Order = 1, IgnoresTouches = true }.Named("Preview").Scaled(0).Hidden();
+    private readonly Node m_Preview = new Node { Order = 1 }.Named("Preview").Scaled(0).Hidden();
     private DailyQuestChestButton m_Crate = null!;
 
     protected override Node Layout() => new Dialog("Daily Quests", OnClose, Theme.Teal, DialogWidth)
@@ -38,7 +38,7 @@ public sealed partial class DailyQuestPanel
     {
         var rewards = new RewardRow(side: 150);
         rewards.Show(DailyQuestSO.Instance.rewardSO.rewards.Select(reward => reward.Preview()));
-        var bubble = new Bubble(pointsUp: true) { rewards }.At(-PreviewShift, 0);
+        var bubble = new Bubble(pointsUp: true) { rewards }.At(-PreviewShift, 0).Blocking();
         bubble.Tail.Offset += new Vector2(PreviewShift, 0);
         return bubble;
     }
