@@ -1,6 +1,7 @@
 using Tidymart.Game.Core.Displays;
 using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Home.FeatureButtons;
+using Tidymart.Game.Home.Shop;
 using Tidymart.Game.Home.Specials;
 using Tidymart.Game.Home.Tabs;
 
@@ -47,12 +48,10 @@ public sealed partial class HomePanel
     public Node m_PlayButtonTrans => m_PlayButton;
 
     protected override Node Layout() => m_PanelGroup = new Canvas(Layers.Hud) { Interactable = false }.With(
-        m_Scroll = new PagedView(m_Shop = ShopPage(), m_Home = HomePage(), m_LeaderBoard = LeaderBoardPage()).Fill(),
+        m_Scroll = new PagedView(m_Shop = new ShopPanel(), m_Home = HomePage(), m_LeaderBoard = LeaderBoardPage()).Fill(),
         Entering(0, 220, TopBar()),
         Entering(0, -260, TabBar()),
         m_FxAreaTrans);
-
-    private static Node ShopPage() => new Node().Fill();
 
     private static Node LeaderBoardPage() => new Node().Fill();
 

@@ -36,6 +36,6 @@ public sealed partial class LuckyWheel
         {
             new Image(icon).Sized(124).At(0, -36),
             Texts.Box(amount, Fonts.Medium, 200, 62).At(0, 52),
-        }.At(0, SlotRadius);
+        }.At(0, SlotRadius).Named(prize.ToString());
     }
 }

@@ -71,7 +71,16 @@ public sealed partial class SpinPanel : BasePopUp
         SetSpinning(true);
         m_AdButton.Hue = Spin.AdWatched() == MaxAdSpins - 1 ? Theme.Grey : Theme.Orange;
         var isRewarded = false;
-        AdManager.Instance.ShowRewardedVideoAd(AdPlacement, earned => isRewarded = earned, () => OnAdClosed(isRewarded));
+        AdManager.Instance.ShowRewardedVideoAd(AdPlacement, OnResult, () => OnAdClosed(isRewarded));
+
+        void OnResult(bool success)
+        {
+            isRewarded = success;
+            if (success)
+            {
+                DailyQuestManager.Instance.AddValue(TypeQuest.WatchAds, 1);
+            }
+        }
     }
 
     public void ShowJackPotNotice() => m_JackpotNotice.OnShow(m_JackpotRect.Position);

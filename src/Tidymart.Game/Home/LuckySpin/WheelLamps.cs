@@ -30,7 +30,7 @@ public sealed class WheelLamps : Node
     public void PlayIdleLight()
     {
         Stop();
-        m_LightSequence = Fade(new Sequence(this), m_LightList, 1, IdleFadeSeconds).After(IdleDelay).Yoyo().RealTime();
+        m_LightSequence = this.Animate(0, 1, IdleFadeSeconds, LightAll).Eased(Ease.Linear).After(IdleDelay).Yoyo().RealTime();
     }
 
     public void PlaySpinLight() => Repeat(chase =>
@@ -51,7 +51,7 @@ public sealed class WheelLamps : Node
     public void Stop()
     {
         m_LightSequence?.Kill();
-        Array.ForEach(m_LightList, lamp => lamp.Alpha = 0);
+        LightAll(0);
     }
 
     private static Sequence Fade(Sequence sequence, IEnumerable<Node> lamps, float alpha, float seconds)
@@ -63,6 +63,14 @@ public sealed class WheelLamps : Node
         }
 
         return sequence;
+    }
+
+    private void LightAll(float alpha)
+    {
+        foreach (var lamp in m_LightList)
+        {
+            lamp.Alpha = alpha;
+        }
     }
 
     private void Repeat(Action<Sequence> compose)

@@ -1,8 +1,6 @@
 using Tidymart.Game.Core.Displays;
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Data.Cloud;
-using Tidymart.Game.Flow;
-using Tidymart.Game.Home.Hearts;
 using Tidymart.Game.Home.Offers;
 using Tidymart.Game.Services.Ads;
 using Tidymart.Game.Services.Purchases;
@@ -36,7 +34,7 @@ public sealed partial class PiggyBankPanel : BasePopUp
     {
         if (m_ForcePlay)
         {
-            StartLevel();
+            HomePanel.PlayNextLevel();
         }
 
         base.OnCloseDone();
@@ -60,18 +58,6 @@ public sealed partial class PiggyBankPanel : BasePopUp
 
     protected override void OnStart() =>
         Add(new DeviceCountdown(left => m_TimeLeft.Text = DeviceCountdown.InTwoUnits(left), Leave)).RunUntil(PiggyBank.LimitedTime());
-
-    private static void StartLevel()
-    {
-        if (!LevelManager.Instance.HeartAvailable())
-        {
-            GameManager.Instance.ShowFeature<OutOfHeartPanel>();
-        }
-        else if (Player.LevelPlay.level is 1 or 3 or 5 or 7)
-        {
-            GameManager.Instance.LoadInGame();
-        }
-    }
 
     private void OnPurchaseDone(bool success, int coins)
     {

@@ -28,7 +28,7 @@ internal static class CoinShower
         {
             var (start, middle) = (card.ToWorld(Scatter()), area.ToWorld(Scatter()));
             AssetsManager.Instance.Spawn<RewardItem>(Entity.RewardItem, area, start).ActiveMiddleToB(
-                ItemInShop.Coin, FlightSeconds, 0, new Vector2(CoinSide), MiddleZoom, middle, bar.Icon.Position, currency.RefreshCoin);
+                ItemInShop.Coin, FlightSeconds, 0, new Vector2(CoinSide), MiddleZoom, middle, bar.Position, currency.RefreshCoin);
         }
     }
 

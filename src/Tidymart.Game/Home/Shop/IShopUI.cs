@@ -1,5 +1,3 @@
-using Tidymart.Game.Core.Displays;
-
 namespace Tidymart.Game.Home.Shop;
 
 /// <summary>A surface that hosts shop cards. One without coin packs has no effect area and no coin bar.</summary>
@@ -8,8 +6,8 @@ public interface IShopUI
     /// <summary>Where flying coins are made.</summary>
     Node? GetFxArea() => null;
 
-    /// <summary>Where they fly to.</summary>
-    CoinBar? GetCoinBar() => null;
+    /// <summary>The coin on the bar that they fly to.</summary>
+    Node? GetCoinBar() => null;
 
     /// <summary>A card's bundle was bought; a card that is sold once has hidden itself already.</summary>
     void OnPurchaseSuccess(BundleObject card)

@@ -28,7 +28,7 @@ public sealed class MiniShopPopup : BasePopUp
 
     protected override Node Layout()
     {
-        var front = new ShopFront(Theme.BannerHeight + Theme.WideGap, OnClose);
+        var front = ShopFront.ForPopup(OnClose);
         return front.Showing(
             ShopFront.BundleCards([NoAds, .. ShopCatalogue.SalePacks, .. ShopCatalogue.Ladder]),
             front.CoinCards(),

@@ -3,34 +3,36 @@ using Tidymart.Game.Home.Offers;
 
 namespace Tidymart.Game.Home.Shop;
 
-/// <summary>What every shop surface looks like: an awning with the coin bar, over a wall of cards that scrolls.</summary>
+/// <summary>What every shop surface looks like: an awning over a wall of cards that scrolls.</summary>
 public sealed class ShopFront : Node, IShopUI
 {
-    private const float HeaderHeight = 190;
+    private const float HeaderHeight = 170;
 
     private readonly Node m_FxArea = new Node().OnLayer(Layers.Flight);
-    private readonly CoinBar m_CoinBar = new(leadsToShop: false);
+    private readonly Func<Node> m_CoinTarget;
     private readonly Column m_Wall;
 
-    /// <param name="footroom">The space under the last card, for whatever covers the bottom of the screen.</param>
-    /// <param name="onClose">What the close button does; without it there is none.</param>
-    public ShopFront(float footroom, Action? onClose = null)
+    /// <param name="footHeight">The strip along the bottom that tabs cover.</param>
+    /// <param name="coinTarget">Finds the coin bar that stands on the awning.</param>
+    public ShopFront(float footHeight, Func<Node> coinTarget)
     {
-        m_Wall = new Column(Theme.Gap, new Insets(0, 110, 0, footroom));
+        (m_Wall, m_CoinTarget) = (new Column(Theme.Gap, new Insets(0, 110, 0, Theme.BannerHeight + Theme.Gap)), coinTarget);
         this.Fill().Blocking();
-        Add(new Image("shop/wall") { Distorts = true }.Fill());
-        Add(Scroll = new ScrollView(m_Wall).Fill(new Insets(0, HeaderHeight, 0, 0)));
+        Add(new Image("shop/wall").Fill());
+        Add(new ScrollView(m_Wall).Fill(new Insets(0, HeaderHeight, 0, footHeight)));
         Add(new Image("shop/awning").Docked(Anchors.Top));
-        Add(new Image("shop/sign") { Texts.Box("Shop", Fonts.Title, 260, 100).At(0, -22) }.Docked(Anchors.Top, 20));
-        Add(m_CoinBar.At(Anchors.TopLeft, 200, -100));
         Add(m_FxArea);
-        if (onClose is not null)
-        {
-            Add(Buttons.Close(onClose).At(Anchors.TopRight, -90, -100));
-        }
     }
 
-    public ScrollView Scroll { get; }
+    /// <summary>A front that covers the screen, and so brings its own coin bar, a sign and a way out.</summary>
+    public static ShopFront ForPopup(Action onClose)
+    {
+        var coinBar = new CoinBar(leadsToShop: false).At(Anchors.TopLeft, 200, -100);
+        return new ShopFront(footHeight: 0, () => coinBar.Icon).With(
+            new Image("shop/sign") { Texts.Box("Shop", Fonts.Large, 270, 90).At(0, -12) }.Docked(Anchors.Top, 20),
+            coinBar,
+            Buttons.Close(onClose).At(Anchors.TopRight, -90, -100));
+    }
 
     /// <summary>A plank with the name of the cards below it.</summary>
     public static Node Heading(Phrase text) => new Image("shop/plank") { Texts.Box(text, Fonts.Large, 640, 80).At(0, 6) };
@@ -39,7 +41,7 @@ public sealed class ShopFront : Node, IShopUI
 
     public Node GetFxArea() => m_FxArea;
 
-    public CoinBar GetCoinBar() => m_CoinBar;
+    public Node GetCoinBar() => m_CoinTarget();
 
     public Grid CoinCards() => new(columns: 3, Theme.Gap)
     {

@@ -11,5 +11,5 @@ public sealed class ShopPopUpPanel : BasePopUp
         base.OnClose();
     }
 
-    protected override Node Layout() => new ShopFront(Theme.BannerHeight + Theme.WideGap, OnClose).ShowingEverything();
+    protected override Node Layout() => ShopFront.ForPopup(OnClose).ShowingEverything();
 }

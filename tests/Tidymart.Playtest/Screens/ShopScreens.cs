@@ -1,0 +1,88 @@
+using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Data.Catalogues;
+using Tidymart.Game.Data.Counters;
+using Tidymart.Game.Flow;
+using Tidymart.Game.Home;
+using Tidymart.Game.Home.LuckySpin;
+using Tidymart.Game.Home.Offers;
+using Tidymart.Game.Home.Piggy;
+using Tidymart.Game.Home.Shop;
+
+namespace Tidymart.Playtest.Screens;
+
+/// <summary>The shop, the offers, the piggy bank and the lucky spin.</summary>
+internal sealed class ShopScreens : ScreenSet
+{
+    public void Page()
+    {
+        using var game = AtHome();
+        HomePanel.Instance.OnOpenShop(0);
+        Shoot(game, after: 2.5f);
+        Shoot(game.ScrollTo("GreateBundle"), "bundles");
+        Shoot(game.ScrollTo("CoinAdObject"), "coins");
+        game.Tap("CoinAdObject/Free").Wait(3).UntilRewardedReady().Tap("CoinAdObject/WatchAd").WatchAd();
+        Shoot(game, "waiting", after: 3);
+        Shoot(game.Tap("Pack20/Buy").Buy(), "paid", after: 0.35f);
+    }
+
+    public void Mini()
+    {
+        using var game = AtHome();
+        Shoot(Open<MiniShopPopup>(game));
+        Shoot(game.Tap("More offers"), "more");
+    }
+
+    public void Popup()
+    {
+        using var game = AtHome();
+        Shoot(Open<ShopPopUpPanel>(game));
+    }
+
+    public void Offer()
+    {
+        using var game = AtHome();
+        ShootOffer<TrainingDealPopup>(game, BundleType.TrainingDealPack, "training");
+        ShootOffer<StarterPackPanel>(game, BundleType.StarterPack, "starter");
+        ShootOffer<LimitedPopup>(game, BundleType.LimitedPack, "limited");
+        ShootOffer<SurprisePopup>(game, BundleType.SurprisePack, "surprise");
+        ShootOffer<MysteryPopup>(game, BundleType.MysteryPack, "mystery");
+        ShootOffer<NoAdsPanel>(game, BundleType.NoAds, "no-ads");
+        OfferMgr.Instance.Data.numDayLogin = 2;
+        ShootOffer<NoAdsPanel>(game, BundleType.NoAds, "no-ads-doubled");
+    }
+
+    public void Piggy()
+    {
+        using var game = AtHome();
+        foreach (var (coins, look) in new[] { (700, "filling"), (2000, "ready"), (PiggyBank.MaxCoins, "full") })
+        {
+            PiggyBank.SetCoin(coins);
+            Shoot(Open<PiggyBankPanel>(game), look, after: 2);
+            game.Tap("PiggyBankPanel/Close").UntilGone("PiggyBankPanel");
+        }
+    }
+
+    public void Wheel()
+    {
+        using var game = AtHome();
+        Shoot(Open<SpinPanel>(game), after: 1.7f);
+        Shoot(game.Tap("SpinPanel/Jackpot"), "jackpot");
+        Shoot(game.Tap("SpinPanel/Free"), "turning", after: 5);
+        Shoot(game.UntilShown("NotiPanel"), "prize");
+        Shoot(game.Tap("Continue"), "used", after: 3);
+    }
+
+    private static Playthrough AtHome() =>
+        Playthrough.AtHome(new() { Level = 12, Coins = 850 }).Until(() => HomePanel.Instance.IsReady);
+
+    private static Playthrough Open<T>(Playthrough game)
+        where T : BasePopUp, new() => game.Do(() => GameManager.Instance.ShowFeature<T>());
+
+    private void ShootOffer<T>(Playthrough game, BundleType kind, string look)
+        where T : BasePopUp, new()
+    {
+        OfferMgr.Instance.OnShowBundle(kind);
+        Shoot(Open<T>(game), look, after: 2);
+        game.Tap($"{typeof(T).Name}/Close").UntilGone(typeof(T).Name);
+    }
+}

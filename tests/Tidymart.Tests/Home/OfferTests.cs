@@ -1,0 +1,136 @@
+using System.Text.Json.Nodes;
+using Tidymart.Game.Data;
+using Tidymart.Game.Data.Catalogues;
+using Tidymart.Game.Data.Counters;
+using Tidymart.Game.Home.Offers;
+using Tidymart.Game.Home.Piggy;
+using static Tidymart.Game.Data.Catalogues.BundleType;
+
+namespace Tidymart.Tests.Home;
+
+public sealed class OfferTests
+{
+    private static OfferMgr Offers => OfferMgr.Instance;
+
+    [Theory]
+    [InlineData(1, "", "TrainingDealPack StarterPack")]
+    [InlineData(9, "", "TrainingDealPack StarterPack LimitedPack")]
+    [InlineData(1, "BasicBundle", "StarterPack")]
+    [InlineData(2, "StarterPack", "LimitedPack")]
+    [InlineData(5, "StarterPack LimitedPack", "SurprisePack MysteryPack")]
+    public void Packs_are_offered_by_login_days_and_earlier_purchases(int days, string bought, string offered)
+    {
+        using var game = ShopRig.Customer(days, ShopRig.Kinds(bought));
+        Assert.Equal(ShopRig.Kinds(offered), ShopCatalogue.SalePacks.Where(Offers.IsBundleAvailable));
+    }
+
+    [Fact]
+    public void A_window_ends_its_popup_and_rests_and_the_next_display_begins_another()
+    {
+        using var game = ShopRig.Customer();
+        game.Skip(TimeSpan.FromHours(23)).OpenPopup<TrainingDealPopup>();
+        Assert.StartsWith("End in 59:", game.Text("TrainingDealPopup/Countdown"));
+
+        game.Skip(TimeSpan.FromHours(1)).Until(() => !game.Has("TrainingDealPopup")).Skip(TimeSpan.FromHours(47));
+        Assert.False(Offers.IsBundleAvailable(TrainingDealPack));
+
+        game.Skip(TimeSpan.FromHours(1)).OpenShopPage();
+        Assert.StartsWith("23:59:", game.Text("TrainingDealPack/Countdown"));
+        game.Skip(TimeSpan.FromHours(24)).Step();
+        Assert.DoesNotContain(TrainingDealPack, game.CardsIn("ShopPanel"));
+    }
+
+    [Fact]
+    public void Arrivals_take_turns_ten_minutes_apart_also_when_the_choice_shrinks()
+    {
+        using var game = ShopRig.Customer();
+        Offers.Data.lastTimeShowOfferPopup = 0;
+        Assert.Equal(["TrainingDealPopup", null, "NoAdsPanel"], [Arrive(0), Arrive(9), Arrive(2)]);
+        Offers.OnPurchase(NoAds);
+        Assert.Equal("StarterPackPanel", Arrive(11));
+        Offers.OnPurchase(StarterPack);
+        Assert.Null(Arrive(11));
+
+        string? Arrive(int minutesLater)
+        {
+            var popup = game.Skip(TimeSpan.FromMinutes(minutesLater)).Do(Offers.OnEnterHome).FindAll<BundlePopup>().SingleOrDefault();
+            if (popup is not null)
+            {
+                game.Tap($"{popup.Name}/Close").Until(() => popup.IsDestroyed);
+            }
+
+            return popup?.Name;
+        }
+    }
+
+    [Fact]
+    public void A_pack_can_be_cancelled_and_then_bought_and_all_of_it_outlasts_a_power_cut()
+    {
+        using var game = ShopRig.Customer();
+        game.OpenPopup<StarterPackPanel>().Tap("StarterPackPanel/Buy").CancelPurchase().Tap("Accept");
+        Assert.Equal(0, game.Saved.Coins);
+
+        game.Tap("StarterPackPanel/Buy").Buy().UntilGone("StarterPackPanel").Wait(1);
+        Assert.Superset(new HashSet<string> { "x1200", "x2", "2h" }, game.TextsIn("NotiPanel").ToHashSet());
+
+        game.RestartAfterPowerCut(TimeSpan.FromMinutes(90)).PassIntro();
+        Assert.Equal((1200, 2, HeartStatus.Immortal), (game.Saved.Coins, game.Saved.Skills.transform, LevelManager.Instance.Status));
+        var record = JsonNode.Parse(game.Saves.Load(OfferMgr.OFFER_DATA, ""))!;
+        Assert.Equal(("[4]", 1), (record["purchasedItemList"]!.ToJsonString(), (int)record["numDayLogin"]!));
+        Assert.NotNull(record["lastTimeBundleShow"]!["TrainingDealPack"]);
+        Assert.False(Offers.IsBundleAvailable(StarterPack));
+    }
+
+    [Fact]
+    public void A_purchase_is_granted_although_its_popup_has_expired_meanwhile()
+    {
+        using var game = ShopRig.Customer();
+        game.OpenPopup<TrainingDealPopup>().Tap("TrainingDealPopup/Buy").UntilShown("StoreDialog");
+        game.Skip(TimeSpan.FromDays(1)).Until(() => !game.Has("TrainingDealPopup")).Buy();
+        Assert.Equal((600, true), (game.Saved.Coins, Offers.IsBoughtItem(TrainingDealPack)));
+    }
+
+    [Theory]
+    [InlineData(1, 1000, "1,000")]
+    [InlineData(13, 2000, "2,000")]
+    public void No_ads_pays_double_from_the_second_calendar_day(int hoursLater, int coins, string shown)
+    {
+        using var game = ShopRig.Customer();
+        game.Restart(TimeSpan.FromHours(hoursLater)).PassIntro().OpenPopup<NoAdsPanel>();
+        Assert.Equal(shown, game.Text("NoAdsPanel/Coins"));
+        game.Tap("NoAdsPanel/Buy").Buy();
+        Assert.Equal((coins, true, false), (game.Saved.Coins, GameData.NoAds(), Offers.IsBundleAvailable(NoAds)));
+    }
+
+    [Fact]
+    public void The_piggy_bank_is_sold_from_half_full_and_stays_empty_afterwards()
+    {
+        using var game = ShopRig.Customer();
+        PiggyBank.SetCoin(1500);
+        game.OpenPopup<PiggyBankPanel>().Tap("PiggyBankPanel/Buy").Buy().UntilGone("PiggyBankPanel").Restart().PassIntro();
+        Assert.Equal((1500, 0, false), (game.Saved.Coins, PiggyBank.Coin(), PiggyBank.IsInActiveTime()));
+    }
+
+    [Fact]
+    public void A_piggy_bank_that_is_not_half_full_sends_the_player_to_play()
+    {
+        using var game = ShopRig.Customer();
+        PiggyBank.SetCoin(1499);
+        Assert.False(game.OpenPopup<PiggyBankPanel>().Has("PiggyBankPanel/Buy"));
+        game.Tap("PiggyBankPanel/Play").UntilShown("PreparePanel");
+    }
+
+    [Fact]
+    public void The_catalogue_names_the_field_that_is_wrong()
+    {
+        using var game = ShopRig.Customer();
+        Assert.StartsWith("cost:", ProblemOf(BigBundle, bundle => bundle with { cost = 1 }));
+        Assert.StartsWith("product:", ProblemOf(BigBundle, bundle => bundle with { product = "unlisted" }));
+        Assert.StartsWith("m_RewardList:", ProblemOf(NoAds, bundle => bundle with { m_RewardList = [new(ItemInShop.Hint, 1)] }));
+
+        static string ProblemOf(BundleType kind, Func<BundleSO, BundleSO> spoil) => Assert.Single((ShopCatalogue.Instance with
+        {
+            Bundles = [.. ShopCatalogue.Instance.Bundles.Select(bundle => bundle.m_Type == kind ? spoil(bundle) : bundle)],
+        }).Problems());
+    }
+}

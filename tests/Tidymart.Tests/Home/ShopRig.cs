@@ -1,0 +1,35 @@
+using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Data.Catalogues;
+using Tidymart.Game.Flow;
+using Tidymart.Game.Home;
+using Tidymart.Game.Home.Offers;
+using Tidymart.Game.Home.Shop;
+
+namespace Tidymart.Tests.Home;
+
+/// <summary>What the tests of the shop, the offers and the wheel do again and again.</summary>
+internal static class ShopRig
+{
+    /// <summary>A player at home who has logged in on some days and bought some bundles.</summary>
+    public static Playthrough Customer(int days = 1, params BundleType[] bought)
+    {
+        var game = Playthrough.AtHome(new() { Level = 12 });
+        OfferMgr.Instance.Data.numDayLogin = days;
+        Array.ForEach(bought, OfferMgr.Instance.OnPurchase);
+        return game.Until(() => HomePanel.Instance.IsReady);
+    }
+
+    public static BundleType[] Kinds(string names) =>
+        [.. names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<BundleType>)];
+
+    extension(Playthrough game)
+    {
+        public Playthrough OpenPopup<T>()
+            where T : BasePopUp, new() => game.Do(() => GameManager.Instance.ShowFeature<T>()).Wait(0.5f);
+
+        public Playthrough OpenShopPage() => game.Do(() => HomePanel.Instance.OnOpenShop(0)).Wait(1);
+
+        public IEnumerable<BundleType> CardsIn(string surface) =>
+            game.Find(surface).Descendants<BundleObject>().Where(card => card.Active).Select(card => card.Type);
+    }
+}

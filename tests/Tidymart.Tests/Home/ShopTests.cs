@@ -1,0 +1,87 @@
+using Tidymart.Game.Home.Shop;
+using Tidymart.Game.Kit;
+using static Tidymart.Game.Data.Catalogues.BundleType;
+
+namespace Tidymart.Tests.Home;
+
+public sealed class ShopTests
+{
+    [Fact]
+    public void A_purchase_on_the_page_takes_one_time_cards_away_and_brings_out_what_it_unlocks()
+    {
+        using var game = ShopRig.Customer(days: 3).OpenShopPage();
+        game.ScrollTo("ShopPanel/StarterPack").Tap("ShopPanel/StarterPack/Buy").Buy().Tap("Continue").UntilGone("NotiPanel");
+        game.ScrollTo("BigBundle").Tap("BigBundle/Buy").Buy();
+        Assert.Equal([NoAds, LimitedPack, SurprisePack, BasicBundle, BigBundle], game.CardsIn("ShopPanel").Take(5));
+        Assert.Equal((6200, 2), (game.Saved.Coins, game.Saved.Boosters.hammer));
+    }
+
+    [Fact]
+    public void Free_coins_come_once_a_day_and_coins_for_an_ad_every_five_minutes()
+    {
+        using var game = ShopRig.Customer().OpenShopPage().ScrollTo("CoinAdObject").Tap("CoinAdObject/Free");
+        game.UntilRewardedReady().Tap("CoinAdObject/WatchAd").CloseAd();
+        Assert.Equal(20, game.Saved.Coins);
+
+        game.UntilRewardedReady().Tap("CoinAdObject/WatchAd").WatchAd().UntilRewardedReady().Tap("CoinAdObject/WatchAd").Wait(1);
+        Assert.Null(game.Platform.AdOnScreen);
+        Assert.StartsWith("4:5", game.Text("CoinAdObject/WatchAd"));
+
+        game.Skip(TimeSpan.FromMinutes(5)).Tap("CoinAdObject/WatchAd").WatchAd();
+        Assert.Equal(220, game.Saved.Coins);
+        Assert.False(game.Restart(TimeSpan.FromHours(11)).PassIntro().OpenShopPage().Find("CoinAdObject/Free").Active);
+        Assert.True(game.Restart(TimeSpan.FromHours(1)).PassIntro().OpenShopPage().Find("CoinAdObject/Free").Active);
+    }
+
+    [Fact]
+    public void A_coin_pack_is_saved_at_once_and_the_bar_catches_up_when_the_coins_land()
+    {
+        using var game = ShopRig.Customer().Tap("HomePanel/CoinBar").Tap("MiniShopPopup/Pack2/Buy").Buy();
+        Assert.Equal((1000, "0"), (game.Saved.Coins, game.Text("MiniShopPopup/CoinBar")));
+        Assert.Equal("1000", game.Wait(4).Text("MiniShopPopup/CoinBar").Replace(",", ""));
+    }
+
+    [Theory]
+    [InlineData(1, "", "StarterPack TrainingDealPack", "Pack2 Pack6")]
+    [InlineData(2, "BasicBundle", "LimitedPack StarterPack", "Pack2 Pack6")]
+    [InlineData(2, "StarterPack", "NoAds LimitedPack", "Pack6 Pack10")]
+    [InlineData(1, "StarterPack", "GreateBundle BigBundle", "Pack10 Pack20")]
+    public void The_mini_shop_suggests_two_of_each_until_asked_for_more(int days, string bought, string bundles, string packs)
+    {
+        using var game = ShopRig.Customer(days, ShopRig.Kinds(bought)).OpenPopup<MiniShopPopup>();
+        var shown = game.Find("MiniShopPopup").Descendants<CoinPackObject>().Where(pack => pack.Active).Select(pack => pack.Name);
+        Assert.Equal(ShopRig.Kinds(bundles), game.CardsIn("MiniShopPopup"));
+        Assert.Equal(packs.Split(' '), shown);
+
+        game.Tap("More offers").Wait(0.2f);
+        Assert.Equal(6, shown.Count());
+        Assert.Contains(SupremeBundle, game.CardsIn("MiniShopPopup"));
+        Assert.Equal(bought == "", game.CardsIn("MiniShopPopup").Contains(TrainingDealPack));
+    }
+
+    [Theory]
+    [InlineData(1, "", "NoAds TrainingDealPack StarterPack")]
+    [InlineData(2, "NoAds StarterPack", "BasicBundle LimitedPack BigBundle")]
+    [InlineData(5, "StarterPack LimitedPack SurprisePack", "NoAds MysteryPack GreateBundle")]
+    [InlineData(1, "NoAds StarterPack HighClassBundle", "GreateBundle HighClassBundle SupremeBundle")]
+    public void The_lose_offer_brackets_the_main_offer(int days, string bought, string pages)
+    {
+        using var game = WithLoseOffer(ShopRig.Customer(days, ShopRig.Kinds(bought)));
+        Assert.Equal(ShopRig.Kinds(pages), game.CardsIn("LoseOfferUI"));
+    }
+
+    [Fact]
+    public void Buying_the_last_page_of_the_lose_offer_turns_back_and_drops_a_dot()
+    {
+        using var game = WithLoseOffer(ShopRig.Customer(days: 2, BasicBundle));
+        var dots = game.Find<PageIndex>();
+        game.Drag("LoseOfferUI/StarterPack", new(-700, 0)).Wait(1);
+        Assert.Equal(2, dots.CurIndex);
+
+        game.Tap("LoseOfferUI/LimitedPack/Buy").Buy().Tap("Continue").UntilGone("NotiPanel");
+        Assert.Equal((2, 1, true), (dots.Children.Count, dots.CurIndex, game.CanTap("LoseOfferUI/StarterPack/Buy")));
+    }
+
+    private static Playthrough WithLoseOffer(Playthrough game) =>
+        game.Do(() => Scenes.Add(new Canvas(Layers.Hud) { new LoseOfferUI() })).Step(2);
+}
