@@ -45,7 +45,7 @@ public sealed class OfferTests
     {
         using var game = ShopRig.Customer();
         Offers.Data.lastTimeShowOfferPopup = 0;
-        Assert.Equal(["TrainingDealPopup", null, "NoAdsPanel"], [Arrive(0), Arrive(9), Arrive(2)]);
+        Assert.Equal(("TrainingDealPopup", null, "NoAdsPanel"), (Arrive(0), Arrive(9), Arrive(2)));
         Offers.OnPurchase(NoAds);
         Assert.Equal("StarterPackPanel", Arrive(11));
         Offers.OnPurchase(StarterPack);
@@ -53,7 +53,8 @@ public sealed class OfferTests
 
         string? Arrive(int minutesLater)
         {
-            var popup = game.Skip(TimeSpan.FromMinutes(minutesLater)).Do(Offers.OnEnterHome).FindAll<BundlePopup>().SingleOrDefault();
+            game.Skip(TimeSpan.FromMinutes(minutesLater)).Do(Offers.OnEnterHome);
+            var popup = game.FindAll<BundlePopup>().SingleOrDefault();
             if (popup is not null)
             {
                 game.Tap($"{popup.Name}/Close").Until(() => popup.IsDestroyed);
@@ -74,7 +75,8 @@ public sealed class OfferTests
         Assert.Superset(new HashSet<string> { "x1200", "x2", "2h" }, game.TextsIn("NotiPanel").ToHashSet());
 
         game.RestartAfterPowerCut(TimeSpan.FromMinutes(90)).PassIntro();
-        Assert.Equal((1200, 2, HeartStatus.Immortal), (game.Saved.Coins, game.Saved.Skills.transform, LevelManager.Instance.Status));
+        Assert.Equal((1200, 2), (game.Saved.Coins, game.Saved.Skills.transform));
+        Assert.True(game.Saved.LevelPlay.heartImmortal > game.Clock.UtcNow);
         var record = JsonNode.Parse(game.Saves.Load(OfferMgr.OFFER_DATA, ""))!;
         Assert.Equal(("[4]", 1), (record["purchasedItemList"]!.ToJsonString(), (int)record["numDayLogin"]!));
         Assert.NotNull(record["lastTimeBundleShow"]!["TrainingDealPack"]);

@@ -4,6 +4,7 @@ using Tidymart.Game.Flow;
 using Tidymart.Game.Home;
 using Tidymart.Game.Home.Offers;
 using Tidymart.Game.Home.Shop;
+using Tidymart.Playtest;
 
 namespace Tidymart.Tests.Home;
 

@@ -1,5 +1,6 @@
 using Tidymart.Game.Home.Shop;
 using Tidymart.Game.Kit;
+using Tidymart.Playtest;
 using static Tidymart.Game.Data.Catalogues.BundleType;
 
 namespace Tidymart.Tests.Home;

@@ -2,6 +2,7 @@ using Tidymart.Game.Data.Catalogues;
 using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Home.LuckySpin;
 using Tidymart.Game.Home.Offers;
+using Tidymart.Playtest;
 
 namespace Tidymart.Tests.Home;
 

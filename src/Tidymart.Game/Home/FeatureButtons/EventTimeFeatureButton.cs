@@ -1,5 +1,6 @@
 using Tidymart.Game.Core.Displays;
 using Tidymart.Game.Home.Offers;
+using Tidymart.Game.Home.Piggy;
 
 namespace Tidymart.Game.Home.FeatureButtons;
 
@@ -22,7 +23,7 @@ public sealed class EventTimeFeatureButton : EventFeatureButton
                 break;
             case HomeFeatureType.PiggyBank:
                 m_Countdown.RunUntil(PiggyBank.LimitedTime());
-                NoticeIcon.Show(!OpenedPopups.Has(Type) && PiggyBank.Coin() >= OpenedPopups.PiggyBankCoins);
+                NoticeIcon.Show(!OpenedPopups.Has(Type) && PiggyBank.Coin() >= PiggyBankPanel.CoinsToOpen);
                 break;
             case HomeFeatureType.StarterPack:
                 Active = !OfferMgr.Instance.IsBoughtItem(BundleType.StarterPack);

@@ -1,16 +1,15 @@
+using Tidymart.Game.Home.Piggy;
+
 namespace Tidymart.Game.Home.FeatureButtons;
 
 /// <summary>Which features the player has ever opened from home, after which their badges stay off.</summary>
 public static class OpenedPopups
 {
-    /// <summary>The coins from which the piggy bank is worth a badge, and opening it counts.</summary>
-    public const int PiggyBankCoins = 1500;
-
     public static bool Has(HomeFeatureType feature) => FlagOf(feature).Value;
 
     public static void Add(HomeFeatureType feature)
     {
-        if (feature != HomeFeatureType.PiggyBank || PiggyBank.Coin() >= PiggyBankCoins)
+        if (feature != HomeFeatureType.PiggyBank || PiggyBank.Coin() >= PiggyBankPanel.CoinsToOpen)
         {
             FlagOf(feature).Value = true;
         }

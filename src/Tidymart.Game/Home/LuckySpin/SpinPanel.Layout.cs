@@ -23,8 +23,8 @@ public sealed partial class SpinPanel
         Buttons.Close(OnClose).At(455, 850),
         (m_Wheel = new LuckyWheel().At(0, 110)),
         (m_Mascot = new Puppet("mascot") { IsRealTime = true }.Scaled(0.62f).At(-385, -345).Play("idle_1", loop: true)),
-        (m_JackpotRect = new Node().At(300, -310)),
-        Buttons.Icon("Jackpot", "icons/gift", ShowJackPotNotice, Theme.Yellow).Sized(150, 156).At(400, -390)
+        (m_JackpotRect = new Node().At(305, -362)),
+        Buttons.Icon("Jackpot", "icons/gift", ShowJackPotNotice, Theme.Yellow).Sized(150, 156).At(340, -440)
             .With(new Badge(Phrase.Raw("?"), Theme.Blue).At(Anchors.TopRight, -8, -8)),
         new Row(Theme.Gap)
         {

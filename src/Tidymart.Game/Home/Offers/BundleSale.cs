@@ -7,14 +7,14 @@ using Tidymart.Game.Services.Purchases;
 
 namespace Tidymart.Game.Home.Offers;
 
-/// <summary>The purchase of a bundle, which is the same from a card and from a popup, and is granted even when that has gone.</summary>
+/// <summary>The purchase of a bundle from a card or a popup, which is granted even when that has gone meanwhile.</summary>
 public static class BundleSale
 {
     extension(BundleSO bundle)
     {
         /// <summary>What buying the bundle would grant today.</summary>
         public IReadOnlyList<ItemReward> Contents => bundle.m_Type == BundleType.NoAds && OfferMgr.Instance.IsDoubleNoAdsCoin()
-            ? [.. bundle.m_RewardList.Select(item => item.type == ItemInShop.Coin ? item with { amount = item.amount * 2 } : item)]
+            ? [.. bundle.m_RewardList.Select(DoubleIfCoins)]
             : bundle.m_RewardList;
 
         public Phrase CoinText =>
@@ -26,22 +26,30 @@ public static class BundleSale
     }
 
     /// <param name="onSold">Runs between the grant and the booking, if the seller still exists.</param>
-    public static void Begin(BundleSO bundle, Node seller, Action onSold) => IAPManager.Instance.Purchase(bundle.purchaseId, success =>
+    public static void Begin(BundleSO bundle, Node seller, Action onSold)
     {
-        if (!success)
-        {
-            Debugger.Log($"Purchase {(bundle.m_Type == BundleType.NoAds ? "No Ads Pack" : bundle.purchaseId)} failed!");
-            return;
-        }
+        IAPManager.Instance.Purchase(bundle.purchaseId, OnPurchaseDone);
 
-        Grant(bundle);
-        if (seller.Exists())
+        void OnPurchaseDone(bool success)
         {
-            onSold();
-        }
+            if (!success)
+            {
+                Debugger.Log($"Purchase {(bundle.m_Type == BundleType.NoAds ? "No Ads Pack" : bundle.purchaseId)} failed!");
+                return;
+            }
 
-        EventManager.BroadcastEvent(GeneralEventName.BuyAnOfferPack, bundle.m_Type);
-    });
+            Grant(bundle);
+            if (seller.Exists())
+            {
+                onSold();
+            }
+
+            EventManager.BroadcastEvent(GeneralEventName.BuyAnOfferPack, bundle.m_Type);
+        }
+    }
+
+    private static ItemReward DoubleIfCoins(ItemReward item) =>
+        item.type == ItemInShop.Coin ? item with { amount = item.amount * 2 } : item;
 
     private static void Grant(BundleSO bundle)
     {
@@ -52,7 +60,8 @@ public static class BundleSale
         {
             GameData.SetNoAds(true);
             AdManager.Instance.HideBanner();
-            RewardNotice.Show(useSound: false, new RewardDisplayData(ItemInShop.Coin, contents[0].AmountText), new(ItemInShop.NoAds, ""));
+            RewardDisplayData[] lines = [new(ItemInShop.Coin, contents[0].AmountText), new(ItemInShop.NoAds, "")];
+            RewardNotice.Show(useSound: false, lines);
         }
         else
         {

@@ -10,7 +10,6 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
 {
     public const string OFFER_DATA = "OFFER_DATA";
     public const long SECOND_PER_DAY = TimeSpan.SecondsPerDay;
-    public const long SECOND_PER_HOUR = TimeSpan.SecondsPerHour;
 
     private const int RewardedCoinMinutes = 5;
 
@@ -37,7 +36,9 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
         }
 
         // The training deal is only for players who have never bought a bundle.
-        var isGone = bundle.m_Type == BundleType.TrainingDealPack ? Data.purchasedItemList.Count > 0 : IsBoughtItem(bundle.m_Type);
+        var isGone = bundle.m_Type == BundleType.TrainingDealPack
+            ? Data.purchasedItemList.Count > 0
+            : IsBoughtItem(bundle.m_Type);
         return !isGone && (!bundle.HasWindow || (MeetsConditions(bundle) && (Now < WindowEnd(bundle) || HasRested(bundle))));
     }
 

@@ -11,7 +11,8 @@ public static class RewardNotice
         /// <summary>"2h" of unlimited lives, "x3" of anything else.</summary>
         public string AmountText => reward.type == ItemInShop.ImmortalLife ? $"{reward.amount}h" : $"x{reward.amount}";
 
-        public (Picture Icon, Phrase Amount) Look => (RewardItemSO.Instance.Of(reward.type).m_Sprite, Phrase.Raw(reward.AmountText));
+        public (Picture Icon, Phrase Amount) Look =>
+            (RewardItemSO.Instance.Of(reward.type).m_Sprite, Phrase.Raw(reward.AmountText));
     }
 
     public static void Show(bool useSound, IEnumerable<ItemReward> rewards) =>

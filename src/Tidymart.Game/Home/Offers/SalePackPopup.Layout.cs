@@ -13,7 +13,7 @@ public abstract partial class SalePackPopup
         {
             new OfferStage(look.Hue, new Image(look.Picture).Bobbing(6))
             {
-                (m_TimeLeft = Pill.Countdown(440).At(Anchors.Bottom, 0, 4).Hidden()),
+                (m_TimeLeft = Pill.Countdown(440).At(Anchors.Bottom, 0, 24).Hidden()),
             },
             Texts.Paragraph(pitch),
             Coins(),

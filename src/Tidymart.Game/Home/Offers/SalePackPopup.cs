@@ -3,7 +3,7 @@ using Tidymart.Game.Core.Displays;
 
 namespace Tidymart.Game.Home.Offers;
 
-/// <summary>The offer of a pack that is sold once; if the pack has a window, the popup counts it down and closes with it.</summary>
+/// <summary>The offer of a pack that is sold once. It counts down the pack's window, if any, and closes with it.</summary>
 /// <param name="pitch">The sentence that recommends the pack.</param>
 public abstract partial class SalePackPopup(BundleType kind, Phrase pitch) : BundlePopup(kind)
 {

@@ -37,11 +37,13 @@ public sealed record ShopCatalogue(
         string[] missing =
         [
             .. oneTime.Concat(Ladder).Where(kind => Find(kind) is null).Select(kind => $"bundles: {kind} is missing"),
-            .. Enum.GetValues<ECoinPack>().Except(CoinPacks.Select(pack => pack.Kind)).Select(kind => $"coinPacks: {kind} is missing"),
+            .. Enum.GetValues<ECoinPack>().Except(CoinPacks.Select(pack => pack.Kind))
+                .Select(kind => $"coinPacks: {kind} is missing"),
         ];
         return missing.Length > 0 ? missing :
         [
-            .. Bundles.Where(bundle => bundle.m_RewardList.Count == 0).Select(bundle => $"m_RewardList: {bundle.m_Type} is empty"),
+            .. Bundles.Where(bundle => bundle.m_RewardList.Count == 0)
+                .Select(bundle => $"m_RewardList: {bundle.m_Type} is empty"),
             .. oneTime.Where(kind => Of(kind).purchaseType != EPurchaseType.OneTime)
                 .Select(kind => $"purchaseType: {kind} must be OneTime"),
             .. Ladder.Zip(Ladder.Skip(1)).Where(step => Of(step.First).cost >= Of(step.Second).cost)

@@ -22,12 +22,16 @@ public sealed partial class PiggyBankPanel
     {
         new OfferStage(Theme.Teal, m_Skeleton = new Puppet("piggy") { IsRealTime = true }.Play("idle"))
         {
-            (m_TimeLeft = Pill.Countdown().At(Anchors.Bottom, 0, 4)),
+            (m_TimeLeft = Pill.Countdown().At(Anchors.Bottom, 0, 24)),
         },
         (m_CurrentCoin = new Label(Phrase.Empty, Fonts.Title.In(Theme.Yellow)) { Sprite = "icons/coin" }.Sized(BarWidth, 110)),
         new Node
         {
-            (m_Bar = new ProgressBar(BarWidth, hue: Theme.Yellow) { Mark(CoinsToOpen), Mark(PiggyBank.MaxCoins) }.At(0, 30)),
+            (m_Bar = new ProgressBar(BarWidth, hue: Theme.Yellow)
+            {
+                Mark(CoinsToOpen, new Image("icons/booster-hammer").Sized(92)),
+                Mark(PiggyBank.MaxCoins, new Image("icons/coin-pile-3").Sized(116)),
+            }.At(0, 30)),
         }.Sized(BarWidth, 130),
         Texts.Paragraph(Advice),
         PiggyBank.Coin() >= CoinsToOpen
@@ -37,9 +41,9 @@ public sealed partial class PiggyBankPanel
 
     protected override void OnCreate() => ShowCoins(0);
 
-    private static Node Mark(int coins) => new Node
+    private static Node Mark(int coins, Image icon) => new Node
     {
-        new Image(coins == CoinsToOpen ? "icons/booster-hammer" : "icons/coin-pile-3").Sized(coins == CoinsToOpen ? 92 : 116).At(0, 8),
+        icon.At(0, 8),
         new Label(coins, Fonts.Caption).At(0, -68),
     }.At((((float)coins / PiggyBank.MaxCoins) - 0.5f) * (BarWidth - 20), 0);
 }

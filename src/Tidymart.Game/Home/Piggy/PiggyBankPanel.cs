@@ -57,7 +57,7 @@ public sealed partial class PiggyBankPanel : BasePopUp
     }
 
     protected override void OnStart() =>
-        Add(new DeviceCountdown(left => m_TimeLeft.Text = DeviceCountdown.InTwoUnits(left), Leave)).RunUntil(PiggyBank.LimitedTime());
+        Add(new DeviceCountdown(ShowTimeLeft, Leave)).RunUntil(PiggyBank.LimitedTime());
 
     private void OnPurchaseDone(bool success, int coins)
     {
@@ -92,6 +92,8 @@ public sealed partial class PiggyBankPanel : BasePopUp
         m_Skeleton.Play(m_AnimState < BreathsBetweenHops ? "idle2" : "idle");
         m_AnimState = (m_AnimState + 1) % (BreathsBetweenHops + 1);
     }
+
+    private void ShowTimeLeft(TimeSpan left) => m_TimeLeft.Text = DeviceCountdown.InTwoUnits(left);
 
     private void ShowCoins(int coins) => m_CurrentCoin.Text = Phrase.Raw($"<size=85><sprite=0></size> {coins}");
 }

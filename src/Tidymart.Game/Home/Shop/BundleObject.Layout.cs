@@ -21,9 +21,9 @@ public partial class BundleObject
             {
                 new Image("icons/coin").Sized(64),
                 new Label(Bundle.CoinText, Fonts.Large.In(Theme.Yellow)).Named("Coins"),
-            }.At(0, -140),
+            }.At(0, -156),
         }.At(-285, 30),
-        new Node { Surfaces.Well(Theme.Paper), Contents() }.Sized(560, 244).Docked(Anchors.TopRight, -26, -24),
+        new Node { Surfaces.Well(Theme.Paper), Contents() }.Sized(560, 244).At(184, 59),
         new Label(Bundle.m_BundleName, Fonts.Medium) { Wraps = true }.Sized(280, 108).Docked(Anchors.BottomRight, -306, 28),
         (m_BuyButton = Buttons.Main(Phrase.Empty, OnPurchase).Sized(270, 104).Named("Buy").At(Anchors.BottomRight, -161, 82)),
         (m_TimeLeft = new Pill("icons/clock", width: 270, height: 60) { Name = "Countdown", Active = Bundle.HasWindow }

@@ -1,6 +1,7 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Displays;
 using Tidymart.Game.Home.Offers;
+using Tidymart.Game.Services.Purchases;
 
 namespace Tidymart.Game.Home.Shop;
 
@@ -42,6 +43,8 @@ public partial class BundleObject : Node
     }
 
     public void OnPurchase() => BundleSale.Begin(Bundle, this, OnSold);
+
+    public void OnRestore() => IAPManager.Instance.Restore(Bundle.purchaseId);
 
     protected override void OnStart() => LoadData();
 

@@ -17,8 +17,12 @@ public sealed class CoinPackObject(ShopCatalogue.CoinPack pack, IShopUI shopUI) 
 
     protected override Node Layout() => new Card(gap: 4)
     {
-        new Node { Surfaces.Well(), new Image("effects/glow").Sized(260).Tinted(Theme.Yellow.Base), new Image(pack.Picture).Sized(220) }
-            .Sized(256, 224),
+        new Node
+        {
+            Surfaces.Well(),
+            new Image("effects/glow").Sized(260).Tinted(Theme.Yellow.Base),
+            new Image(pack.Picture).Sized(220),
+        }.Sized(256, 224),
         Texts.Box(Phrase.Raw(StringUtility.StandardNumber(pack.Coins)), Fonts.Large.In(Theme.Yellow), 256, 80),
         (m_BuyButton = Buttons.Main(Phrase.Empty, OnPurchase).Sized(256, 104).Named("Buy")),
     };

@@ -5,7 +5,7 @@ using static Tidymart.Game.Data.Catalogues.ECoinPack;
 
 namespace Tidymart.Game.Home.Shop;
 
-/// <summary>The shop for a player who is short of coins: two bundles and two coin packs that suit, and the rest on request.</summary>
+/// <summary>The shop for a player short of coins: two bundles and two coin packs that suit, and the rest on request.</summary>
 public sealed class MiniShopPopup : BasePopUp
 {
     private Button m_ShowMoreButton = null!;
@@ -38,7 +38,7 @@ public sealed class MiniShopPopup : BasePopUp
     // Before the cards start, since a card that is displayed begins its bundle's window.
     protected override void OnCreate() => ShowOffer(OfferMgr.Instance.GetAvailableOffer([.. ShopCatalogue.SalePacks, BigBundle]));
 
-    /// <summary>The bundles of which the first on offer stands beside a main one, and the two coin packs that go with it.</summary>
+    /// <summary>What goes with a main offer: bundles, of which the first on offer is taken, and two coin packs.</summary>
     private static (BundleType[] Bundles, ECoinPack[] Packs) CompanionsOf(BundleType main) => main switch
     {
         TrainingDealPack => ([StarterPack, NoAds, LimitedPack, SurprisePack, MysteryPack, BasicBundle], [Pack2, Pack6]),

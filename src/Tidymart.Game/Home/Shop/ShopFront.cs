@@ -29,7 +29,7 @@ public sealed class ShopFront : Node, IShopUI
     {
         var coinBar = new CoinBar(leadsToShop: false).At(Anchors.TopLeft, 200, -100);
         return new ShopFront(footHeight: 0, () => coinBar.Icon).With(
-            new Image("shop/sign") { Texts.Box("Shop", Fonts.Large, 270, 90).At(0, -12) }.Docked(Anchors.Top, 20),
+            new Image("shop/sign") { Texts.Box("Shop", Fonts.Large, 270, 90).At(0, -12) }.At(Anchors.Top, 20, -90),
             coinBar,
             Buttons.Close(onClose).At(Anchors.TopRight, -90, -100));
     }
@@ -37,7 +37,8 @@ public sealed class ShopFront : Node, IShopUI
     /// <summary>A plank with the name of the cards below it.</summary>
     public static Node Heading(Phrase text) => new Image("shop/plank") { Texts.Box(text, Fonts.Large, 640, 80).At(0, 6) };
 
-    public static Column BundleCards(params IEnumerable<BundleType> kinds) => new(Theme.Gap + 8) { kinds.Select(BundleObject.For) };
+    public static Column BundleCards(params IEnumerable<BundleType> kinds) =>
+        new(Theme.Gap + 8) { kinds.Select(BundleObject.For) };
 
     public Node GetFxArea() => m_FxArea;
 

@@ -7,7 +7,7 @@ public sealed class ShopPanel : SceneSingleton<ShopPanel>
 {
     public ShopPanel() => this.Fill();
 
-    /// <summary>Shows exactly the cards that are on offer after a purchase, which may have ended some and unlocked others.</summary>
+    /// <summary>Shows the cards on offer after a purchase, which may have ended some and unlocked others.</summary>
     public void OnBuyBundle()
     {
         foreach (var card in Descendants<BundleObject>())
