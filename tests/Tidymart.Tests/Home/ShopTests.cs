@@ -12,7 +12,7 @@ public sealed class ShopTests
     {
         using var game = ShopRig.Customer(days: 3).OpenShopPage();
         game.ScrollTo("ShopPanel/StarterPack").Tap("ShopPanel/StarterPack/Buy").Buy().Tap("Continue").UntilGone("NotiPanel");
-        game.ScrollTo("BigBundle").Tap("BigBundle/Buy").Buy();
+        game.ScrollTo("BigBundle/Buy").Tap("BigBundle/Buy").Buy();
         Assert.Equal([NoAds, LimitedPack, SurprisePack, BasicBundle, BigBundle], game.CardsIn("ShopPanel").Take(5));
         Assert.Equal((6200, 2), (game.Saved.Coins, game.Saved.Boosters.hammer));
     }
@@ -30,8 +30,8 @@ public sealed class ShopTests
 
         game.Skip(TimeSpan.FromMinutes(5)).Tap("CoinAdObject/WatchAd").WatchAd();
         Assert.Equal(220, game.Saved.Coins);
-        Assert.False(game.Restart(TimeSpan.FromHours(11)).PassIntro().OpenShopPage().Find("CoinAdObject/Free").Active);
-        Assert.True(game.Restart(TimeSpan.FromHours(1)).PassIntro().OpenShopPage().Find("CoinAdObject/Free").Active);
+        Assert.False(game.Restart(TimeSpan.FromHours(11)).PassIntro().OpenShopPage().Has("CoinAdObject/Free"));
+        Assert.True(game.Restart(TimeSpan.FromHours(1)).PassIntro().OpenShopPage().Has("CoinAdObject/Free"));
     }
 
     [Fact]
