@@ -60,6 +60,13 @@ internal sealed class PanelScreens : ScreenSet
         Shoot(game.Tap("Close").CloseAd(), "retry");
     }
 
+    public void FirstWin()
+    {
+        using var game = Playthrough.InTutorial().Wait(1);
+        Shoot(game.ClearBoard().UntilShown("LoadingWin").UntilGone("LoadingWin"), after: 2);
+        Shoot(game.Tap("WinPanel/Continue"), "coins", after: 0.9f);
+    }
+
     public void Win()
     {
         foreach (var type in Enum.GetValues<LevelType>())

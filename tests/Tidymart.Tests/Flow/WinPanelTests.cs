@@ -1,4 +1,5 @@
 using Tidymart.Game.Board.Records;
+using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.Win;
 using Tidymart.Platform;
@@ -68,6 +69,20 @@ public sealed class WinPanelTests
         Assert.Equal(SceneId.Win, game.Scene);
 
         game.CloseAd().UntilScene(SceneId.Home);
+    }
+
+    [Theory]
+    [InlineData("Continue", 110)]
+    [InlineData("Close", 100)]
+    public void Leaving_while_the_chest_fills_waits_for_its_rewards(string button, int coins)
+    {
+        using var game = Win(new() { Prepare = _ => LevelChest.SetLevelCollected(4) });
+
+        game.Tap($"WinPanel/{button}").Wait(10);
+        Assert.Equal(SceneId.Win, game.Scene);
+
+        game.Tap("LevelChestRewardPopup/Claim").UntilScene(SceneId.Home).UntilSwitched();
+        Assert.Equal((coins, 1, 0), (game.Saved.Coins, game.Saved.Boosters.TotalAmount(), LevelChest.LevelCollected()));
     }
 
     /// <summary>Returns when the win screen takes its first tap. The level is too early for ads and ratings unless set.</summary>
