@@ -4,7 +4,7 @@ namespace Tidymart.Playtest;
 
 public sealed partial record GameSetup
 {
-    /// <summary>The same player in the middle of a quest day with these quests; a value beyond a goal counts as the goal.</summary>
+    /// <summary>The same player on a day with these quests; a value beyond a goal counts as the goal.</summary>
     public GameSetup WithQuests(params (TypeQuest Kind, int Value)[] quests)
     {
         var save = new Dictionary<string, object>(Save) { ["DailyQuest_TimeStamp"] = UtcNow.Date + new TimeSpan(23, 59, 0) };

@@ -191,7 +191,7 @@ public abstract partial class GameEventController(TypeGameEvent type, GameEventS
     {
         if (m_Countdown.Left != left)
         {
-            m_Countdown = (left, left.Days >= 1 ? Phrase.Raw($"{left.Days:00}d{left.Hours:00}h") : DeviceCountdown.InTwoUnits(left));
+            m_Countdown = (left, DeviceCountdown.InTwoPaddedUnits(left));
         }
 
         return m_Countdown.Text;

@@ -18,7 +18,7 @@ internal sealed class QuestScreens : ScreenSet
         Shoot(game.Tap("Crate"), "preview");
 
         game.Tap("Close").UntilGone("DailyQuestPanel");
-        game.Do(() => Array.ForEach(Enum.GetValues<TypeQuest>(), kind => DailyQuestManager.Instance.SetValue(kind, int.MaxValue)));
+        game.Do(() => Array.ForEach(Enum.GetValues<TypeQuest>(), kind => DailyQuestManager.Instance.SetValue(kind, 9999)));
         game.Tap("DailyQuest").Tap("WinStreak/Claim").Tap("MatchItem/Claim").Tap("UseItem/Claim").Tap("WatchAds/Claim");
         Shoot(game, "finished", after: 2.5f);
         Shoot(game.Tap("Crate"), "chest", after: 4.2f);

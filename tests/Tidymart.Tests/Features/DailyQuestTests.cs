@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Data;
 using Tidymart.Game.Data.Modules;
@@ -78,7 +79,7 @@ public sealed class DailyQuestTests
     [InlineData("2026-02-20 10:00:00", 11)]
     public void A_quest_day_ends_a_minute_before_midnight(string launch, int endsOnDay)
     {
-        var now = DateTime.SpecifyKind(DateTime.Parse(launch, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        var now = DateTime.SpecifyKind(DateTime.Parse(launch, CultureInfo.InvariantCulture), DateTimeKind.Utc);
         using var game = Playthrough.AtHome(new GameSetup().WithQuests((MatchItem, 30)) with { UtcNow = now });
 
         Assert.Equal(new DateTime(2026, 3, endsOnDay, 23, 59, 0), game.Read(DailyQuestS.LoadTimeStamp));
@@ -105,8 +106,8 @@ public sealed class DailyQuestTests
 
         game.UseSkill(SkillType.Hint).ClearBoard().UntilShown("LoadingWin");
 
-        Assert.Equal(
-            [1, 1, 3, 1, hardWins], new[] { StartLevel, UseItem, MatchItem, WinStreak, WinHardLevel }.Select(kind => ValueOf(game, kind)));
+        TypeQuest[] kinds = [StartLevel, UseItem, MatchItem, WinStreak, WinHardLevel];
+        Assert.Equal([1, 1, 3, 1, hardWins], kinds.Select(kind => ValueOf(game, kind)));
     }
 
     [Fact]

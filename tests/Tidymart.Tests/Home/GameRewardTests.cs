@@ -10,7 +10,8 @@ public sealed class GameRewardTests
     [Fact]
     public void Each_kind_of_reward_is_granted_in_its_unit_and_saved()
     {
-        using var game = Playthrough.AtHome(new() { Hearts = 4, Skills = new() { shuffle = 1 }, Boosters = new() { hammer = 1 } });
+        using var game = Playthrough.AtHome(
+            new() { Hearts = 4, Skills = new() { shuffle = 1 }, Boosters = new() { hammer = 1 } });
         var now = game.Read(() => TimeManager.Instance.Now);
 
         Grant(Gold, RewardUnit.Time, 200);
@@ -34,7 +35,7 @@ public sealed class GameRewardTests
     [Theory]
     [InlineData(TypeClaimAnimation.MoveToDestination, 10)]
     [InlineData(TypeClaimAnimation.JustScaleZero, 0)]
-    public void A_chest_grants_as_it_opens_refuses_a_second_and_shows_the_coins_after_the_claim(TypeClaimAnimation claim, int icons)
+    public void A_chest_grants_as_it_opens_refuses_a_second_and_shows_the_coins_on_claim(TypeClaimAnimation claim, int icons)
     {
         using var game = Playthrough.AtHome().UntilHomeReady();
         var starts = 0;
@@ -77,6 +78,6 @@ public sealed class GameRewardTests
     [InlineData(StringFormat.FormatOne, "x1500", "<color=red>x1500")]
     [InlineData(StringFormat.FormatTwo, "<sprite=0> 1500m", "<color=red><sprite=0 color=red> 1500m")]
     [InlineData(StringFormat.FormatThree, "1500", "<color=red>1500")]
-    public void Amounts_are_written_in_their_format(StringFormat format, string plain, string coloured) =>
-        Assert.Equal((plain, coloured), (GameUtils.GetAmountText(1500, format), GameUtils.SetColorAmountText(1500, format, "red")));
+    public void Amounts_are_written_in_their_format(StringFormat format, string plain, string coloured) => Assert.Equal(
+        (plain, coloured), (GameUtils.GetAmountText(1500, format), GameUtils.SetColorAmountText(1500, format, "red")));
 }

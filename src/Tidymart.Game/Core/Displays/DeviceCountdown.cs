@@ -16,6 +16,10 @@ public sealed class DeviceCountdown(Action<TimeSpan> onSecond, Action onEnd) : C
         _ => $"{left.Minutes:00}m{left.Seconds:00}s",
     });
 
+    /// <summary>The same with two digits for the days too: 02d05h.</summary>
+    public static Phrase InTwoPaddedUnits(TimeSpan left) =>
+        left.Days > 0 ? Phrase.Raw($"{left.Days:00}d{left.Hours:00}h") : InTwoUnits(left);
+
     public void RunUntil(DateTime end)
     {
         (m_End, m_ShownSeconds) = (end, -1);

@@ -3,7 +3,7 @@ using Tidymart.Game.Home.FeatureButtons;
 
 namespace Tidymart.Game.Features.Quests;
 
-/// <summary>The way from the home screen to the quests. Its badge shows until they are first opened, then while a claim waits.</summary>
+/// <summary>Opens the quests. Its badge shows until they are first opened, then while a claim waits.</summary>
 public sealed class DailyQuestButton()
     : EventFeatureButton(HomeFeatureType.DailyQuest, "icons/quest", Theme.Blue, OnOpenDailyQuest, "Quests")
 {

@@ -4,7 +4,7 @@ using Tidymart.Game.Home.Rewards;
 
 namespace Tidymart.Game.Features.Quests;
 
-/// <summary>The crate for claiming all of a day's quests: shut, aglow while it waits, and open once it has been emptied.</summary>
+/// <summary>The crate for claiming all of a day's quests: shut, aglow while it waits, and open once emptied.</summary>
 public sealed class DailyQuestChestButton : BaseButton
 {
     public const TypeChest Look = TypeChest.PurpleChest;

@@ -1,6 +1,6 @@
 namespace Tidymart.Game.Features.Quests;
 
-/// <summary>The row of one quest. A quest that can be claimed moves to the top of its list, a claimed one to the bottom.</summary>
+/// <summary>The row of one quest. It moves to the top while it can be claimed, and to the bottom afterwards.</summary>
 public sealed partial class DailyQuestItem : Node
 {
     private const float SetupSeconds = 0.5f;

@@ -17,8 +17,7 @@ public sealed partial class DailyQuestManager : SceneSingleton<DailyQuestManager
     public bool IsChestWaiting => ClaimedCount >= MaxQuestPerDay && !DailyQuestS.LoadChestClaimed();
 
     /// <summary>Draws or restores the day's quests; called once, when the trusted clock is ready.</summary>
-    public void DelayStart() =>
-        GenerateListQuests(DailyQuestS.IsNewDay() ? DrawQuests() : [.. Enumerable.Range(0, MaxQuestPerDay).Select(DailyQuestS.LoadQuest)]);
+    public void DelayStart() => GenerateListQuests(DailyQuestS.IsNewDay() ? DrawQuests() : LoadQuests());
 
     /// <summary>Replaces the quests if a new day has begun, and says whether it has.</summary>
     public bool GenerateQuestsForNewDay()
@@ -46,6 +45,8 @@ public sealed partial class DailyQuestManager : SceneSingleton<DailyQuestManager
     public DailyQuestObject? GetDailyQuestObject(int index) => m_Quests.ElementAtOrDefault(index);
 
     public bool HasQuestToClaim() => m_Quests.Exists(quest => quest.CanClaim) || IsChestWaiting;
+
+    private static List<DailyQuestData> LoadQuests() => [.. Enumerable.Range(0, MaxQuestPerDay).Select(DailyQuestS.LoadQuest)];
 
     private static List<DailyQuestData> DrawQuests()
     {

@@ -17,12 +17,8 @@ public sealed partial class DailyQuestPanel : BasePopUp
     private static DailyQuestManager Manager => DailyQuestManager.Instance;
 
     /// <summary>The two largest units of the time left.</summary>
-    public static Phrase ClockText(TimeSpan left) => left switch
-    {
-        { Ticks: < 0 } => Phrase.Raw("0h0m"),
-        { Days: >= 1 } => Phrase.Raw($"{left.Days:00}d{left.Hours:00}h"),
-        _ => DeviceCountdown.InTwoUnits(left),
-    };
+    public static Phrase ClockText(TimeSpan left) =>
+        left < TimeSpan.Zero ? Phrase.Raw("0h0m") : DeviceCountdown.InTwoPaddedUnits(left);
 
     public override void OnOpen()
     {

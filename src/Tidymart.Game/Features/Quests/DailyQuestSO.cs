@@ -15,7 +15,8 @@ public sealed record DailyQuestSO(int maxQuestPerDay, IReadOnlyList<QuestTemplat
             yield return $"{nameof(maxQuestPerDay)}: must lie between 1 and the number of templates";
         }
 
-        foreach (var kind in dailyQuestTemplates.GroupBy(quest => quest.typeQuest).Where(kind => kind.ToList() is not [{ IsSound: true }]))
+        var kinds = dailyQuestTemplates.GroupBy(quest => quest.typeQuest);
+        foreach (var kind in kinds.Where(kind => kind.ToList() is not [{ IsSound: true }]))
         {
             yield return $"{nameof(dailyQuestTemplates)}: {kind.Key} must occur once, with a goal and gold, a skill or a booster";
         }

@@ -128,7 +128,8 @@ public partial class StarChestPanel : BasePopUp
         var rewards = DrawRewards();
         foreach (var (reward, path) in rewards.Zip(ItemPath.For(rewards.Count)))
         {
-            GameRewardManager.Instance.UpdateRewardData(KindOf(reward.type), RewardUnit.Quantity, reward.amount, forceUpload: true);
+            var kind = KindOf(reward.type);
+            GameRewardManager.Instance.UpdateRewardData(kind, RewardUnit.Quantity, reward.amount, forceUpload: true);
             ShowReward(reward, path);
         }
 

@@ -28,7 +28,7 @@ public sealed partial class StarChestPopup
     private void ShowContents(IEnumerable<ItemReward> rewards, bool isFull)
     {
         m_Description.Text = isFull ? "Star Chest Ready" : "Star Chest Description";
-        m_Contents.Show(rewards.Select(reward => (RewardItemSO.Instance.Of(reward.type).m_Sprite, Phrase.Raw($"x{reward.amount}"))));
+        m_Contents.Show(rewards.Select(item => (RewardItemSO.Instance.Of(item.type).m_Sprite, Phrase.Raw($"x{item.amount}"))));
     }
 
     private void Celebrate()

@@ -16,7 +16,7 @@ public sealed record StarChestRewardSO(IReadOnlyList<StarChestRewardData> dataLi
             yield return $"{nameof(dataList)}: is empty";
         }
 
-        foreach (var entry in dataList.Where(entry => entry.rewardList.Count == 0 || entry.rewardList.Any(item => item.amount < 1)))
+        foreach (var entry in dataList.Where(row => row.rewardList.Count == 0 || row.rewardList.Any(item => item.amount < 1)))
         {
             yield return $"{nameof(entry.rewardList)} of {entry.require}: needs at least one reward, and an amount in each";
         }

@@ -77,8 +77,11 @@ public sealed class GameRewardItem(GameRewardConfig reward, ItemPath path) : Nod
         return isTimed ? new Node { Surfaces.Pill(Theme.Purple), label }.Sized(IconSide, 60) : label;
     }
 
-    private void ReleaseCoins() => ItemAnimationManager.Instance.Fly(
-        TypeGameReward.Gold, GameIconResources.Instance.GetItemSprite(TypeGameReward.Gold), FlyingCoins, Position, 0.9f, noise: 1);
+    private void ReleaseCoins()
+    {
+        var coin = GameIconResources.Instance.GetItemSprite(TypeGameReward.Gold);
+        ItemAnimationManager.Instance.Fly(TypeGameReward.Gold, coin, FlyingCoins, Position, scale: 0.9f, noise: 1);
+    }
 
     private async Task FlyAsync()
     {

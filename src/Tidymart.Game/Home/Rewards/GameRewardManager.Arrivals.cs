@@ -16,7 +16,7 @@ public sealed partial class GameRewardManager
 
     public void UpdateRewardDisplay(TypeGameReward typeReward) => ArrivalOf(typeReward, isFirst: true)?.Invoke();
 
-    /// <summary>What an icon does as it lands: the first of a flight brings its counter up to date, the others only sound.</summary>
+    /// <summary>What an icon does as it lands: the first of a flight refreshes its counter, the others only sound.</summary>
     public Action? ArrivalOf(TypeGameReward typeReward, bool isFirst) => typeReward switch
     {
         TypeGameReward.Gold => isFirst ? CoinDisplay : CoinSound,

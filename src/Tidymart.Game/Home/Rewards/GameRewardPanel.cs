@@ -103,7 +103,8 @@ public sealed partial class GameRewardPanel : WorldPopup
         var swoop = new Sequence(this);
         foreach (var item in m_Items)
         {
-            swoop.Join(item.FollowPath([ToWorld(item.Path.Bottom), ToWorld(item.Path.Middle)], SwoopSeconds).Eased(Ease.InOutSine))
+            Vector2[] waypoints = [ToWorld(item.Path.Bottom), ToWorld(item.Path.Middle)];
+            swoop.Join(item.FollowPath(waypoints, SwoopSeconds).Eased(Ease.InOutSine))
                 .Join(item.ScaleTo(CentreScale, SwoopSeconds).Eased(s_SwoopZoom));
         }
 

@@ -16,8 +16,8 @@ public sealed class IconAnimation : Node
 
     /// <inheritdoc cref="PlayReturnDuration"/>
     public void Play(
-        float scale, float endScale, float delay, Picture icon, Vector2 start, Vector2 destination, float noise, Action? callback) =>
-        PlayReturnDuration(scale, endScale, delay, icon, start, destination, noise, callback);
+        float scale, float endScale, float delay, Picture icon, Vector2 start, Vector2 destination, float noise, Action? callback)
+        => PlayReturnDuration(scale, endScale, delay, icon, start, destination, noise, callback);
 
     /// <summary>Flies between two world points, starting up to <paramref name="noise"/> away from the first.</summary>
     /// <returns>The seconds until it lands, with the delay.</returns>

@@ -61,7 +61,13 @@ public sealed class ItemAnimationManager : Singleton<ItemAnimationManager>
     /// <param name="arrivalOf">What the icon of an index does as it lands; the usual for its kind unless given.</param>
     /// <returns>The seconds until the last has landed.</returns>
     public float Fly(
-        TypeGameReward kind, Picture icon, int count, Vector2 start, float scale, float noise, Func<int, Action>? arrivalOf = null)
+        TypeGameReward kind,
+        Picture icon,
+        int count,
+        Vector2 start,
+        float scale,
+        float noise,
+        Func<int, Action>? arrivalOf = null)
     {
         var rewards = GameRewardManager.Instance;
         var destination = rewards.GetRewardDestination(kind);

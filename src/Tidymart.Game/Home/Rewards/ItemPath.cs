@@ -1,6 +1,6 @@
 namespace Tidymart.Game.Home.Rewards;
 
-/// <summary>The way of one reward out of a chest, in canvas units: up to the top, down in a swoop, and to rest in the middle.</summary>
+/// <summary>The way of one reward out of a chest, in canvas units: up, down in a swoop, and to rest in between.</summary>
 public readonly record struct ItemPath(Vector2 Top, Vector2 Bottom, Vector2 Middle)
 {
     public const float RowPitch = 320;
