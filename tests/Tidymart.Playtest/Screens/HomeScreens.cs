@@ -1,5 +1,9 @@
 using Tidymart.Game.Data;
+using Tidymart.Game.Data.Catalogues;
+using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Flow;
+using Tidymart.Game.Home;
+using Tidymart.Game.Home.Offers;
 
 namespace Tidymart.Playtest.Screens;
 
@@ -10,6 +14,20 @@ internal sealed class HomeScreens : ScreenSet
     {
         using var game = Playthrough.AtHome(new() { Level = 8, WinStreak = 3, Stars = 1240, Coins = 860, Hearts = 3 });
         Shoot(game.UntilHomeReady());
+    }
+
+    public void Busy()
+    {
+        using var game = Playthrough.AtHome(new() { Level = 40, WinStreak = 120, Stars = 2870, Coins = 128400 }).UntilHomeReady();
+        game.Do(() =>
+        {
+            OfferMgr.Instance.Data.numDayLogin = 9;
+            OfferMgr.Instance.Data.purchasedItemList.AddRange([BundleType.StarterPack, BundleType.LimitedPack]);
+            PiggyBank.SetCoin(PiggyBank.MaxCoins);
+            LevelChest.SetLevelCollected(3);
+            HomePanel.Instance.OnRefresh();
+        });
+        Shoot(game);
     }
 
     public void Arrival()

@@ -1,3 +1,5 @@
+using Tidymart.Game.Core;
+using Tidymart.Game.Data.Catalogues;
 using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Home;
 using Tidymart.Playtest;
@@ -43,6 +45,46 @@ public sealed class FeatureButtonTests
         game.Wait(2.5f);
 
         Assert.Equal(($"{wins}/5", hasBadge), (game.Text("LevelChestFeatureButton"), game.Shows("LevelChestFeatureButton/Notice")));
+    }
+
+    [Theory]
+    [InlineData("Spin", 0, false)]
+    [InlineData("NoAdsPack", 0, false)]
+    [InlineData("StarterPack", 0, false)]
+    [InlineData("PiggyBank", 1500, false)]
+    [InlineData("PiggyBank", 1499, true)]
+    public void Opening_a_feature_turns_its_badge_off_for_good(string feature, int piggyCoins, bool hasBadgeLater)
+    {
+        using var game = Playthrough.AtHome().Do(() => PiggyBank.SetCoin(piggyCoins));
+
+        game.Tap(feature).Tap("Close").Do(() => PiggyBank.SetCoin(2000)).Wait(1).Restart().PassIntro().UntilHomeReady();
+
+        Assert.Equal((true, hasBadgeLater), (game.Shows(feature), game.Shows($"{feature}/Notice")));
+    }
+
+    [Fact]
+    public void A_deal_keeps_its_window_through_a_refresh_goes_at_its_end_and_returns_after_its_rest()
+    {
+        using var game = Playthrough.AtHome().UntilHomeReady();
+        Assert.StartsWith("23:59:", game.Text("TrainingDeal"));
+
+        Assert.StartsWith("3:59:", game.Skip(TimeSpan.FromHours(20)).Tap("HomeTab").Text("TrainingDeal"));
+        Assert.False(game.Skip(TimeSpan.FromHours(4)).Step().Shows("TrainingDeal"));
+        Assert.False(game.Tap("HomeTab").Shows("TrainingDeal"));
+
+        Assert.StartsWith("23:59:", game.Skip(TimeSpan.FromHours(48)).Tap("HomeTab").Wait(1).Text("TrainingDeal"));
+    }
+
+    [Theory]
+    [InlineData(BundleType.NoAds, "NoAdsPack")]
+    [InlineData(BundleType.StarterPack, "StarterPack")]
+    public void A_bought_offer_loses_its_button(BundleType bundle, string button)
+    {
+        using var game = Playthrough.AtHome().UntilShown(button);
+
+        game.Do(() => EventManager.BroadcastEvent(GeneralEventName.BuyAnOfferPack, bundle));
+
+        Assert.False(game.Shows(button));
     }
 
     private static Playthrough AtHomeAfter(Action prepare) => Playthrough.AtHome(new() { Prepare = _ => prepare() }).UntilHomeReady();

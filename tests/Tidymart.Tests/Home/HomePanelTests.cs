@@ -4,7 +4,6 @@ using Tidymart.Game.Data.Catalogues;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.Flights;
 using Tidymart.Game.Home;
-using Tidymart.Game.Home.Hearts;
 using Tidymart.Game.Home.Tabs;
 using Tidymart.Game.Services.Remote;
 using Tidymart.Playtest;
@@ -27,22 +26,19 @@ public sealed class HomePanelTests
         Assert.Equal(count, game.Shows("WinStreak") ? game.Text("WinStreak") : null);
     }
 
-    [Fact]
-    public void Play_enters_a_lesson_level_at_once()
+    [Theory]
+    [InlineData(3, 1, null, SceneId.InGame)]
+    [InlineData(7, 1, null, SceneId.InGame)]
+    [InlineData(4, 1, "PreparePanel", SceneId.Home)]
+    [InlineData(9, 1, "PreparePanel", SceneId.Home)]
+    [InlineData(3, 0, "OutOfHeartPanel", SceneId.Home)]
+    public void Play_needs_a_heart_and_skips_the_preparation_for_a_lesson(int level, int hearts, string? popup, SceneId scene)
     {
-        using var game = Playthrough.AtHome(new() { Level = 3 });
+        using var game = Playthrough.AtHome(new() { Level = level, Hearts = hearts });
 
-        game.Tap("PlayButton").UntilScene(SceneId.InGame);
-    }
+        game.Tap("PlayButton").Wait(1);
 
-    [Fact]
-    public void Play_without_a_heart_offers_a_refill()
-    {
-        using var game = Playthrough.AtHome(new() { Hearts = 0 });
-
-        game.Tap("PlayButton").Wait(2);
-
-        Assert.Equal((true, SceneId.Home), (game.Shows<OutOfHeartPanel>(), game.Scene));
+        Assert.Equal((popup, scene), (game.FindAll<BasePopUp>().SingleOrDefault()?.Name, game.Scene));
     }
 
     [Fact]
@@ -105,6 +101,40 @@ public sealed class HomePanelTests
         Assert.Equal(flights, string.Join(' ', seen.Distinct()));
         Assert.Equal(("1,200/3,000", 1200), (game.Text("StarChest"), game.Saved.Stars));
         Assert.False(GameManager.Instance.isBackFromGame);
+    }
+
+    [Theory]
+    [InlineData(true, 2999, false)]
+    [InlineData(true, 3000, true)]
+    [InlineData(false, 3000, false)]
+    public void A_win_opens_a_full_star_chest_and_the_arrival_waits_for_it(bool isWin, int stars, bool opens)
+    {
+        using var game = Playthrough.AtHome(new() { Stars = stars }).UntilHomeReady();
+
+        ComeHome(game, isWin).Until(() => HomePanel.Instance.IsReady || game.Has("StarChestPopup")).Wait(0.5f);
+
+        Assert.Equal((opens, !opens), (game.Has("StarChestPopup"), HomePanel.Instance.IsReady));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_star_chest_button_shows_the_next_target_after_a_claim(bool isOnArrival)
+    {
+        using var game = Playthrough.AtHome(new() { Stars = 3200 }).UntilHomeReady();
+
+        (isOnArrival ? ComeHome(game, isWin: true) : game.Tap("StarChest")).UntilShown("ChestRewardPopup");
+        game.Tap("Claim").UntilGone("StarChestPopup").UntilHomeReady();
+
+        Assert.Equal("200/3,500", game.Text("StarChest"));
+    }
+
+    [Fact]
+    public void An_arrival_ends_with_an_offer()
+    {
+        using var game = Playthrough.AtHome(new() { Level = 2, OffersOnArrival = true }).UntilHomeReady();
+
+        Assert.Equal("TrainingDealPopup", game.Find<BasePopUp>().Name);
     }
 
     private static Playthrough ComeHome(Playthrough game, bool isWin)

@@ -11,6 +11,7 @@ public sealed class OutOfHeartPanelTests
     [Theory]
     [InlineData(3, 1000, "400", 5, 600)]
     [InlineData(3, 350, "200", 4, 150)]
+    [InlineData(0, 150, "200", 0, 150)]
     public void Refill_buys_the_hearts_the_player_can_afford(int hearts, int coins, string price, int heartsAfter, int coinsAfter)
     {
         using var game = Playthrough.AtHome(new() { Hearts = hearts, Coins = coins });
