@@ -124,7 +124,7 @@ public sealed class HomePanelTests
         using var game = Playthrough.AtHome(new() { Stars = 3200 }).UntilHomeReady();
 
         (isOnArrival ? ComeHome(game, isWin: true) : game.Tap("StarChest")).UntilShown("ChestRewardPopup");
-        game.Tap("Claim").UntilGone("StarChestPopup").UntilHomeReady();
+        game.Tap("Claim").Until(() => !game.Has("StarChestPopup")).UntilHomeReady();
 
         Assert.Equal("200/3,500", game.Text("StarChest"));
     }
