@@ -95,7 +95,8 @@ public sealed partial class HomePanel
         [
             new EventTimeFeatureButton(HomeFeatureType.PiggyBank, "icons/piggy-bank", Theme.Green, OnOpenPiggyBank),
             new EventFeatureButton(HomeFeatureType.NoAdsPack, "icons/no-ads", Theme.Yellow, OnOpenNoAdsPanel, "No Ads"),
-            new EventTimeFeatureButton(HomeFeatureType.StarterPack, "home/starter-pack", Theme.Blue, OnOpenStarterPack, "Starter"),
+            new EventTimeFeatureButton(
+                HomeFeatureType.StarterPack, "home/starter-pack", Theme.Blue, OnOpenStarterPack, "Starter"),
             new OfferButton(HomeFeatureType.TrainingDeal, "home/training-deal", ShowTrainingDeal),
             new OfferButton(HomeFeatureType.SurprisePack, "home/surprise-pack", ShowSurprisePack),
             new OfferButton(HomeFeatureType.MysteryPack, "home/mystery-pack", ShowMysteryPack),

@@ -49,7 +49,7 @@ public sealed partial class HomePanel : SceneSingleton<HomePanel>, IReceiveItemH
         }
     }
 
-    /// <summary>Whether the remote rules let one of the <see cref="MajorFeature"/>s be used; if not, the player is told why.</summary>
+    /// <summary>Whether the remote rules allow a <see cref="MajorFeature"/>; if not, the player is told why.</summary>
     public static bool CheckAvailableFeature(string feature)
     {
         if (RemoteConfigMgr.Instance.IsForceUpdateFeature(feature))

@@ -18,7 +18,8 @@ public sealed partial class PlayButton(Action onClick) : BaseButton(onClick)
         m_Face.Recolour(hue);
         m_Crown.Picture = CrownOf(winStreak);
         m_Crown.Scale = Vector2.Zero;
-        m_WinstreakFrame.Scaled(0).Faded(0).Text = Phrase.Raw(winStreak > MaxShownStreak ? $"{MaxShownStreak}+" : $"x{winStreak}");
+        m_WinstreakFrame.Scaled(0).Faded(0);
+        m_WinstreakFrame.Text = Phrase.Raw(winStreak > MaxShownStreak ? $"{MaxShownStreak}+" : $"x{winStreak}");
     }
 
     /// <summary>Welcomes the player home, the more warmly the longer the streak.</summary>

@@ -44,7 +44,8 @@ public sealed class FeatureButtonTests
 
         game.Wait(2.5f);
 
-        Assert.Equal(($"{wins}/5", hasBadge), (game.Text("LevelChestFeatureButton"), game.Shows("LevelChestFeatureButton/Notice")));
+        Assert.Equal($"{wins}/5", game.Text("LevelChestFeatureButton"));
+        Assert.Equal(hasBadge, game.Shows("LevelChestFeatureButton/Notice"));
     }
 
     [Theory]
@@ -87,5 +88,6 @@ public sealed class FeatureButtonTests
         Assert.False(game.Shows(button));
     }
 
-    private static Playthrough AtHomeAfter(Action prepare) => Playthrough.AtHome(new() { Prepare = _ => prepare() }).UntilHomeReady();
+    private static Playthrough AtHomeAfter(Action prepare) =>
+        Playthrough.AtHome(new() { Prepare = _ => prepare() }).UntilHomeReady();
 }

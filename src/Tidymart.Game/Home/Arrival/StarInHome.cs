@@ -24,9 +24,11 @@ public sealed class StarInHome : Star
     {
         TrailFx.Play();
         var (start, lift, delay) = (Position, Rng.Range(0.6f, 0.65f), Rng.Range(0.2f, 0.4f));
-        var bend = new Vector2((start.X + (3 * target.X)) / 4, ((start.Y + target.Y) / 2) + (lift * Math.Abs(target.Y - start.Y)));
+        var rise = lift * Math.Abs(target.Y - start.Y);
+        var bend = new Vector2((start.X + (3 * target.X)) / 4, ((start.Y + target.Y) / 2) + rise);
         Icon.ScaleTo(LandedScale, duration).Eased(ScaleMovingEase).After(delay);
         m_AmountText.FadeTo(0, AmountFadeSeconds);
-        this.FollowPath([bend, target], duration).Eased(MovingEase).After(delay).Then(() => Arrive(callback, AudioEnum.ReceivedStar));
+        this.FollowPath([bend, target], duration).Eased(MovingEase).After(delay)
+            .Then(() => Arrive(callback, AudioEnum.ReceivedStar));
     }
 }

@@ -4,7 +4,7 @@ using Tidymart.Game.Home.Piggy;
 
 namespace Tidymart.Game.Home.FeatureButtons;
 
-/// <summary>The button of the lucky spin, the piggy bank or the starter pack, whose badge stays on until it is first opened.</summary>
+/// <summary>The button of the lucky spin, the piggy bank or the starter pack, with a badge until it is first opened.</summary>
 public sealed class EventTimeFeatureButton : EventFeatureButton
 {
     private readonly DeviceCountdown m_Countdown;

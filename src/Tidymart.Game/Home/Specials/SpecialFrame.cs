@@ -73,7 +73,7 @@ public sealed partial class SpecialFrame : Node
         CountOn(shown);
     }
 
-    /// <summary>Reads the count afresh: paging away and back starts a second presentation, which must find nothing left.</summary>
+    /// <summary>Counts afresh: paging away and back starts a second presentation, which must not pay again.</summary>
     private void Pay()
     {
         var coins = 0;

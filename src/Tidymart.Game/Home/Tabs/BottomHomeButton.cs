@@ -23,7 +23,8 @@ public sealed class BottomHomeButton : BaseButton
     {
         (Kind, Name, m_OnChosen) = (kind, $"{kind}Tab", onChosen);
         Size = SizeFor(ClosedWidthShare);
-        m_Icon = Add(new Node { (m_Picture = new Image(icon).Sized(150)) }.At(Anchors.Top, 0, ClosedIconY).Scaled(ClosedIconScale));
+        m_Picture = new Image(icon).Sized(150);
+        m_Icon = Add(new Node { m_Picture }.At(Anchors.Top, 0, ClosedIconY).Scaled(ClosedIconScale));
         m_ButtonName = Add(Texts.Box(title, Fonts.Medium, 420, 62).At(Anchors.Bottom, 0, 38).Scaled(0));
         Clicked += () => OnOpen(trigger: true);
     }
@@ -39,7 +40,7 @@ public sealed class BottomHomeButton : BaseButton
         _ => true,
     };
 
-    /// <param name="trigger">Whether the page is to follow the tab, as after a tap; after a swipe the tab follows the page.</param>
+    /// <param name="trigger">True after a tap, which turns the page; after a swipe the tab only follows.</param>
     public void OnOpen(bool trigger)
     {
         if (!IsAvailable)
