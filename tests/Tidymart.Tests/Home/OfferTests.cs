@@ -84,6 +84,15 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void Granted_unlimited_lives_are_saved_at_once()
+    {
+        using var game = ShopRig.Customer();
+        var end = game.Clock.UtcNow.AddHours(2);
+        game.Do(() => InventoryMgr.Instance.AddRewards([new(ItemInShop.ImmortalLife, 2)], updateUI: false)).Step();
+        Assert.Equal(end, game.Saved.LevelPlay.heartImmortal, TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
     public void A_purchase_is_granted_although_its_popup_has_expired_meanwhile()
     {
         using var game = ShopRig.Customer();

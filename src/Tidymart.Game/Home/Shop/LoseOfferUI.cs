@@ -25,8 +25,8 @@ public sealed class LoseOfferUI : Node, IShopUI
         m_Cards.AddRange(ChooseKinds().Select(BundleObject.For));
         return new Column
         {
-            (m_Strip = new PagedView(m_Cards).Sized(Screen.Width, BundleObject.Height + 44)),
-            (m_PageIndex = new PageIndex(m_Cards.Count)),
+            (m_Strip = new PagedView(m_Cards).Sized(Screen.Width, BundleObject.Height + 40)),
+            new Row(padding: new Insets(20, 12)) { Surfaces.Pill(), (m_PageIndex = new PageIndex(m_Cards.Count)) },
         };
     }
 
