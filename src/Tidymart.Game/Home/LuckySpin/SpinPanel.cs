@@ -90,7 +90,6 @@ public sealed partial class SpinPanel : BasePopUp
     {
         if (isRewarded)
         {
-            DailyQuestManager.Instance.AddValue(TypeQuest.WatchAds, 1);
             SpinAsync(isAd: true).Forget();
             return;
         }
