@@ -1,4 +1,6 @@
 using Tidymart.Game.Core.Displays;
+using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Home;
 
 namespace Tidymart.Game.Events;
 
@@ -14,7 +16,7 @@ public abstract partial class GameEventController(TypeGameEvent type, GameEventS
     private DateTime m_TimeExpired;
 
     private (TimeSpan? Left, Phrase Text) m_Countdown;
-    private Core.Popups.BasePopUp? m_BottomPanel;
+    private BasePopUp? m_BottomPanel;
 
     public TypeGameEvent Type => type;
 
@@ -125,6 +127,9 @@ public abstract partial class GameEventController(TypeGameEvent type, GameEventS
         EventState = IsInEventTimeFrame() ? GameEventState.Register : GameEventState.InActive;
     }
 
+    /// <param name="place">From 1 to <see cref="PrizePlaces"/>.</param>
+    public abstract GameEventPrize PrizeOf(int place);
+
     public void OpenBottomPanel() => m_BottomPanel = ShowBottomPanel();
 
     public void CloseBottomPanel()
@@ -135,7 +140,7 @@ public abstract partial class GameEventController(TypeGameEvent type, GameEventS
         }
     }
 
-    protected abstract Core.Popups.BasePopUp? ShowBottomPanel();
+    protected abstract BasePopUp ShowBottomPanel();
 
     protected virtual void OnJoinState()
     {

@@ -1,8 +1,8 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Core.Popups;
-using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Events;
+using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Flow.Intro;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Flow.Win;

@@ -1,15 +1,22 @@
+using Tidymart.Game.Home.Rewards;
+
 namespace Tidymart.Game.Events.StarRush;
 
 /// <summary>The star rush's schedule, bots and fixed prizes.</summary>
 public sealed record StarRushSO(
     GameEventSchedule schedule,
-    IReadOnlyList<StarRushBotTemplate> bots) : ICheckedAsset
+    IReadOnlyList<StarRushBotTemplate> bots,
+    GameRewardSO secondPrize,
+    GameRewardSO thirdPrize) : ICheckedAsset
 {
     private const int IqLevels = 13;
 
     public static StarRushSO Instance => Assets.Table<StarRushSO>("data/star-rush.json");
 
-    public IEnumerable<string> Problems()
+    public IEnumerable<string> Problems() =>
+        BotProblems().Concat(secondPrize.Problems()).Concat(thirdPrize.Problems());
+
+    private IEnumerable<string> BotProblems()
     {
         if (!bots.Select(bot => bot.iqLevel).SequenceEqual(Enumerable.Range(1, IqLevels)))
         {

@@ -1,9 +1,33 @@
+using Tidymart.Game.Home.Rewards;
+
 namespace Tidymart.Game.Events.StarRush;
 
 /// <summary>The saved values of the star rush, and its draws.</summary>
 public static class StarRushUtils
 {
+    private const int FirstPrizeGold = 200;
+
     public static GameEventKeys Keys { get; } = new("StarRush");
+
+    public static SavedValue<GameItemData> SkillRewardItem { get; } =
+        new("StarRush_SkillRewardItem", new(TypeGameReward.Skill_Hint, 1));
+
+    public static SavedValue<GameItemData> BoosterRewardItem { get; } =
+        new("StarRush_BoosterRewardItem", new(TypeGameReward.Booster_Hammer, 1));
+
+    /// <summary>Draws the skill and the booster of the first prize.</summary>
+    public static void RandomReward()
+    {
+        SkillRewardItem.Value = new(GameUtils.ConvertType(Rng.Pick(Enum.GetValues<SkillType>())), 1);
+        BoosterRewardItem.Value = new(GameUtils.ConvertType(Rng.Pick(Enum.GetValues<BoosterType>())), 1);
+    }
+
+    public static IReadOnlyList<GameRewardConfig> FirstPrize() =>
+    [
+        GameRewardConfig.Of(TypeGameReward.Gold, FirstPrizeGold),
+        GameRewardConfig.Of(SkillRewardItem.Value.itemType, SkillRewardItem.Value.amount),
+        GameRewardConfig.Of(BoosterRewardItem.Value.itemType, BoosterRewardItem.Value.amount),
+    ];
 
     public static StarRushBotData DefaultBotData(int botIndex) => new() { iqLevel = CalculateBotIQ(botIndex) };
 

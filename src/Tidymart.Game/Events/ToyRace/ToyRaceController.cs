@@ -1,3 +1,7 @@
+using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Flow;
+using Tidymart.Game.Home.Rewards;
+
 namespace Tidymart.Game.Events.ToyRace;
 
 /// <summary>The race to ten won levels, which is over when three have crossed the line or its time has run out.</summary>
@@ -19,6 +23,13 @@ public sealed class ToyRaceController() : GameEventController(TypeGameEvent.ToyR
     }
 
     public override bool CanUpdateScore() => base.CanUpdateScore() && !ToyRaceUtils.FullSlot;
+
+    public override GameEventPrize PrizeOf(int place) => place switch
+    {
+        1 => new(ToyRaceSO.Instance.firstPrize.rewards, TypeChest.SRChest3, StartScale: 0.44f),
+        2 => new(ToyRaceSO.Instance.secondPrize.rewards, TypeChest.SRChest2, StartScale: 0.49f),
+        _ => new(ToyRaceSO.Instance.thirdPrize.rewards, TypeChest.SRChest1, StartScale: 0.585f),
+    };
 
     /// <summary>Counts a won level.</summary>
     public void AddScore()
@@ -59,7 +70,7 @@ public sealed class ToyRaceController() : GameEventController(TypeGameEvent.ToyR
         }
     }
 
-    protected override Core.Popups.BasePopUp? ShowBottomPanel() => null;
+    protected override BasePopUp ShowBottomPanel() => GameManager.Instance.ShowFeature<ToyRaceBottomPanel>();
 
     protected override void OnJoinState()
     {

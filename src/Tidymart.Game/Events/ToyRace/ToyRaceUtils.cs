@@ -24,6 +24,8 @@ public static class ToyRaceUtils
 
     public static bool HasCrossed(int score) => score >= TOY_RACE_MAX_SCORE;
 
+    public static Phrase ProgressText(int score) => Phrase.Raw($"{Math.Min(score, TOY_RACE_MAX_SCORE)}/{TOY_RACE_MAX_SCORE}");
+
     /// <summary>The score that the track last showed in a lane; the player's is lane 0.</summary>
     public static SavedValue<int> CachePlayer(int lane) => new($"ToyRace_CacheInfo_{lane + 1}", 0);
 

@@ -1,0 +1,22 @@
+namespace Tidymart.Game.Events.Screens;
+
+public abstract partial class GameEventRegisterPanel
+{
+    protected override Node Layout() => new Dialog(Look.Title, OnClose, Look.Hue)
+    {
+        Crest(),
+        Splash().With(Clock.At(Anchors.Bottom, 14)),
+        new Node().Sized(0, 4),
+        Texts.Paragraph(Look.Invitation),
+        Prizes(),
+        Buttons.Main("Join", Play),
+        TutorialButton().At(Anchors.TopLeft, 28, -34),
+    }.At(0, -50);
+
+    /// <summary>The illustration, as wide as the sheet.</summary>
+    protected abstract Node Splash();
+
+    protected virtual Node Prizes() => new PrizePodium(Controller);
+
+    private Puppet Crest() => Look.Crest().At(Anchors.Top, 0, 185);
+}

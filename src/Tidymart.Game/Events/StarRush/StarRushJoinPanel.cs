@@ -1,0 +1,59 @@
+using Tidymart.Game.Events.Screens;
+using Tidymart.Game.Flow;
+
+namespace Tidymart.Game.Events.StarRush;
+
+/// <summary>The standings of the star rush, and the player's result once its time is up.</summary>
+public sealed partial class StarRushJoinPanel() : GameEventJoinPanel(StarRushLook.Look)
+{
+    private const float RowGapSeconds = 0.06f;
+
+    public override void Setup()
+    {
+        FillRows();
+        if (Controller.InJoin())
+        {
+            PreparePlaying();
+        }
+        else
+        {
+            PrepareFinished();
+        }
+    }
+
+    public override void ChangeToFinished() => Setup();
+
+    protected override void OpenTutorial(Action? onClose = null) => GameManager.Instance.ShowFeature<StarRushTutorialPanel>(onClose);
+
+    private void FillRows()
+    {
+        foreach (var (ahead, entry) in ((StarRushController)Controller).GetListPlayerSorted().Index())
+        {
+            m_PlayerItems[ahead].PlayerSet(entry);
+            m_PlayerItems[ahead].PopIn(ahead * RowGapSeconds);
+            FinalRank = entry.isMain ? ahead + 1 : FinalRank;
+        }
+    }
+
+    private void PreparePlaying()
+    {
+        PlayButton.Active = true;
+        m_TopPlayingPanel.Active = true;
+        m_Rocket.FlyIn();
+    }
+
+    private void PrepareFinished()
+    {
+        ClosePreviews();
+        (m_TopPlayingPanel.Active, PlayButton.Active) = (false, false);
+        (m_ClaimButton.Active, ContinueButton.Active) = (HasPrizePlace, !HasPrizePlace);
+        m_TopFinishedPanel.DestroyChildren();
+        m_TopFinishedPanel.Add(HasPrizePlace ? PrizeResult() : EmptyResult()).PopIn();
+        if (HasPrizePlace)
+        {
+            Celebrate();
+        }
+    }
+
+    private void Claim() => ClaimPrize(m_RewardIcon);
+}
