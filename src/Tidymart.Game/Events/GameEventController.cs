@@ -1,6 +1,5 @@
 using Tidymart.Game.Core.Displays;
 using Tidymart.Game.Core.Popups;
-using Tidymart.Game.Home;
 
 namespace Tidymart.Game.Events;
 

@@ -1,4 +1,6 @@
 using Tidymart.Game.Core.Displays;
+using Tidymart.Game.Events.StarRush;
+using Tidymart.Game.Events.ToyRace;
 using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Home.FeatureButtons;
 using Tidymart.Game.Home.Shop;
@@ -87,6 +89,8 @@ public sealed partial class HomePanel
         [
             new EventTimeFeatureButton(HomeFeatureType.Spin, "icons/wheel", Theme.Purple, OnOpenSpin),
             new DailyQuestButton(),
+            new ToyRaceChecker(),
+            new StarRushChecker(),
         ]);
 
     /// <summary>The things to buy. There is room for six.</summary>

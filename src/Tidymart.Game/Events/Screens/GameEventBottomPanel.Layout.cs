@@ -23,8 +23,8 @@ public abstract partial class GameEventBottomPanel
             Surfaces.Card(look.Hue),
             Texts.Line(look.Title, Fonts.Large, 600).Docked(Anchors.TopLeft, 44, -8),
             m_Clock.Docked(Anchors.TopRight, -30, -14),
-            (m_RegisterPart = RegisterPart().At(0, PartsY)),
-            (m_JoinPart = new Row(8) { m_Rows, EndLine() }.At(0, PartsY)),
+            (m_RegisterPart = RegisterPart().At(Anchors.Centre, 0, PartsY)),
+            (m_JoinPart = new Row(8) { m_Rows, EndLine() }.At(Anchors.Centre, 0, PartsY)),
         }.Sized(1064, FrameHeight).Docked(Anchors.Bottom).Blocking()),
         new GameEventPoll(Refresh),
     }.Fill();

@@ -35,7 +35,7 @@ public sealed partial class StarRushJoinPanel
         new Image("effects/rays").Sized(520).Tinted(Theme.Yellow.Base).Faded(0.7f).At(110, 20).Spinning(),
         new PlaceBadge(220).Show(FinalRank).At(-170, 20),
         Controller.PrizeOf(FinalRank).Figure(GameChest.Side * 0.8f).Play("idle", loop: true).At(110, 20),
-        Verdict(Phrase.Of("You took place {rank}! Claim your prize!", ("rank", FinalRank))),
+        Verdict(Phrase.Of("You finished #{rank}! Claim your prize!", ("rank", FinalRank))),
     };
 
     private Node EmptyResult() => new()

@@ -116,7 +116,7 @@ public sealed partial class ToyRaceJoinPanel() : GameEventJoinPanel(ToyRaceLook.
         }
         else if (HasPrizePlace)
         {
-            m_NoticeText.Text = Phrase.Of("You took place {rank}! Claim your prize!", ("rank", FinalRank));
+            m_NoticeText.Text = Phrase.Of("You finished #{rank}! Claim your prize!", ("rank", FinalRank));
             Celebrate();
         }
         else

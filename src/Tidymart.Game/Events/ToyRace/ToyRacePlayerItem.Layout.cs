@@ -1,5 +1,3 @@
-using Tidymart.Game.Events.Screens;
-
 namespace Tidymart.Game.Events.ToyRace;
 
 public sealed partial class ToyRacePlayerItem
@@ -30,6 +28,7 @@ public sealed partial class ToyRacePlayerItem
     private readonly Badge m_Score = new(hue: Theme.Purple) { Name = "Score" };
     private readonly Node m_Tag = new();
     private readonly Label m_Waiting = Texts.Line("Waiting for a rival…", Fonts.Body, 600).Hidden();
+    private readonly Label m_Arrived = Texts.Line("Finished", Fonts.Large.In(Theme.Green), 420).Hidden();
     private readonly ToyRacePlane m_Plane = new();
     private readonly Node m_Runner = new();
     private readonly Node m_ButtonPlace = new();
@@ -40,6 +39,7 @@ public sealed partial class ToyRacePlayerItem
         m_Contrail.Pivoted(Anchors.Left).At(Anchors.Left, -20, TrackY),
         new Image("toy-race/finish-line").At(FinishX + 110, 0),
         m_Waiting,
+        m_Arrived.At(-180, TrackY),
         m_Medal.At(Anchors.TopLeft, 52, TagY - 4),
         m_Runner.With(m_Plane.Scaled(0.8f), m_Score.Scaled(0.9f).At(140, 34)).At(StartX, TrackY),
         m_Tag.With(new Row(Theme.SmallGap) { m_Portrait, m_Name }.Pivoted(Anchors.Left)).At(Anchors.TopLeft, TagX, TagY),

@@ -146,6 +146,7 @@ public sealed partial class ToyRacePlayerItem : Node
     {
         m_Runner.Offset = m_Runner.Offset with { X = x };
         m_Runner.Active = x is > BeforeStartX and < EndX;
+        m_Arrived.Active = x >= EndX;
         m_Contrail.Sized(Math.Max(x + (Screen.Size.X / 2), 0), 20);
     }
 

@@ -1,4 +1,5 @@
 using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Events;
 using Tidymart.Game.Home;
 using Tidymart.Game.Home.Hearts;
 using Tidymart.Game.Levels;
@@ -16,13 +17,26 @@ public sealed partial class PreparePanel : BasePopUp
     /// <summary>Long enough for the loading curtain to hide the panel.</summary>
     private const float CurtainSeconds = 0.8f;
 
+    /// <summary>How far the dialog moves up for a live event's panel.</summary>
+    private const float EventPanelLift = 80;
+
     private readonly BoosterLesson? m_Lesson = BoosterLesson.Pending;
     private readonly bool m_IsInLevel = GameManager.Instance.Placement == Placement.InGame;
+    private bool m_HasEventPanel;
+
+    /// <summary>A live event's panel takes the banner's place.</summary>
+    protected override bool EnableBanner => !m_HasEventPanel;
 
     private bool IsRetry => m_IsInLevel && Level.InstanceOrNull is { GameHandle.State: not GameState.Win };
 
     public override void OnOpen()
     {
+        m_HasEventPanel = !m_IsInLevel && GameEventManager.Instance.OpenBottomCurrentEvent();
+        if (m_HasEventPanel)
+        {
+            m_Dialog.Offset += new Vector2(0, EventPanelLift);
+        }
+
         if (LevelFiles.Load(Player.LevelPlay.level) is { } level)
         {
             Dress(level.levelType);
@@ -59,7 +73,7 @@ public sealed partial class PreparePanel : BasePopUp
         }
         else
         {
-            CloseFb.Play();
+            CloseWithEventPanel();
         }
     }
 
@@ -155,6 +169,12 @@ public sealed partial class PreparePanel : BasePopUp
     {
         Interactable = false;
         GameManager.Instance.LoadInGame();
-        Wait.Call(CurtainSeconds, CloseFb.Play);
+        Wait.Call(CurtainSeconds, CloseWithEventPanel);
+    }
+
+    private void CloseWithEventPanel()
+    {
+        CloseFb.Play();
+        GameEventManager.Instance.CloseBottomCurrentEvent();
     }
 }

@@ -1,5 +1,6 @@
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Core;
+using Tidymart.Game.Events;
 using Tidymart.Game.Flow.Flights;
 using Tidymart.Game.Home;
 using Tidymart.Game.Services.Ads;
@@ -38,6 +39,12 @@ public sealed partial class WinPanel : SceneSingleton<WinPanel>, IReceiveItemHan
 
     public void OnReceiveItem(ItemReward item, Vector2 startPos, Action? callback) =>
         new RewardFlights(m_VfxArea, m_CoinBar.Icon, m_ContinueButton).Fly(item, startPos, callback);
+
+    protected override void OnStart()
+    {
+        GameEventManager.Instance.StarRushAddScore(m_StarAmount);
+        GameEventManager.Instance.ToyRaceAddScore();
+    }
 
     protected override void OnUpdate() => m_AdButton.Amount = LuckyAmount;
 
