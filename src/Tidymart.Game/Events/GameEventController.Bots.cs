@@ -18,8 +18,9 @@ public abstract partial class GameEventController
         get
         {
             var defaults = GameEventBotProfile.Instance;
-            var (avatar, frame) = (Worn(ProfileItemType.Avatar), Worn(ProfileItemType.Frame));
-            return new(isMain: true, Player.Profile.name, avatar ?? defaults.defaultAvatar, frame ?? defaults.defaultFrame, Keys.Score.Value);
+            var avatar = Worn(ProfileItemType.Avatar) ?? defaults.defaultAvatar;
+            var frame = Worn(ProfileItemType.Frame) ?? defaults.defaultFrame;
+            return new(isMain: true, Player.Profile.name, avatar, frame, Keys.Score.Value);
         }
     }
 

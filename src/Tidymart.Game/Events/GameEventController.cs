@@ -78,8 +78,10 @@ public abstract partial class GameEventController(TypeGameEvent type, GameEventS
     }
 
     /// <summary>Whether the event has something to show under the prepare panel.</summary>
-    public bool IsEventExist() =>
-        schedule.hasBottomPanel && IsEventActive() && schedule.gameEventUnlock.Unlocked() && m_EventState != GameEventState.Finish;
+    public bool IsEventExist() => schedule.hasBottomPanel
+        && IsEventActive()
+        && schedule.gameEventUnlock.Unlocked()
+        && m_EventState != GameEventState.Finish;
 
     public bool HasPrepare() => schedule.hasPreparePanel;
 

@@ -10,14 +10,17 @@ internal static class EventRig
 {
     public const int StarsPerGain = 100;
 
+    private const string ToyRace = "data/toy-race.json";
+    private const string StarRush = "data/star-rush.json";
+
     public static Playthrough AtHome(int minutesPerCycle = 15, int points = 1, int cycle = -1) =>
         Playthrough.AtHome(Playthrough.EventDay with
         {
             Assets = new()
             {
-                Paced("data/toy-race.json", cycle, ("scorePerCycle", points), ("minutesPerCycle", minutesPerCycle)),
-                Paced(
-                    "data/star-rush.json",
+                [ToyRace] = Paced(ToyRace, cycle, ("scorePerCycle", points), ("minutesPerCycle", minutesPerCycle)),
+                [StarRush] = Paced(
+                    StarRush,
                     cycle,
                     ("minScorePerCycle", StarsPerGain),
                     ("maxScorePerCycle", StarsPerGain),
@@ -31,9 +34,7 @@ internal static class EventRig
     public static GameEventState SavedState(this Playthrough game, TypeGameEvent type) =>
         game.Saves.Load($"{type}_EventState", GameEventState.InActive);
 
-    private static void Add(this Dictionary<string, string> assets, (string Path, string Text) asset) => assets[asset.Path] = asset.Text;
-
-    private static (string, string) Paced(string path, int cycle, params (string Field, int Value)[] pace)
+    private static string Paced(string path, int cycle, params (string Field, int Value)[] pace)
     {
         var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", path));
         var table = JsonNode.Parse(text, documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!;
@@ -45,6 +46,6 @@ internal static class EventRig
             }
         }
 
-        return (path, table.ToJsonString());
+        return table.ToJsonString();
     }
 }

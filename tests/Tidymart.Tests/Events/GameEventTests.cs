@@ -17,8 +17,12 @@ public sealed class GameEventTests
     [InlineData(DayOfWeek.Saturday, DayOfWeek.Sunday, "2026-03-15 08:00:00", false)]
     [InlineData(DayOfWeek.Sunday, DayOfWeek.Monday, "2026-03-15 21:00:00", false)]
     [InlineData(DayOfWeek.Sunday, DayOfWeek.Monday, "2026-03-16 07:00:00", false)]
-    public void A_window_holds_its_opening_but_not_its_closing_and_never_wraps(DayOfWeek from, DayOfWeek to, string now, bool isOpen) =>
-        Assert.Equal(isOpen, new GameEventTimeFrame(from, new(20, 0), to, new(8, 0)).Contains(DateTime.Parse(now, CultureInfo.InvariantCulture)));
+    public void A_window_holds_its_opening_but_not_its_closing_and_never_wraps(
+        DayOfWeek from, DayOfWeek to, string now, bool isOpen)
+    {
+        var window = new GameEventTimeFrame(from, new(20, 0), to, new(8, 0));
+        Assert.Equal(isOpen, window.Contains(DateTime.Parse(now, CultureInfo.InvariantCulture)));
+    }
 
     [Fact]
     public void Every_day_has_an_event_and_an_invitation_closes_with_its_window()
@@ -73,7 +77,8 @@ public sealed class GameEventTests
         game.Tap("PlayButton").UntilShown("ToyRaceBottomPanel/Join").Tap("Close").UntilGone("PreparePanel");
         Assert.False(game.Has("ToyRaceBottomPanel"));
 
-        game.Join(TypeGameEvent.StarRush).Tap("PlayButton").UntilShown("StarRushBottomPanel").Tap("Close").UntilGone("PreparePanel");
+        game.Join(TypeGameEvent.StarRush).Tap("PlayButton").UntilShown("StarRushBottomPanel");
+        game.Tap("Close").UntilGone("PreparePanel");
 
         game.Join(TypeGameEvent.ToyRace).CreditWins(7).Tap("ToyRace").Tap("Play").Wait(2);
         Assert.Contains("7/10", game.TextsIn("ToyRaceBottomPanel"));

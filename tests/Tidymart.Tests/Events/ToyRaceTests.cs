@@ -60,7 +60,8 @@ public sealed class ToyRaceTests
         game.Tap("Close").CreditWins(4).Tap("ToyRace").UntilSays("You finished #1");
         Assert.Equal((13, 2), (game.Saves.Load("ToyRace_Score", 0), game.Saves.Load("ToyRace_SlotLeft", 0)));
         game.Tap("Claim").UntilGone("ToyRaceJoinPanel");
-        Assert.Equal((300, 3, 0), (game.Saved.Coins, game.Saves.Load("ToyRace_SlotLeft", 0), game.Saves.Load("ToyRace_CacheInfo_1", -1)));
+        Assert.Equal(300, game.Saved.Coins);
+        Assert.Equal((3, 0), (game.Saves.Load("ToyRace_SlotLeft", 0), game.Saves.Load("ToyRace_CacheInfo_1", -1)));
     }
 
     [Fact]

@@ -79,9 +79,8 @@ public abstract class GameEventJoinPanel(GameEventLook look) : GameEventPopup(lo
     /// <param name="chest">Where the chest stands in the popup.</param>
     protected void ClaimPrize(Node chest)
     {
-        var prize = Controller.PrizeOf(FinalRank);
-        var chests = ItemAnimationManager.Instance;
-        if (Interactable && chests.OpenChest(prize.Rewards, prize.Chest, prize.StartScale, chest.Centre, prize.Curve, OnCloseDone))
+        var (rewards, kind, scale, curve) = Controller.PrizeOf(FinalRank);
+        if (Interactable && ItemAnimationManager.Instance.OpenChest(rewards, kind, scale, chest.Centre, curve, OnCloseDone))
         {
             Interactable = false;
             DailyQuestManager.Instance.AddValue(TypeQuest.RewardFromChest, 1);

@@ -4,13 +4,15 @@ namespace Tidymart.Game.Events.Screens;
 /// <param name="Invitation">One sentence on what the race is about.</param>
 /// <param name="Icon">Makes the event's figure, of a given width.</param>
 /// <param name="Crest">Makes the emblem that rises over the event's title.</param>
+/// <param name="OpenTutorial">Shows the rules, with what to do when they are closed.</param>
 public sealed record GameEventLook(
     TypeGameEvent Type,
     Phrase Title,
     Phrase Invitation,
     Palette Hue,
     Func<float, GameEventIcon> Icon,
-    Func<Puppet> Crest)
+    Func<Puppet> Crest,
+    Action<Action?> OpenTutorial)
 {
     /// <summary>The event itself. Its screens are only opened once it runs.</summary>
     public GameEventController Controller => GameEventManager.Instance.GetGameEvent(Type)

@@ -25,8 +25,5 @@ public abstract class GameEventPopup(GameEventLook look) : BasePopUp
         base.OnCloseDone();
     }
 
-    /// <summary>Shows the rules, or brings them back.</summary>
-    protected abstract void OpenTutorial(Action? onClose = null);
-
-    protected Button TutorialButton() => Buttons.Info(() => OpenTutorial());
+    protected Button TutorialButton() => Buttons.Info(() => look.OpenTutorial(null));
 }

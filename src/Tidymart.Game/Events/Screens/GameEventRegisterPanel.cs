@@ -23,7 +23,7 @@ public abstract partial class GameEventRegisterPanel(GameEventLook look) : GameE
     private void Play()
     {
         Controller.EventState = GameEventState.Join;
-        OpenTutorial(m_OnCloseAfterJoin);
+        Look.OpenTutorial(m_OnCloseAfterJoin);
         OnCloseDone();
     }
 }

@@ -3,7 +3,7 @@ using Tidymart.Game.Core.Popups;
 
 namespace Tidymart.Game.Events.Screens;
 
-/// <summary>An event's rules in three pictures, which fade in one by one. A tap shows them all, and the next one closes.</summary>
+/// <summary>An event's rules in three pictures, which fade in one by one. A tap shows them all, the next closes.</summary>
 public abstract partial class GameEventTutorialPanel(GameEventLook look) : BasePopUp
 {
     private const float FadeSeconds = 0.3f;

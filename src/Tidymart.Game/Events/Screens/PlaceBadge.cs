@@ -10,7 +10,8 @@ public sealed class PlaceBadge : Node
     {
         Size = new Vector2(side);
         Add(m_Medal = new Image().Sized(side));
-        Add(m_Number = new Label(Phrase.Empty, side switch { >= 180 => Fonts.Display, >= 100 => Fonts.Title, _ => Fonts.Medium }));
+        var style = side switch { >= 180 => Fonts.Display, >= 100 => Fonts.Title, _ => Fonts.Medium };
+        Add(m_Number = new Label(Phrase.Empty, style));
     }
 
     public static Picture? MedalOf(int place) => place switch

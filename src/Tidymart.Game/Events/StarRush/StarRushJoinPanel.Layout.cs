@@ -18,7 +18,8 @@ public sealed partial class StarRushJoinPanel
         "star-rush/backdrop",
         OnCloseDone,
         m_RewardIcon.At(Anchors.Top, 110, StageY + 20),
-        m_TopPlayingPanel.With(m_Rocket.Scaled(1.15f).At(0, -10), Verdict("Win levels to collect stars!")).At(Anchors.Top, 0, StageY),
+        m_TopPlayingPanel.With(m_Rocket.Scaled(1.15f).At(0, -10), Verdict("Win levels to collect stars!"))
+            .At(Anchors.Top, 0, StageY),
         m_TopFinishedPanel.At(Anchors.Top, 0, StageY),
         new Ribbon(Look.Title, Theme.Orange, 720).At(Anchors.Top, 0, -104),
         Clock.At(Anchors.Top, 14, -184),

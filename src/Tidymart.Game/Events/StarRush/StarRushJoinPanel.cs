@@ -1,5 +1,4 @@
 using Tidymart.Game.Events.Screens;
-using Tidymart.Game.Flow;
 
 namespace Tidymart.Game.Events.StarRush;
 
@@ -22,8 +21,6 @@ public sealed partial class StarRushJoinPanel() : GameEventJoinPanel(StarRushLoo
     }
 
     public override void ChangeToFinished() => Setup();
-
-    protected override void OpenTutorial(Action? onClose = null) => GameManager.Instance.ShowFeature<StarRushTutorialPanel>(onClose);
 
     private void FillRows()
     {

@@ -1,4 +1,5 @@
 using Tidymart.Game.Events.Screens;
+using Tidymart.Game.Flow;
 
 namespace Tidymart.Game.Events.StarRush;
 
@@ -11,5 +12,6 @@ internal static class StarRushLook
         "Collect more stars than your rivals before the time is up!",
         Theme.Purple,
         width => new GameEventIcon(new Puppet("star-rocket").Sized(width * 1.15f)).Rotated(35),
-        () => new Puppet("star-crest").Play("intro").Queue("light", loop: true));
+        () => new Puppet("star-crest").Play("intro").Queue("light", loop: true),
+        onClose => GameManager.Instance.ShowFeature<StarRushTutorialPanel>(onClose));
 }

@@ -26,6 +26,8 @@ public sealed class StarRushPlayerItem(GameEventController controller, int place
         m_Portrait.At(Anchors.Left, 206, 6),
         m_Name.Docked(Anchors.Left, 292, 40),
         m_Score.Docked(Anchors.Left, 306, -24),
-        place <= GameEventController.PrizePlaces ? [new GameEventPreviewButton(controller, place, 160).At(Anchors.Right, -110, 10)] : [],
+        place <= GameEventController.PrizePlaces
+            ? [new GameEventPreviewButton(controller, place, 160).At(Anchors.Right, -110, 10)]
+            : [],
     }.Sized(980, 176);
 }

@@ -1,5 +1,4 @@
 using Tidymart.Game.Events.Screens;
-using Tidymart.Game.Flow;
 
 namespace Tidymart.Game.Events.StarRush;
 
@@ -22,6 +21,4 @@ public sealed class StarRushRegisterPanel() : GameEventRegisterPanel(StarRushLoo
     };
 
     protected override void PlaySplashAnimation() => m_Rocket.FlyIn();
-
-    protected override void OpenTutorial(Action? onClose = null) => GameManager.Instance.ShowFeature<StarRushTutorialPanel>(onClose);
 }

@@ -5,7 +5,8 @@ using Tidymart.Game.Home.Rewards;
 namespace Tidymart.Game.Events.ToyRace;
 
 /// <summary>The race to ten won levels, which is over when three have crossed the line or its time has run out.</summary>
-public sealed class ToyRaceController() : GameEventController(TypeGameEvent.ToyRace, ToyRaceSO.Instance.schedule, ToyRaceUtils.Keys)
+public sealed class ToyRaceController()
+    : GameEventController(TypeGameEvent.ToyRace, ToyRaceSO.Instance.schedule, ToyRaceUtils.Keys)
 {
     /// <summary>How many have reached each score, which settles ties.</summary>
     private readonly Dictionary<int, int> m_MaxIterDict = [];

@@ -23,7 +23,9 @@ public sealed partial class ToyRaceJoinPanel
         Clock.At(Anchors.Top, 14, -184),
         new Row(Theme.WideGap) { PrizePlaces.Select(Prize) }.At(Anchors.Top, 0, -TrackTop + 80),
         m_Notice.With(Surfaces.Pill(), m_NoticeText.Fill(new Insets(36, 0))).Sized(940, 84).At(Anchors.Bottom, 0, 322),
-        new Node { (m_ClaimFrames = [.. PrizePlaces.Select(place => new ToyRaceClaimFrame(Controller, place, Claim).Hidden())]) });
+        new Node { (m_ClaimFrames = [.. PrizePlaces.Select(ClaimFrame)]) });
+
+    private ToyRaceClaimFrame ClaimFrame(int place) => new ToyRaceClaimFrame(Controller, place, Claim).Hidden();
 
     private Node Prize(int place) => new Node
     {

@@ -1,5 +1,4 @@
 using Tidymart.Game.Events.Screens;
-using Tidymart.Game.Flow;
 
 namespace Tidymart.Game.Events.ToyRace;
 
@@ -52,8 +51,6 @@ public sealed partial class ToyRaceJoinPanel() : GameEventJoinPanel(ToyRaceLook.
             Replay(EndingDelaySeconds, EndingGapSeconds);
         }
     }
-
-    protected override void OpenTutorial(Action? onClose = null) => GameManager.Instance.ShowFeature<ToyRaceTutorialPanel>(onClose);
 
     private void SetupPlayingFirstTime()
     {

@@ -1,4 +1,5 @@
 using Tidymart.Game.Events.Screens;
+using Tidymart.Game.Flow;
 
 namespace Tidymart.Game.Events.ToyRace;
 
@@ -11,5 +12,6 @@ internal static class ToyRaceLook
         Phrase.Of("Win {count} levels before your rivals do and take the prize!", ("count", ToyRaceUtils.TOY_RACE_MAX_SCORE)),
         Theme.Blue,
         width => new GameEventIcon(new Puppet("toy-plane").Wear("fan/orange", "plane/orange").Sized(width)).Rotated(14),
-        () => new Puppet("race-flags").Play("intro").Queue("idle", loop: true));
+        () => new Puppet("race-flags").Play("intro").Queue("idle", loop: true),
+        onClose => GameManager.Instance.ShowFeature<ToyRaceTutorialPanel>(onClose));
 }

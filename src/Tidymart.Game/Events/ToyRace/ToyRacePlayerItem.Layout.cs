@@ -10,7 +10,7 @@ public sealed partial class ToyRacePlayerItem
     private const float FinishX = 330;
     private const float EndX = 720;
 
-    private const float TrackY = -38;
+    private const float TrackY = -44;
     private const float TagHiddenX = -150;
     private const float TagX = 100;
     private const float TagY = -46;
@@ -24,7 +24,7 @@ public sealed partial class ToyRacePlayerItem
     private readonly Solid m_Contrail = new(Theme.Cream, cornerRadius: 10);
     private readonly Image m_Medal = new Image().Sized(80);
     private readonly Portrait m_Portrait = new(78);
-    private readonly Label m_Name = Texts.Line(Phrase.Empty, Fonts.Small, 420);
+    private readonly Label m_Name = Texts.Line(Phrase.Empty, Fonts.Small, 480);
     private readonly Badge m_Score = new(hue: Theme.Purple) { Name = "Score" };
     private readonly Node m_Tag = new();
     private readonly Label m_Waiting = Texts.Line("Waiting for a rival…", Fonts.Body, 600).Hidden();
@@ -41,8 +41,8 @@ public sealed partial class ToyRacePlayerItem
         m_Waiting,
         m_Arrived.At(-180, TrackY),
         m_Medal.At(Anchors.TopLeft, 52, TagY - 4),
-        m_Runner.With(m_Plane.Scaled(0.8f), m_Score.Scaled(0.9f).At(140, 34)).At(StartX, TrackY),
-        m_Tag.With(new Row(Theme.SmallGap) { m_Portrait, m_Name }.Pivoted(Anchors.Left)).At(Anchors.TopLeft, TagX, TagY),
+        m_Runner.With(m_Plane.Scaled(0.8f)).At(StartX, TrackY),
+        m_Tag.With(new Row(8) { m_Portrait, m_Score, m_Name }.Pivoted(Anchors.Left)).At(Anchors.TopLeft, TagX, TagY),
         m_ButtonPlace.At(Anchors.Right, -100),
     }.Sized(Screen.Size.X, Height);
 }

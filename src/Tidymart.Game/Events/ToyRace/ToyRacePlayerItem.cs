@@ -52,7 +52,7 @@ public sealed partial class ToyRacePlayerItem : Node
         }
     }
 
-    /// <summary>Brings a rival's plane to the start, where the player's already is. Returns the seconds until it is there.</summary>
+    /// <summary>Brings a rival's plane to the start, where the player's already is. Returns the seconds it takes.</summary>
     public float PlayerStartAnimation(float delay)
     {
         if (m_IsMain)
@@ -140,7 +140,8 @@ public sealed partial class ToyRacePlayerItem : Node
         AudioManager.Instance.Play(AudioEnum.Whoosh);
     }
 
-    private Tween Fly(float fromX, float toX, float seconds, Curve ease) => this.Animate(fromX, toX, seconds, PutRunner).Eased(ease);
+    private Tween Fly(float fromX, float toX, float seconds, Curve ease) =>
+        this.Animate(fromX, toX, seconds, PutRunner).Eased(ease);
 
     private void PutRunner(float x)
     {

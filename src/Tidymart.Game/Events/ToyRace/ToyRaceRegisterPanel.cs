@@ -1,5 +1,4 @@
 using Tidymart.Game.Events.Screens;
-using Tidymart.Game.Flow;
 
 namespace Tidymart.Game.Events.ToyRace;
 
@@ -27,6 +26,4 @@ public sealed class ToyRaceRegisterPanel() : GameEventRegisterPanel(ToyRaceLook.
             plane.At(place.X - RunUp, place.Y).SlideTo(place, FlightSeconds).Eased(Ease.OutCubic).Then(plane.CatIdle);
         }
     }
-
-    protected override void OpenTutorial(Action? onClose = null) => GameManager.Instance.ShowFeature<ToyRaceTutorialPanel>(onClose);
 }

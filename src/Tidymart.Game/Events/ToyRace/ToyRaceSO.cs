@@ -19,7 +19,8 @@ public sealed record ToyRaceSO(
 
     private IEnumerable<string> BotProblems()
     {
-        if (!bots.Select(bot => bot.iqLevel).SequenceEqual(Enumerable.Range(1, IqLevels)) || bots.Any(bot => bot.minutesPerCycle < 1))
+        if (!bots.Select(bot => bot.iqLevel).SequenceEqual(Enumerable.Range(1, IqLevels))
+            || bots.Any(bot => bot.minutesPerCycle < 1))
         {
             yield return $"{nameof(bots)}: must hold the IQ levels 1 to {IqLevels} in order, with cycles of a minute or more";
         }
