@@ -25,7 +25,14 @@ public sealed partial class GameManager
 
     public void LoadHome() => SwitchAsync(LoadHomeAsync).Forget();
 
-    public void LoadInGame() => SwitchAsync(LoadInGameAsync).Forget();
+    public void LoadInGame() => SwitchAsync(cancel => LoadLevelAsync(SceneId.InGame, cancel)).Forget();
+
+    public void LoadPlumstall()
+    {
+        // Home would otherwise celebrate the main mode's last win a second time.
+        LevelManager.Instance.IsWin = false;
+        SwitchAsync(cancel => LoadLevelAsync(SceneId.Plumstall, cancel)).Forget();
+    }
 
     protected override Node Layout() => new() { m_LoadingCurtain, m_AdCurtain };
 
@@ -64,15 +71,17 @@ public sealed partial class GameManager
         HomePanel.Instance.Activate();
     }
 
-    private async Task LoadInGameAsync(CancellationToken cancel)
+    private async Task LoadLevelAsync(SceneId scene, CancellationToken cancel)
     {
-        await Scenes.Load(SceneId.InGame);
+        await Scenes.Load(scene);
         await Wait.Seconds(LevelSettleSeconds, cancel);
         Placement = Placement.InGame;
         m_LoadingCurtain.Reveal();
         await Wait.Seconds(LevelRevealSeconds, cancel);
         AudioManager.Instance.Play(AudioEnum.InGameMusic);
-        Level.Instance.ActiveLevel();
+
+        // A level of Plumstall starts by itself.
+        Level.InstanceOrNull?.ActiveLevel();
         await Wait.Seconds(BannerDelaySeconds, cancel);
         AdManager.Instance.ShowBanner();
     }

@@ -11,6 +11,7 @@ using Tidymart.Game.Home.Offers;
 using Tidymart.Game.Home.Rewards;
 using Tidymart.Game.Levels.FirstLevel;
 using Tidymart.Game.Levels.Loading;
+using Tidymart.Game.SecondMode;
 using Tidymart.Game.Services;
 using Tidymart.Game.Services.Ads;
 using Tidymart.Game.Services.Purchases;
@@ -27,6 +28,7 @@ internal static class GameScenes
         Scenes.Define(SceneId.InGame, LevelScene.InGame);
         Scenes.Define(SceneId.Tutorial, TutorialScene.Nodes);
         Scenes.Define(SceneId.Win, () => [new WinPanel()]);
+        Scenes.Define(SceneId.Plumstall, () => PS_LevelHolder.SceneAround(new PS_Level()));
     }
 
     /// <summary>The intro, and the managers that outlive it.</summary>

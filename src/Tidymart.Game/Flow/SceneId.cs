@@ -8,4 +8,5 @@ public enum SceneId
     InGame = 2,
     Tutorial = 3,
     Win = 4,
+    Plumstall = 5,
 }

@@ -6,6 +6,7 @@ using Tidymart.Game.Home.FeatureButtons;
 using Tidymart.Game.Home.Shop;
 using Tidymart.Game.Home.Specials;
 using Tidymart.Game.Home.Tabs;
+using Tidymart.Game.SecondMode;
 
 namespace Tidymart.Game.Home;
 
@@ -110,6 +111,7 @@ public sealed partial class HomePanel
     {
         new SpecialFrame().At(Anchors.Left, 130),
         (m_PlayButton = new PlayButton(OnPlay)),
+        new PlumstallButton().At(Anchors.Right, -130),
     }.FillWidth(PlayRowHeight).At(Anchors.Bottom, 0, PlayRowY);
 
     private Node TabBar() => new Image("home/tab-bar")

@@ -1,4 +1,3 @@
-using Tidymart.Game.Board.Records;
 using Tidymart.Game.Board.Shelves;
 
 namespace Tidymart.Game.Board.Dealing;
@@ -41,10 +40,8 @@ public sealed partial class ShelfHandle
         return isFull;
     }
 
-    /// <summary>The rear edge of the last shelf of a lane, in the board's units; the origin for a lane without shelves.</summary>
-    public Vector2 GetLastMoving(int groupIndex) => m_Shelf.OfType<IMovingShelf>()
-        .Where(shelf => shelf.GroupIndex() == groupIndex)
-        .MinBy(Headway)?.ShelfPos() ?? Vector2.Zero;
+    /// <inheritdoc cref="Lanes.RearEdgeOf"/>
+    public Vector2 GetLastMoving(int groupIndex) => Lanes.RearEdgeOf(m_Shelf, groupIndex);
 
     /// <summary>The local position of the highest drop shelf of a column; far below the board for a column without any.</summary>
     public Vector2 GetLocalPosLastDrop(float x) => m_Drop
@@ -54,13 +51,4 @@ public sealed partial class ShelfHandle
     private static bool IsOpen(Shelf shelf) => shelf.LockTurnLeft() < 1;
 
     private static bool TakesItems(Shelf shelf) => shelf is not OneSlotShelf && IsOpen(shelf);
-
-    /// <summary>How far a shelf has come in its own direction.</summary>
-    private static float Headway(IMovingShelf shelf) => shelf.ShelfDirection() switch
-    {
-        Direction.Up => shelf.ShelfPos().Y,
-        Direction.Down => -shelf.ShelfPos().Y,
-        Direction.Left => -shelf.ShelfPos().X,
-        _ => shelf.ShelfPos().X,
-    };
 }

@@ -1,5 +1,6 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Levels;
+using Tidymart.Game.SecondMode;
 using Tidymart.Game.Services.Ads;
 
 namespace Tidymart.Game.Flow.Options;
@@ -46,6 +47,10 @@ public sealed partial class SettingPanel
         m_IsDoneAnim = false;
         switch (m_QuitStep)
         {
+            // Nothing is at stake in Plumstall.
+            case QuitStep.Switches when PS_Level.InstanceOrNull is not null:
+                DoBackHome();
+                break;
             case QuitStep.Switches:
                 ShowLossesAsync().Forget();
                 break;

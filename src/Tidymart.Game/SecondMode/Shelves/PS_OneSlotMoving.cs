@@ -1,11 +1,12 @@
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Board.Shelves;
 using Tidymart.Game.Flow.Templates;
+using Tidymart.Game.SecondMode.Orders;
 using Tidymart.Game.SecondMode.Records;
 
 namespace Tidymart.Game.SecondMode.Shelves;
 
-/// <summary>The stall's conveyor shelf, which never runs out of goods.</summary>
+/// <summary>The stall's conveyor shelf, which never runs out of goods. Under the counter it is out of reach.</summary>
 public sealed class PS_OneSlotMoving : OneSlotMovingShelf
 {
     /// <summary>The shelf's record; reading it takes a fresh snapshot.</summary>
@@ -21,4 +22,6 @@ public sealed class PS_OneSlotMoving : OneSlotMovingShelf
     }
 
     protected override Entity ItemTemplate => Entity.PS_Item;
+
+    protected override void OnUpdate() => IgnoresTouches = Position.Y > PS_OrderHandle.CounterEdge;
 }
