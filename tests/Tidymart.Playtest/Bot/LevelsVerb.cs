@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using Tidymart.Game.Data;
+using Tidymart.Game.SecondMode.Records;
 
 namespace Tidymart.Playtest.Bot;
 
@@ -14,12 +15,19 @@ internal static class LevelsVerb
         var seeds = Number("--seeds", "How often each level is played", 1);
         var firstSeed = new Option<int>("--first-seed") { Description = "The first seed", DefaultValueFactory = _ => 1 };
         var reckless = new Option<bool>("--reckless") { Description = "Play at full speed, with skills, pauses and revives" };
-        var command = new Command("levels", "Lets the bot play the levels") { first, last, seeds, firstSeed, reckless };
-        command.SetAction(line => Report(Play(
-            from level in Enumerable.Range(1, line.GetValue(last)).Skip(line.GetValue(first) - 1)
-            from seed in Enumerable.Range(line.GetValue(firstSeed), line.GetValue(seeds))
-            select (level, seed),
-            line.GetValue(reckless))));
+        var plumstall = new Option<bool>("--plumstall") { Description = "Play the levels of Plumstall, which start at 0" };
+        var command = new Command("levels", "Lets the bot play the levels") { first, last, seeds, firstSeed, reckless, plumstall };
+        command.SetAction(line =>
+        {
+            var isPlumstall = line.GetValue(plumstall);
+            var levels = isPlumstall ? Enumerable.Range(0, PS_GameData.LevelCount) : Enumerable.Range(1, GameData.m_LevelMax);
+            return Report(Play(
+                from level in levels
+                where (line.GetResult(first) is { Implicit: true } || level >= line.GetValue(first)) && level <= line.GetValue(last)
+                from seed in Enumerable.Range(line.GetValue(firstSeed), line.GetValue(seeds))
+                select (level, seed),
+                isPlumstall ? Trial.RunPlumstall : (level, seed) => Trial.Run(level, seed, line.GetValue(reckless))));
+        });
         return command;
     }
 
@@ -36,10 +44,10 @@ internal static class LevelsVerb
         return option;
     }
 
-    private static List<Trial> Play(IEnumerable<(int Level, int Seed)> plays, bool isReckless)
+    private static List<Trial> Play(IEnumerable<(int Level, int Seed)> plays, Func<int, int, Trial> run)
     {
         ConcurrentBag<Trial> trials = [];
-        Verb.OnAllCores(plays, play => trials.Add(Trial.Run(play.Level, play.Seed, isReckless)));
+        Verb.OnAllCores(plays, play => trials.Add(run(play.Level, play.Seed)));
         return [.. trials.OrderBy(trial => (trial.Level, trial.Seed))];
     }
 

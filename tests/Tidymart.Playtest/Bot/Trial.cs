@@ -1,6 +1,8 @@
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Data.Modules;
 using Tidymart.Game.Levels;
+using Tidymart.Game.SecondMode.Hud;
+using Tidymart.Game.SecondMode.Records;
 
 namespace Tidymart.Playtest.Bot;
 
@@ -42,6 +44,25 @@ public sealed record Trial(int Level, int Seed, LevelType Type, Outcome? Outcome
         catch (Exception exception)
         {
             return new Trial(level, seed, type, Outcome: null, Seconds: 0, exception);
+        }
+    }
+
+    /// <summary>Plays a level of Plumstall from the home screen's button to its result.</summary>
+    public static Trial RunPlumstall(int level, int seed)
+    {
+        try
+        {
+            using var game = Playthrough.InPlumstall(level, setup: new() { Seed = (seed * 1000) + level });
+            var outcome = new StallKeeper(game, game.Setup.Seed).PlayLevel();
+            var score = game.UntilShown(nameof(PS_ResultPopup)).Stall.GameHandle;
+            var isWon = outcome == Bot.Outcome.Won;
+            return PS_GameData.Level() == level + (isWon ? 1 : 0) && score.Coin == score.TargetCoin == isWon
+                ? new Trial(level, seed, game.Stall.Data.levelType, outcome, score.TimePlay)
+                : throw new PlaythroughException($"{outcome} with {score.Coin} coins leads to level {PS_GameData.Level()}.");
+        }
+        catch (Exception exception)
+        {
+            return new Trial(level, seed, Type: default, Outcome: null, Seconds: 0, exception);
         }
     }
 
