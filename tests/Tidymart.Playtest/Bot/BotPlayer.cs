@@ -101,6 +101,18 @@ public abstract class BotPlayer(Playthrough game, int seed)
 
     private protected Planner Look() => new(m_Eyes!.Look());
 
+    /// <summary>With no new goods to bring out, a guess that was given up may be right after all.</summary>
+    private protected Move? WithoutMatch(Planner planner)
+    {
+        if (planner.TowardsNewGoods() is { } move)
+        {
+            return move;
+        }
+
+        m_Eyes!.Reconsider();
+        return planner.OffTheLanes();
+    }
+
     /// <summary>Follows the target if that travels, and does not mind if it breaks away meanwhile.</summary>
     private protected void Drag(Move move, float seconds)
     {

@@ -6,21 +6,26 @@ namespace Tidymart.Playtest.Bot;
 public sealed class CarefulPlayer(Playthrough game, int seed = 0) : BotPlayer(game, seed)
 {
     private const float DragSeconds = 0.3f;
-    private const float ShortestThoughtSeconds = 1.2f;
-    private const float LongestThoughtSeconds = 2.1f;
+    private const float QuickestThoughtSeconds = 1.35f;
+    private const float SlowestThoughtSeconds = 2.05f;
     private const float WatchSeconds = 0.5f;
 
     /// <summary>How often it looks for a triple on the lanes before it risks its last free slots.</summary>
     private const int LanePatience = 8;
 
     private int m_TurnsWatched;
+    private float? m_ThoughtSeconds;
+
+    /// <summary>Drawn once, since players differ in pace far more than one player's moves do over a whole level.</summary>
+    private float ThoughtSeconds =>
+        m_ThoughtSeconds ??= float.Lerp(QuickestThoughtSeconds, SlowestThoughtSeconds, Random.NextSingle());
 
     protected override void PlayOnBoard()
     {
         var planner = Look();
         var match = planner.TowardsMatch();
         var mayDig = !planner.IsTight || m_TurnsWatched >= LanePatience || !AreLanesRunning();
-        if ((match ?? (mayDig ? planner.TowardsNewGoods() ?? planner.OffTheLanes() : null)) is not { } move)
+        if ((match ?? (mayDig ? WithoutMatch(planner) : null)) is not { } move)
         {
             m_TurnsWatched++;
             StartPlay();
@@ -30,7 +35,7 @@ public sealed class CarefulPlayer(Playthrough game, int seed = 0) : BotPlayer(ga
 
         m_TurnsWatched = match is null ? m_TurnsWatched : 0;
         Drag(move, DragSeconds);
-        Game.Wait(float.Lerp(ShortestThoughtSeconds, LongestThoughtSeconds, Random.NextSingle()));
+        Game.Wait(ThoughtSeconds);
     }
 
     private bool AreLanesRunning() => Level.ShelfHandle.Shelves.Any(shelf => shelf is IMovingShelf { EnableMoving: true });

@@ -21,7 +21,9 @@ internal sealed class Eyes(Level level, Random random)
     private readonly HashSet<IItem> m_SeenQueued = [];
     private readonly HashSet<Good> m_SeenGoods = [];
     private readonly Dictionary<IItem, ColorEnum> m_Guesses = [];
-    private readonly HashSet<(IItem Item, ColorEnum Colour)> m_WrongGuesses = [];
+
+    /// <summary>The colours that have been ruled out for a mystery good, and whether that is certain.</summary>
+    private readonly Dictionary<(IItem Item, ColorEnum Colour), bool> m_WrongGuesses = [];
 
     /// <summary>The part of the screen in which slots are in plain view.</summary>
     public static Rect Band => new(
@@ -42,6 +44,18 @@ internal sealed class Eyes(Level level, Random random)
         shelves.ForEach(LearnFromFailedTriple);
         return shelves;
     }
+
+    /// <summary>Lets the guesses be tried again that were only suspected of being wrong.</summary>
+    public void Reconsider()
+    {
+        foreach (var (guess, _) in m_WrongGuesses.Where(entry => !entry.Value).ToList())
+        {
+            m_WrongGuesses.Remove(guess);
+        }
+    }
+
+    /// <summary>A colour of its own for a mystery good that matches nothing seen so far.</summary>
+    private static ColorEnum Unmatched(int serial) => ColorEnum.Null + serial;
 
     private SeenShelf See(Shelf shelf, IEnumerable<Slot> slots)
     {
@@ -78,16 +92,12 @@ internal sealed class Eyes(Level level, Random random)
         m_Guesses.Clear();
         foreach (var item in front.Where(item => item.GetMystery()))
         {
-            var ofItsKind = m_SeenGoods.Where(good => good.Kind == item.GetId()).ToList();
-            if (ofItsKind.TrueForAll(good => m_WrongGuesses.Contains((item, good.Colour))))
-            {
-                m_WrongGuesses.RemoveWhere(guess => guess.Item == item);
-            }
-
-            var guess = ofItsKind
-                .Where(good => !m_WrongGuesses.Contains((item, good.Colour)))
+            var guess = m_SeenGoods
+                .Where(good => good.Kind == item.GetId())
                 .OrderByDescending(good => goods.Count(good.Equals) % ItemHandle.MatchSize)
-                .FirstOrDefault(new Good(item.GetId(), ColorEnum.Mys));
+                .Append(new Good(item.GetId(), ColorEnum.Mys))
+                .Where(good => !m_WrongGuesses.ContainsKey((item, good.Colour)))
+                .FirstOrDefault(new Good(item.GetId(), Unmatched(goods.Count)));
             m_Guesses[item] = guess.Colour;
             goods.Add(guess);
         }
@@ -100,7 +110,7 @@ internal sealed class Eyes(Level level, Random random)
         if (suspects.Count > 0)
         {
             var blamed = suspects[random.Next(suspects.Count)];
-            m_WrongGuesses.Add((blamed.Slot.Item!, blamed.Good.Colour));
+            m_WrongGuesses[(blamed.Slot.Item!, blamed.Good.Colour)] = suspects.Count == 1;
         }
     }
 }

@@ -80,7 +80,7 @@ public sealed class RecklessPlayer(Playthrough game, int seed = 0) : BotPlayer(g
     private void MoveWell()
     {
         var planner = Look();
-        if ((planner.TowardsMatch() ?? planner.TowardsNewGoods() ?? planner.OffTheLanes()) is { } move)
+        if ((planner.TowardsMatch() ?? WithoutMatch(planner)) is { } move)
         {
             Drag(move, seconds: 0);
         }
@@ -104,7 +104,7 @@ public sealed class RecklessPlayer(Playthrough game, int seed = 0) : BotPlayer(g
     private void LeaveInMidDrag() =>
         Game.PressAt(AnySlot().ScreenCentre).PauseFor(TimeSpan.FromMinutes(Random.NextDouble())).Release();
 
-    /// <summary>The one thing done behind the game's back: nobody this fast would otherwise meet a time-out in mid-move.</summary>
+    /// <summary>The one thing done behind the game's back: nobody this fast would otherwise run out of time.</summary>
     private void RunDownTheClock() => Level.GameHandle.TimeLeft = Random.NextSingle();
 
     /// <summary>Gives the referee a chance to look.</summary>

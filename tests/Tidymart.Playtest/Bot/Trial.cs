@@ -37,7 +37,8 @@ public sealed record Trial(int Level, int Seed, LevelType Type, Outcome? Outcome
             game.Wait(AftermathSeconds);
 
             // A level whose file is bad would pass as the earlier one that stands in for it.
-            return game.Log.Errors.FirstOrDefault(line => line.Contains($"Level_{level}.json", StringComparison.Ordinal)) is { } error
+            var file = $"Level_{level}.json";
+            return game.Log.Errors.FirstOrDefault(line => line.Contains(file, StringComparison.Ordinal)) is { } error
                 ? throw new PlaythroughException(error)
                 : new Trial(level, seed, type, outcome, played.GameHandle.TimePlay);
         }
@@ -66,7 +67,7 @@ public sealed record Trial(int Level, int Seed, LevelType Type, Outcome? Outcome
         }
     }
 
-    /// <summary>The booster that the level's lesson forces; for a player with whims, any of those already taught besides.</summary>
+    /// <summary>The booster that the level's lesson forces and, on a whim, any that was taught before.</summary>
     private static IEnumerable<BoosterType> Boosters(int level, Random? whim) => Enum.GetValues<BoosterType>()
         .Where(booster => booster.LessonLevel == level || (booster.LessonLevel < level && whim?.Next(3) == 0));
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tidymart.Playtest.Screens;
 
 /// <summary>
@@ -14,4 +16,7 @@ public abstract class ScreenSet
     /// <param name="isGuided">Whether a guide keeps the player from some of the controls on purpose.</param>
     protected void Shoot(Playthrough game, string? look = null, float after = 1, bool isGuided = false) =>
         Tour.Shoot(game.Wait(after), look, isGuided);
+
+    /// <summary>Writes a picture that the tour has put together itself.</summary>
+    protected void Keep(SKImage picture, string look) => Tour.Keep(picture, look);
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using SkiaSharp;
 
 namespace Tidymart.Playtest.Screens;
 
@@ -43,16 +44,27 @@ internal sealed class Tour(MethodInfo method, string folder, string language, in
 
     public void Shoot(Playthrough game, string? look, bool isGuided)
     {
+        var name = Enter(look);
+        var played = game.Read(() => Strings.Language);
+        Strings.Language = language == Strings.DefaultLanguage ? played : language;
+        game.SavePng(FileOf(name), width);
+        m_Problems.AddRange(ScreenCheck.FindProblems(game, isGuided).Select(problem => $"{name}: {problem}"));
+        Strings.Language = played;
+    }
+
+    public void Keep(SKImage picture, string look) => picture.SavePng(FileOf(Enter(look)));
+
+    private string FileOf(string name) => Path.Combine(folder, $"{name}.png");
+
+    /// <summary>Counts a picture, and returns its name.</summary>
+    private string Enter(string? look)
+    {
         var name = look is null ? Name : $"{Name}-{look}";
         if (!m_Pictures.Add(name))
         {
             m_Problems.Add($"{name}: two pictures have this name");
         }
 
-        var played = game.Read(() => Strings.Language);
-        Strings.Language = language == Strings.DefaultLanguage ? played : language;
-        game.SavePng(Path.Combine(folder, $"{name}.png"), width);
-        m_Problems.AddRange(ScreenCheck.FindProblems(game, isGuided).Select(problem => $"{name}: {problem}"));
-        Strings.Language = played;
+        return name;
     }
 }
