@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Tidymart.Game.Board.Shelves;
-using Tidymart.Game.Flow;
 using Tidymart.Game.Levels.Loading;
 using Tidymart.Game.SecondMode;
 using Tidymart.Game.SecondMode.Records;
@@ -30,7 +29,7 @@ public sealed partial class Playthrough
         }
 
         var game = AtHome(setup);
-        return game.OrDispose(() => game.UntilHomeReady().Tap(nameof(PlumstallButton)).UntilScene(SceneId.Plumstall).UntilSwitched());
+        return game.OrDispose(() => game.UntilHomeReady().Tap(nameof(PlumstallButton)).UntilSwitched());
     }
 
     /// <summary>Drags the good of a slot to the first open basket of the order bar.</summary>

@@ -29,7 +29,7 @@ public sealed partial class PS_Level : BaseLevel<PS_Level>
         Add([Surfaces.Backdrop("plumstall/stall"), OrderHandle, m_Tracks, ShelfHandle, ItemHandle, GameHandle, InGamePanel]);
     }
 
-    /// <summary>Whether the level stands in the authoring tool, where its end saves nothing and leads to no other screen.</summary>
+    /// <summary>Whether the level stands in the authoring tool, where its end saves nothing and shows no result.</summary>
     public bool IsBuilder { get; init; }
 
     public override PS_ShelfHandle ShelfHandle { get; }

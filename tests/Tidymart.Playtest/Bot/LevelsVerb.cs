@@ -16,14 +16,18 @@ internal static class LevelsVerb
         var firstSeed = new Option<int>("--first-seed") { Description = "The first seed", DefaultValueFactory = _ => 1 };
         var reckless = new Option<bool>("--reckless") { Description = "Play at full speed, with skills, pauses and revives" };
         var plumstall = new Option<bool>("--plumstall") { Description = "Play the levels of Plumstall, which start at 0" };
-        var command = new Command("levels", "Lets the bot play the levels") { first, last, seeds, firstSeed, reckless, plumstall };
+        var command = new Command("levels", "Lets the bot play the levels")
+        {
+            first, last, seeds, firstSeed, reckless, plumstall,
+        };
         command.SetAction(line =>
         {
             var isPlumstall = line.GetValue(plumstall);
             var levels = isPlumstall ? Enumerable.Range(0, PS_GameData.LevelCount) : Enumerable.Range(1, GameData.m_LevelMax);
             return Report(Play(
                 from level in levels
-                where (line.GetResult(first) is { Implicit: true } || level >= line.GetValue(first)) && level <= line.GetValue(last)
+                where line.GetResult(first) is { Implicit: true } || level >= line.GetValue(first)
+                where level <= line.GetValue(last)
                 from seed in Enumerable.Range(line.GetValue(firstSeed), line.GetValue(seeds))
                 select (level, seed),
                 isPlumstall ? Trial.RunPlumstall : (level, seed) => Trial.Run(level, seed, line.GetValue(reckless))));

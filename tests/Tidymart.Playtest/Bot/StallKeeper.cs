@@ -94,7 +94,8 @@ public sealed class StallKeeper(Playthrough game, int seed = 0)
 
     private bool TryServe()
     {
-        if (Look().OrderBy(GoodsOn).SelectMany(shelf => shelf.SlotList).FirstOrDefault(slot => IsWanted(slot.Item)) is not { } from)
+        var from = Look().OrderBy(GoodsOn).SelectMany(shelf => shelf.SlotList).FirstOrDefault(slot => IsWanted(slot.Item));
+        if (from is null)
         {
             return false;
         }
@@ -122,7 +123,10 @@ public sealed class StallKeeper(Playthrough game, int seed = 0)
             return false;
         }
 
-        var target = standing.Where(shelf => shelf != source && shelf.EmptySlot() > 0).OrderBy(HasQueue).ThenByDescending(GoodsOn).First();
+        var target = standing.Where(shelf => shelf != source && shelf.EmptySlot() > 0)
+            .OrderBy(HasQueue)
+            .ThenByDescending(GoodsOn)
+            .First();
         var (from, to) = (source.SlotList.First(slot => !slot.IsEmpty), target.SlotList.First(slot => slot.IsEmpty));
         game.Drag(from.ScreenCentre, to.ScreenCentre, DragSeconds);
         return true;

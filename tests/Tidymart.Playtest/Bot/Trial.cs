@@ -57,7 +57,7 @@ public sealed record Trial(int Level, int Seed, LevelType Type, Outcome? Outcome
             var outcome = new StallKeeper(game, game.Setup.Seed).PlayLevel();
             var score = game.UntilShown(nameof(PS_ResultPopup)).Stall.GameHandle;
             var isWon = outcome == Bot.Outcome.Won;
-            return PS_GameData.Level() == level + (isWon ? 1 : 0) && score.Coin == score.TargetCoin == isWon
+            return PS_GameData.Level() == level + (isWon ? 1 : 0) && (score.Coin == score.TargetCoin) == isWon
                 ? new Trial(level, seed, game.Stall.Data.levelType, outcome, score.TimePlay)
                 : throw new PlaythroughException($"{outcome} with {score.Coin} coins leads to level {PS_GameData.Level()}.");
         }

@@ -56,7 +56,7 @@ public sealed class PlumstallTests
     [Fact]
     public void Quitting_goes_straight_home_and_does_not_replay_the_main_modes_win()
     {
-        using var game = Playthrough.AtHome(s_Player with { Level = 12, TutorialState = Playthrough.PlainLevel }).UntilHomeReady();
+        using var game = Playthrough.AtHome(s_Player with { Level = PlumstallButton.UnlockLevel }).UntilHomeReady();
         game.Do(() => LevelManager.Instance.IsWin = true).Tap(nameof(PlumstallButton)).UntilSwitched();
         Assert.Equal((SceneId.Plumstall, Placement.InGame), (game.Scene, GameManager.Instance.Placement));
 

@@ -34,8 +34,10 @@ public sealed class Customer(int number) : Node
 
     public void WalkOff() => this.SlideXTo(WalkOffDistance, WalkOffSeconds).Eased(Ease.InBack).Then(Destroy);
 
-    protected override Node Layout() =>
-        new Image(new Picture($"plumstall/customer-{Cycle(s_Animals)}", Coat)) { m_Face.Fill() }.Pivoted(Anchors.Bottom).Bobbing();
+    protected override Node Layout() => new Image(new Picture($"plumstall/customer-{Cycle(s_Animals)}", Coat))
+        .With(m_Face.Fill())
+        .Pivoted(Anchors.Bottom)
+        .Bobbing();
 
     private T Cycle<T>(ReadOnlySpan<T> choices) => choices[number % choices.Length];
 }

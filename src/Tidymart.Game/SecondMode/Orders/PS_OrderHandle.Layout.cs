@@ -4,7 +4,7 @@ namespace Tidymart.Game.SecondMode.Orders;
 
 public sealed partial class PS_OrderHandle
 {
-    /// <summary>The height of the counter's lower edge in world units. Shelves stand below it, and conveyors pass under it.</summary>
+    /// <summary>The world height of the counter's lower edge. Shelves stand below it, and conveyors pass under it.</summary>
     public const float CounterEdge = 2.05f;
 
     /// <summary>How far down the screen the counter's far side is.</summary>

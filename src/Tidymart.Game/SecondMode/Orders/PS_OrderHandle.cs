@@ -117,13 +117,14 @@ public sealed partial class PS_OrderHandle(PS_Level level) : Node
 
     private void Pay()
     {
+        var panel = level.InGamePanel;
         AudioManager.Instance.Play(AudioEnum.ShopBell);
         CoinsPaid += PS_OrderData.Coins;
         for (var i = 0; i < PS_OrderData.Coins; i++)
         {
-            var coin = AssetsManager.Instance.Spawn<PS_Coin>(Entity.PS_Coin, level.InGamePanel.CoinPool, m_SpawnCoinRect.Position);
+            var coin = AssetsManager.Instance.Spawn<PS_Coin>(Entity.PS_Coin, panel.CoinPool, m_SpawnCoinRect.Position);
             coin.Offset += new Vector2(Rng.Range(-100f, 100f), Rng.Range(-50f, 50f));
-            coin.Activate(new Vector2(CoinSide), level.InGamePanel.CoinRect.Position, level.GameHandle.OnGetCoin);
+            coin.Activate(new Vector2(CoinSide), panel.CoinRect.Position, level.GameHandle.OnGetCoin);
         }
     }
 }

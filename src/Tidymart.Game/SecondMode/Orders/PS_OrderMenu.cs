@@ -5,7 +5,8 @@ namespace Tidymart.Game.SecondMode.Orders;
 /// <summary>The customer's speech bubble, with a picture for each wish of the open order.</summary>
 public sealed class PS_OrderMenu : Row
 {
-    private readonly PS_ItemInMenu[] m_ItemList = [.. Enumerable.Range(0, PS_OrderData.MostWishes).Select(_ => new PS_ItemInMenu())];
+    private readonly PS_ItemInMenu[] m_ItemList =
+        [.. Enumerable.Range(0, PS_OrderData.MostWishes).Select(_ => new PS_ItemInMenu())];
 
     public PS_OrderMenu()
         : base(gap: 6, new Insets(30, 24))
