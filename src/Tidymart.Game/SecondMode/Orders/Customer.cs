@@ -7,7 +7,7 @@ public sealed class Customer(int number) : Node
     private const float WalkInDistance = 420;
     private const float WalkInSeconds = 0.45f;
     private const float WalkOffDistance = 1100;
-    private const float WalkOffSeconds = 1.2f;
+    private const float WalkOffSeconds = 1;
 
     private static readonly string[] s_Animals = ["rabbit", "bear", "fox", "pig", "panda"];
 
@@ -32,7 +32,7 @@ public sealed class Customer(int number) : Node
 
     public void WalkIn() => this.At(-WalkInDistance, 0).SlideXTo(0, WalkInSeconds).Eased(Ease.OutBack);
 
-    public void WalkOff() => this.SlideXTo(WalkOffDistance, WalkOffSeconds).Eased(Ease.InBack).Then(Destroy);
+    public void WalkOff() => this.SlideXTo(WalkOffDistance, WalkOffSeconds).Eased(Ease.InSine).Then(Destroy);
 
     protected override Node Layout() => new Image(new Picture($"plumstall/customer-{Cycle(s_Animals)}", Coat))
         .With(m_Face.Fill())

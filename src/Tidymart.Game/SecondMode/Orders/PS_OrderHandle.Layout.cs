@@ -25,7 +25,7 @@ public sealed partial class PS_OrderHandle
         new Image("plumstall/counter").Docked(Anchors.Top, 0, -CounterTop),
         m_Menu.Pivoted(Anchors.Left).At(Anchors.TopLeft, 404, -400),
         BarOf(m_OrderInbar).At(Anchors.Top, 0, -CounterTop - 70),
-        m_SpawnCoinRect.At(Anchors.Top, 0, -CounterTop),
+        m_SpawnCoinRect.At(Anchors.TopLeft, 200, -CounterTop - 60),
     };
 
     private static Row BarOf(PS_Order[] slots) => new Row(SlotGap - PS_Order.Reach) { slots.AsEnumerable() }.Named("OrderBar");
