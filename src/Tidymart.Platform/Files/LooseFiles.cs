@@ -1,6 +1,6 @@
 namespace Tidymart.Platform.Files;
 
-/// <summary>Whole files at paths of the caller's choosing, for developers' tools; the player's state belongs in the save.</summary>
+/// <summary>Whole files at any path, for developers' tools; the player's state belongs in the save.</summary>
 public static class LooseFiles
 {
     public static string ReadText(string path) => File.ReadAllText(path);

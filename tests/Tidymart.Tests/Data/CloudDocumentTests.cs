@@ -144,6 +144,23 @@ public sealed class CloudDocumentTests
         Assert.Equal((true, HeartStatus.NotFull), (CloudDocumentManager.Instance.Fetched, LevelManager.Instance.Status));
     }
 
+    [Theory]
+    [InlineData(30, false, true)]
+    [InlineData(3, true, true)]
+    [InlineData(3, false, false)]
+    public void A_fetch_is_logged_to_its_end_and_an_overwrite_is_none(int documentLevel, bool readsFail, bool isFetch)
+    {
+        using var game = DataRig.Start(new() { Level = 12 }).PutDocument(Me, ("level", documentLevel));
+        if (readsFail)
+        {
+            game.Platform.Switches.Fail(Provider.CloudRead);
+        }
+
+        var lines = game.SignIn().Log.Lines;
+        string[] steps = ["Cloud database try fetch data!", "Cloud database fetch data!", "Get snapshot!"];
+        Assert.All(steps, step => Assert.Equal(isFetch, lines.Any(line => line.EndsWith(step))));
+    }
+
     [Fact]
     public void An_empty_sign_in_id_falls_back_to_the_device()
     {

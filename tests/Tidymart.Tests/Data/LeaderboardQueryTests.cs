@@ -72,6 +72,14 @@ public sealed class LeaderboardQueryTests
         }
     }
 
+    [Fact]
+    public void A_first_launch_puts_the_player_on_the_board_of_the_devices_country()
+    {
+        using var game = Playthrough.AtHome(new() { Stars = 40, Settings = new() { Device = new() { Region = "DE" } } });
+        var row = Assert.Single(Load(game, isCountry: true).Rows);
+        Assert.Equal(new(game.Saved.Profile.name, 1, 40, "default", "default", "de"), row);
+    }
+
     private static (List<LeaderboardBarData> Rows, LeaderboardBarData Own) Load(Playthrough game, bool isCountry)
     {
         List<LeaderboardBarData>? rows = null;

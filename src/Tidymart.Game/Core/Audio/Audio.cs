@@ -14,13 +14,18 @@ public sealed class Audio(string name)
 
     public string Name => name;
 
-    public Type Kind { get; init; }
+    public Type Kind { get; set; }
 
     public float Volume { get; set; } = 1;
 
-    public float Pitch { get; init; } = 1;
+    public float Pitch { get; set; } = 1;
 
-    public bool Loop { get; init; }
+    public bool Loop { get; set; }
+
+    /// <summary>Whether the name contains a search text, in any case.</summary>
+    public bool IsMatch(string searchString) => name.Contains(searchString, StringComparison.OrdinalIgnoreCase);
+
+    public void ResetSettings() => (Kind, Volume, Pitch, Loop) = (Type.Sound, 1, 1, false);
 
     /// <summary>One pooled player, which is busy exactly while its source is active.</summary>
     public sealed class Player(SoundPlayer source)

@@ -97,14 +97,18 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
             Log.Info("Document not exist!");
             CreateData();
         }
-        else if (m_Id == signInId)
-        {
-            Reconcile(answer.Value);
-        }
-        else
+        else if (m_Id != signInId)
         {
             MoveToAccount(signInId, former: answer.Value);
             await FetchDataAsync();
+        }
+        else if (RecordsWinOver(answer.Value))
+        {
+            Overwrite(answer.Value);
+        }
+        else
+        {
+            await FetchDataAsync(known: answer);
         }
     }
 
@@ -119,7 +123,8 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         }
     }
 
-    private async Task FetchDataAsync()
+    /// <param name="known">An answer in hand, which is not put at risk by reading the document again.</param>
+    private async Task FetchDataAsync(Answer<CloudDocument>? known = null)
     {
         Log.Info("Cloud database try fetch data!");
         if (IsReady())
@@ -128,7 +133,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         }
 
         Fetched = true;
-        var answer = await ReadAsync();
+        var answer = known ?? await ReadAsync();
         if (!answer.Succeeded)
         {
             OnReadFailed(answer.Error);
@@ -138,10 +143,16 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
             Log.Info("Statistic does not exist. Create new!!!");
             CreateData();
         }
+        else if (RecordsWinOver(answer.Value))
+        {
+            Overwrite(answer.Value);
+        }
         else
         {
-            Reconcile(answer.Value);
+            Apply(answer.Value);
         }
+
+        Log.Info("Get snapshot!");
     }
 
     private void OnReadFailed(string error)
@@ -150,20 +161,11 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         AllowUploads();
     }
 
-    private void Reconcile(CloudDocument document)
+    private void Overwrite(CloudDocument document)
     {
-        if (RecordsWinOver(document))
-        {
-            // No record ever changes the event keys, so the document's stand whoever wins.
-            Player.Profile.eventKeys = document.Get(CloudFields.EventKeys, Player.Profile.eventKeys);
-            CreateData();
-        }
-        else
-        {
-            Apply(document);
-        }
-
-        Log.Info("Get snapshot!");
+        // No record ever changes the event keys, so the document's stand whoever wins.
+        Player.Profile.eventKeys = document.Get(CloudFields.EventKeys, Player.Profile.eventKeys);
+        CreateData();
     }
 
     private void Apply(CloudDocument document)
