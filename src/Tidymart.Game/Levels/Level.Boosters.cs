@@ -1,5 +1,6 @@
 using Tidymart.Game.Board.Dealing;
 using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Data.Cloud;
 using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.Templates;
@@ -70,6 +71,7 @@ public sealed partial class Level
     private async Task OnUseHammer()
     {
         Spend(BoosterType.Hammer);
+        CloudDocumentManager.Instance.UpdateBooster();
         await Wait.Seconds(BeatSeconds);
         Utilities.Shuffle(ItemHandle.Front);
         var heap = Heap(TriplePicker.ToClear(ItemHandle, HammerTriples), static () => Rng.Range(0.5f, 0.7f));

@@ -64,6 +64,7 @@ public sealed class LessonTests
         using var game = Playthrough.EnteringLevel(2, new() { TutorialState = step }).Picking(BoosterType.Hammer);
         game.UntilLevelReady();
         Assert.Equal((stepAfter, freeAfter), (game.Read(Tutorial.State), game.Saved.Boosters.freeHammer));
+        Assert.Single(game.Log.Lines, line => line.Contains("Booster submitted for user: "));
     }
 
     /// <summary>Leaves one slot free and no good three times in front.</summary>
