@@ -2,7 +2,10 @@ using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Events;
+using Tidymart.Game.Features.GoldenCollection;
 using Tidymart.Game.Features.Quests;
+using Tidymart.Game.Features.SeasonPass;
+using Tidymart.Game.Features.TreasureHunt;
 using Tidymart.Game.Flow.Intro;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Flow.Win;
@@ -47,6 +50,9 @@ internal static class GameScenes
         new WorldPanelManager(),
         new GameRewardManager(),
         new ItemAnimationManager(),
+        new GoldenCollectionManager(),
+        new TreasureHuntMgr(),
+        new BattlePassManager(),
         new DontDestroyObject
         {
             new AudioManager(),

@@ -1,4 +1,5 @@
 using Tidymart.Game.Events;
+using Tidymart.Game.Features.TreasureHunt;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Home.Arrival;
 using Tidymart.Game.Home.Chests;
@@ -27,6 +28,8 @@ public sealed partial class HomePanel
         if (LevelManager.Instance.IsWin)
         {
             await ShowEffectReceiveStar();
+            World.Guard(m_GoldenCollectionBar.RewardAction);
+            await Wait.Until(() => !m_GoldenCollectionBar.IsShowReceiveGoldenCollection);
             await ShowEffectReceiveEventTicket();
         }
 
@@ -59,6 +62,7 @@ public sealed partial class HomePanel
     /// <summary>The arrival at launch.</summary>
     private async Task ShowPopup()
     {
+        await TreasureHuntMgr.Instance.OnEnterHome();
         await Wait.EndOfStep();
         EndArrival();
     }

@@ -1,7 +1,9 @@
 using Tidymart.Game.Core.Displays;
 using Tidymart.Game.Events.StarRush;
 using Tidymart.Game.Events.ToyRace;
+using Tidymart.Game.Features.GoldenCollection;
 using Tidymart.Game.Features.Quests;
+using Tidymart.Game.Features.TreasureHunt;
 using Tidymart.Game.Home.FeatureButtons;
 using Tidymart.Game.Home.Shop;
 using Tidymart.Game.Home.Specials;
@@ -35,6 +37,7 @@ public sealed partial class HomePanel
     private BottomHomeButton m_LeaderBoardButton = null!;
     private PlayButton m_PlayButton = null!;
     private StarChestButton m_StarChestButton = null!;
+    private GoldenCollectionBar m_GoldenCollectionBar = null!;
     private HeartBar m_HeartBar = null!;
     private CoinBar m_CoinBar = null!;
 
@@ -81,6 +84,7 @@ public sealed partial class HomePanel
     private Node ProgressRow() => new Node
     {
         (m_StarChestButton = new StarChestButton(OnOpenStarChest).At(Anchors.Left, ChestX)),
+        (m_GoldenCollectionBar = new GoldenCollectionBar()),
         new LevelChestFeatureButton().At(Anchors.Right, -ChestX),
     }.FillWidth(ChestGauge.Height).At(Anchors.Top, 0, -TopBarHeight - (ChestGauge.Height / 2));
 
@@ -90,6 +94,7 @@ public sealed partial class HomePanel
         [
             new EventTimeFeatureButton(HomeFeatureType.Spin, "icons/wheel", Theme.Purple, OnOpenSpin),
             new DailyQuestButton(),
+            new EventButton(),
             new ToyRaceChecker(),
             new StarRushChecker(),
         ]);

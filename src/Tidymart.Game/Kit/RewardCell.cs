@@ -29,5 +29,12 @@ public sealed class RewardCell : Node
         set => m_Amount.Text = value;
     }
 
+    /// <summary>The picture that a sprite tag in the amount stands for.</summary>
+    public Picture? AmountSprite
+    {
+        get => m_Amount.Sprite;
+        set => m_Amount.Sprite = value;
+    }
+
     public void Show(Picture icon, Phrase amount) => (Icon.Picture, Amount) = (icon, amount);
 }

@@ -23,6 +23,18 @@ public static class Transitions
         Effect.Play(CloseSeconds, seconds => popup.FadeTo(0, seconds).Eased(Ease.InQuad)),
     };
 
+    /// <summary>For a popup that covers the whole screen, whose edges would show if it grew.</summary>
+    public static EffectSequence FadeIn(Node popup) => new(popup, isRealTime: true)
+    {
+        Effect.Call(() => popup.Faded(0)),
+        Effect.Play(OpenSeconds, seconds => popup.FadeTo(1, seconds)),
+    };
+
+    public static EffectSequence FadeOut(Node popup) => new(popup, isRealTime: true)
+    {
+        Effect.Play(CloseSeconds, seconds => popup.FadeTo(0, seconds)),
+    };
+
     extension(Node node)
     {
         /// <summary>Shows a node by growing it from nothing.</summary>

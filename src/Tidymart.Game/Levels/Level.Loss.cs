@@ -2,6 +2,7 @@ using Tidymart.Game.Board.Dealing;
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Data.Cloud;
+using Tidymart.Game.Features.TreasureHunt;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.InGame;
 using Tidymart.Game.Flow.Prepare;
@@ -95,7 +96,15 @@ public sealed partial class Level
         panel.OnOpen();
     }
 
-    private static void ReallyLose() => GameManager.Instance.ShowFeature<PreparePanel>();
+    private async Task ReallyLose()
+    {
+        if (TreasureHuntMgr.Instance.IsJoined())
+        {
+            await TreasureHuntMgr.Instance.GiveUpAsync(this, OnRejectRevive, isFinal: true);
+        }
+
+        GameManager.Instance.ShowFeature<PreparePanel>();
+    }
 
     private async Task LoseAsync(bool isOutOfTime)
     {
@@ -131,7 +140,7 @@ public sealed partial class Level
         }
         else
         {
-            ReallyLose();
+            await ReallyLose();
         }
     }
 

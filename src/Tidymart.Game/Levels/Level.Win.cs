@@ -1,6 +1,7 @@
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Features.GoldenCollection;
 using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.InGame;
@@ -87,6 +88,7 @@ public sealed partial class Level
         GameHandle.LandFlights();
         CurrencyManager.Instance.AddStar(GameHandle.Star);
         GameData.AddSpecial(GameHandle.Special);
+        GoldenCollectionManager.Instance.AddSpecial(GameHandle.Special);
         DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.CollectGood, GameHandle.Special);
         if (level != 0)
         {

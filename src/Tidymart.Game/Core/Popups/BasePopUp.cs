@@ -40,10 +40,7 @@ public abstract class BasePopUp() : Canvas(Layers.Popup), IPopUp
     {
         RestoreBanner();
 
-        // Left to run, the opening would end by giving a closing popup its input and its banner back.
-        OpenFb.Stop();
-        Interactable = false;
-        CloseFb.Play();
+        PlayClose();
     }
 
     public virtual void OnCloseDone()
@@ -59,6 +56,15 @@ public abstract class BasePopUp() : Canvas(Layers.Popup), IPopUp
         {
             SetBanner(!IsHideBannerCallback);
         }
+    }
+
+    /// <summary>Closes the popup and leaves the banner as it is.</summary>
+    protected void PlayClose()
+    {
+        // Left to run, the opening would end by giving a closing popup its input and its banner back.
+        OpenFb.Stop();
+        Interactable = false;
+        CloseFb.Play();
     }
 
     protected virtual EffectSequence OpenSequence() => Transitions.Open(this);

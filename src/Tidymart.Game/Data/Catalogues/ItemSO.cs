@@ -45,6 +45,17 @@ public sealed class ItemSO
         ColorEnum.Spe,
         Enum.TryParse<IdEnum>(GameData.CurrentSpecial(), out var id) && m_SpecialId.Contains(id) ? id : m_SpecialId[0]);
 
+    /// <summary>The name of one of the first three kinds, whichever is special at present.</summary>
+    public static string DrawEarlySpecial() => $"_0{Rng.Range(2, 5)}";
+
+    /// <summary>The name of a kind that can be special and is not at present, if there is one.</summary>
+    public string DrawOtherSpecial()
+    {
+        var current = GameData.CurrentSpecial();
+        var others = m_SpecialId.Select(id => $"{id}").Where(name => name != current).ToList();
+        return others.Count > 0 ? Rng.Pick(others) : current;
+    }
+
     /// <summary>The picture of a kind in a colour, which may be the mystery or the special one.</summary>
     public Picture PictureOf(ColorEnum color, IdEnum id) => m_Pictures[(color, id)];
 

@@ -3,7 +3,6 @@ namespace Tidymart.Game.Features.Quests;
 /// <summary>The saved state of the daily quests, and the rule by which their day ends at 23:59.</summary>
 public static class DailyQuestS
 {
-    private static readonly TimeSpan s_DayEnd = new(23, 59, 0);
     private static readonly SavedValue<DateTime> s_TimeStamp = new("DailyQuest_TimeStamp", new DateTime(2000, 1, 1, 1, 1, 1));
     private static readonly SavedValue<bool> s_ChestClaimed = new("DailyQuest_ChestClaimed", false);
     private static readonly SavedValue<bool> s_IsOpen = new("IsOpenPopUp_DailyQuest", false);
@@ -38,7 +37,7 @@ public static class DailyQuestS
             return false;
         }
 
-        SaveTimeStamp(questDay.Date + s_DayEnd);
+        SaveTimeStamp(Dates.LastMinuteOf(questDay));
         SaveChestClaimed(false);
         return true;
     }

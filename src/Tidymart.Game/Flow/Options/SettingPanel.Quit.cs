@@ -1,4 +1,5 @@
 using Tidymart.Game.Core;
+using Tidymart.Game.Features.TreasureHunt;
 using Tidymart.Game.Levels;
 using Tidymart.Game.SecondMode;
 using Tidymart.Game.Services.Ads;
@@ -58,7 +59,7 @@ public sealed partial class SettingPanel
                 ShowStreakAsync().Forget();
                 break;
             default:
-                ShowAdsAndBackHome();
+                ShowAdsAndBackHome().Forget();
                 break;
         }
     }
@@ -79,12 +80,22 @@ public sealed partial class SettingPanel
         m_IsDoneAnim = true;
     }
 
-    private void ShowAdsAndBackHome()
+    private void GiveUp()
     {
         LoseGame();
 
         // The ad may take a step to appear, and a level that has been given up must not be resumed.
         Interactable = false;
+    }
+
+    private async Task ShowAdsAndBackHome()
+    {
+        if (!await TreasureHuntMgr.Instance.GiveUpAsync(this, GiveUp))
+        {
+            m_IsDoneAnim = true;
+            return;
+        }
+
         if (AdManager.SeesInterstitials)
         {
             AdManager.Instance.ShowInterstitialAd("quit", DoBackHome);

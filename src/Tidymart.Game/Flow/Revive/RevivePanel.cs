@@ -1,4 +1,5 @@
 using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Features.TreasureHunt;
 using Tidymart.Game.Flow.Prepare;
 using Tidymart.Game.Levels;
 using Tidymart.Game.Services.Ads;
@@ -66,10 +67,19 @@ public sealed partial class RevivePanel : BasePopUp
         }
     }
 
-    private async Task RejectReviveAsync()
+    private void GiveUp()
     {
         Interactable = false;
         m_Level.OnRejectRevive();
+    }
+
+    private async Task RejectReviveAsync()
+    {
+        if (!await TreasureHuntMgr.Instance.GiveUpAsync(this, GiveUp))
+        {
+            return;
+        }
+
         await Wait.RealSeconds(GiveUpSeconds);
         if (AdManager.SeesInterstitials)
         {

@@ -1,6 +1,7 @@
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Core;
 using Tidymart.Game.Events;
+using Tidymart.Game.Features.TreasureHunt;
 using Tidymart.Game.Flow.Flights;
 using Tidymart.Game.Home;
 using Tidymart.Game.Services.Ads;
@@ -100,6 +101,7 @@ public sealed partial class WinPanel : SceneSingleton<WinPanel>, IReceiveItemHan
     {
         await UntilChestIsCollected();
         await Wait.Seconds(LingerSeconds);
+        await Wait.For(TreasureHuntMgr.Instance.OnEnterHome());
         if (IsInterstitialDue)
         {
             AdManager.Instance.ShowInterstitialAd("win_continue", GameManager.Instance.LoadHome);

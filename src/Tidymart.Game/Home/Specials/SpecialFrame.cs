@@ -23,7 +23,7 @@ public sealed partial class SpecialFrame : Node
     {
         if (DeviceClock.Now > SpecialChallenge.LimitedTime())
         {
-            BeginWindow(DrawOtherGood());
+            BeginWindow(ItemSO.Instance.DrawOtherSpecial());
         }
 
         m_Countdown.RunUntil(SpecialChallenge.LimitedTime());
@@ -37,13 +37,6 @@ public sealed partial class SpecialFrame : Node
         GameData.SetCurrentSpecial(good);
     }
 
-    private static string DrawOtherGood()
-    {
-        var current = GameData.CurrentSpecial();
-        var others = ItemSO.Instance.m_SpecialId.Select(id => $"{id}").Where(name => name != current).ToList();
-        return others.Count > 0 ? Rng.Pick(others) : current;
-    }
-
     private static int DrawCoins() => Rng.Value switch
     {
         < 0.4f => 100,
@@ -54,7 +47,7 @@ public sealed partial class SpecialFrame : Node
 
     private void OnWindowRanOut()
     {
-        BeginWindow($"_0{Rng.Range(2, 5)}");
+        BeginWindow(ItemSO.DrawEarlySpecial());
         m_Countdown.RunUntil(SpecialChallenge.LimitedTime());
     }
 

@@ -1,0 +1,52 @@
+using Tidymart.Game.Features.SeasonPass;
+using Tidymart.Game.Flow;
+using Tidymart.Playtest;
+
+namespace Tidymart.Tests.Features;
+
+public sealed class SeasonPassTests
+{
+    private static BattlePassManager Pass => BattlePassManager.Instance;
+
+    [Fact]
+    public void Seasons_follow_each_other_after_a_day_in_which_keys_do_not_count()
+    {
+        using var game = Playthrough.AtHome(new() { UtcNow = new(2026, 3, 3, 10, 0, 0, DateTimeKind.Utc) });
+        Assert.Equal((new DateTime(2026, 4, 1, 23, 59, 0), "29d13h"), (BattlePassUtils.LoadExpired(), Pass.GetTimeText(false)));
+
+        game.Restart(TimeSpan.FromDays(30)).PassIntro().Do(() => Pass.AddKey(3));
+        Assert.Equal((0, "13h58m"), (BattlePassUtils.LoadCurrentReward().progress, Pass.GetTimeText(false)));
+        Assert.Equal("", game.Skip(TimeSpan.FromDays(3)).Read(() => Pass.GetTimeText(false)));
+        Assert.Equal(new DateTime(2026, 4, 30, 23, 59, 0), game.Restart().PassIntro().Read(BattlePassUtils.LoadExpired));
+    }
+
+    [Fact]
+    public void Keys_beyond_the_last_tier_go_to_a_bank_with_a_cap()
+    {
+        using var game = Playthrough.AtHome().UntilHomeReady();
+        var tiers = BattlePassSO.Instance;
+        Pass.AddKey(tiers.rewards.Sum(tier => tier.maxProgress) + 35);
+        Assert.Equal((true, 35), (tiers.IsFull(BattlePassUtils.LoadCurrentReward()), BattlePassUtils.LoadCurrentOverload()));
+        Pass.AddKey(9000);
+        Assert.Equal(5000, BattlePassUtils.LoadCurrentOverload());
+        Assert.Contains("Complete!", Open(game).TextsIn("Keys"));
+        Assert.Equal(tiers.Count, game.FindAll("Claim").Count);
+    }
+
+    [Fact]
+    public void The_panel_plays_up_to_the_current_tier_and_a_claim_pays_once()
+    {
+        using var game = Playthrough.AtHome().UntilHomeReady();
+        Pass.AddKey(26);
+        Assert.Equal(["6/15", "3"], Open(game).TextsIn("Keys"));
+        Assert.False(Pass.ClaimBasic(2, default));
+
+        game.Tap("Tier1/Claim").Restart().PassIntro().UntilHomeReady();
+        Assert.Equal((false, true), (Open(game).Shows("Tier1/Claim"), game.Shows("Tier2/Claim")));
+        Assert.False(Pass.ClaimBasic(0, default));
+        Assert.Equal(50, game.Saved.Coins);
+    }
+
+    private static Playthrough Open(Playthrough game) =>
+        game.Do(() => GameManager.Instance.ShowFeature<BattlePassPanel>()).Wait(1).UntilGone("Block");
+}
