@@ -43,7 +43,7 @@ public sealed partial class Level
     {
         DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.UseBooster, 1);
         DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.UseItem, 1);
-        LevelReports.Send("use_booster", ("booster", booster.ToString().ToLowerInvariant()));
+        LevelReports.BoosterUsed(booster);
         if (Player.LevelPlay.level == booster.LessonLevel && Tutorial.State() == booster.LessonLevel)
         {
             Tutorial.AddState();

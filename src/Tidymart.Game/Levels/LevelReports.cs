@@ -19,10 +19,6 @@ public static class LevelReports
         (int)MathF.Round(seconds / DurationStepSeconds, MidpointRounding.AwayFromZero) * DurationStepSeconds,
         LongestDurationSeconds);
 
-    /// <summary>Sends an analytics event whose first parameter is the player's level number.</summary>
-    public static void Send(string name, params IEnumerable<(string Key, object Value)> parameters) => TrackingManager.LogDirect(
-        name, [new("level", SavedLevel), .. parameters.Select(each => new MParameter(each.Key, each.Value))]);
-
     internal static void Started()
     {
         Send(TrackingManager.LEVEL_START);
@@ -31,15 +27,15 @@ public static class LevelReports
 
     internal static void Won(int duration)
     {
-        Send(TrackingManager.LEVEL_WIN, ("average_playtime", duration));
+        Send(TrackingManager.LEVEL_WIN, (TrackingManager.AVERAGE_PLAYTIME, duration));
         if (SavedLevel % LevelsPerResourceReport == 0)
         {
             TrackingManager.AnalyticsEventWithParameter(
                 TrackingManager.RESOURCES_PER_LEVEL,
-                new MParameter("gold", Player.Currency.AverageCoin()),
-                new MParameter("skill", Player.Skills.TotalAmount()),
-                new MParameter("booster", Player.Boosters.TotalAmount()),
-                new MParameter("level", SavedLevel));
+                new MParameter(TrackingManager.GOLD, Player.Currency.AverageCoin()),
+                new MParameter(TrackingManager.SKILL, Player.Skills.TotalAmount()),
+                new MParameter(TrackingManager.BOOSTER, Player.Boosters.TotalAmount()),
+                new MParameter(TrackingManager.LEVEL, SavedLevel));
         }
 
         Post(duration, GameStatus.Win);
@@ -47,7 +43,14 @@ public static class LevelReports
 
     internal static void Lost() => Send(TrackingManager.LEVEL_LOSE);
 
-    internal static void Revived(int code) => Send(TrackingManager.USE_REVIVE, ("lose_type", code == 0 ? "time" : "space"));
+    internal static void Revived(int code) =>
+        Send(TrackingManager.USE_REVIVE, (TrackingManager.LOSE_TYPE, code == 0 ? "time" : "space"));
+
+    internal static void SkillUsed(SkillType skill) =>
+        Send(TrackingManager.USE_SKILL, (TrackingManager.SKILL, skill.ToString().ToLowerInvariant()));
+
+    internal static void BoosterUsed(BoosterType booster) =>
+        Send(TrackingManager.USE_BOOSTER, (TrackingManager.BOOSTER, booster.ToString().ToLowerInvariant()));
 
     internal static void GivenUp(int duration) => Post(duration, GameStatus.Lose);
 
@@ -70,6 +73,11 @@ public static class LevelReports
             IncrementAsync(milestone, 1).Forget();
         }
     }
+
+    /// <summary>Sends an analytics event whose first parameter is the player's level number.</summary>
+    private static void Send(string name, params IEnumerable<(string Key, object Value)> parameters) =>
+        TrackingManager.LogDirect(
+            name, [new(TrackingManager.LEVEL, SavedLevel), .. parameters.Select(each => new MParameter(each.Key, each.Value))]);
 
     private static void Post(int duration, GameStatus status, int difficulty = 0) =>
         APIService.Instance.UserAPI.LevelPlayed(duration, status, SavedLevel, difficulty).Forget();

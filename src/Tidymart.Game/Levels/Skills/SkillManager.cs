@@ -65,7 +65,7 @@ public sealed partial class SkillManager : SceneSingleton<SkillManager>
 
         m_OnChangeAmount?.Invoke(type);
         (type == SkillType.TimeStop ? StopTimeAsync() : TakeBoardAsync(type)).Forget();
-        LevelReports.Send("use_skill", ("skill", type.ToString().ToLowerInvariant()));
+        LevelReports.SkillUsed(type);
     }
 
     public void OnShowPurchase(SkillType type)

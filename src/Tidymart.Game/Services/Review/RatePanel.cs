@@ -1,6 +1,5 @@
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Services.Ads;
-using Tidymart.Game.Services.Remote;
 using Tidymart.Platform;
 
 namespace Tidymart.Game.Services.Review;
@@ -55,7 +54,7 @@ public sealed partial class RatePanel : BasePopUp
 
     public override void OnCloseDone()
     {
-        if (Player.LevelPlay.level >= RemoteConfigMgr.Instance.Data.levelShowInter)
+        if (AdManager.SeesInterstitials)
         {
             AdManager.Instance.ShowInterstitialAd(AdPlacement);
         }
