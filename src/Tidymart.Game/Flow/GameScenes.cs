@@ -67,5 +67,6 @@ internal static class GameScenes
     private static Node[] Home() =>
     [
         new HomePanel(),
+        new BannerSweeper(),
     ];
 }

@@ -1,3 +1,5 @@
+using Tidymart.Game.Kit;
+
 namespace Tidymart.Playtest.Screens;
 
 /// <summary>Finds what is wrong with a screen: clipped text, a missing glyph, string or picture, a button out of reach.</summary>
@@ -13,7 +15,17 @@ public static class ScreenCheck
         .. game.FindAll<Label>().SelectMany(ProblemsOf).Distinct(),
         .. ArtLibrary.Current.Missing.Select(id => $"{TextProblemKind.MissingPicture} '{id}'"),
         .. game.FindAll<Touchable>().Where(control => !isGuided && CannotBeHit(control)).Select(Unreachable),
+        .. UnderBanner(game).Select(control => $"The banner covers {control}"),
     ];
+
+    /// <summary>The live controls that reach under the banner, except those that can be scrolled clear of it.</summary>
+    private static IEnumerable<Touchable> UnderBanner(Playthrough game) => game.FindAll<Touchable>().Where(control =>
+        game.Platform.IsBannerOnScreen
+        && control is { IsVisible: true, IsInteractableInHierarchy: true }
+        && control.ScreenBounds.Max.Y > Screen.Height - Theme.BannerHeight + Tolerance
+        && !BlocksWholeScreen(control)
+        && control.Ancestor<ScrollView>() is null
+        && control.FindReachablePoint() is not null);
 
     private static IEnumerable<string> ProblemsOf(Label label) => label.FindProblems()
         .Concat(RunsOffScreen(label) ? [new TextProblem(TextProblemKind.Clipped, label.Shown)] : [])

@@ -79,6 +79,36 @@ public sealed class AdFlowTests
             game.EventNames(OutboxChannel.Attribution, "attr_inter"));
     }
 
+    [Fact]
+    public void A_rewarded_ad_reports_its_funnel_from_a_failed_load_to_its_reward()
+    {
+        using var game = Launch(new Settings().Failing(Provider.RewardedLoad).Failing(Provider.RewardedShow));
+        game.Do(ShowRewarded).Platform.Switches.Succeed(Provider.RewardedLoad);
+        game.UntilRewardedReady().Do(ShowRewarded).UntilRewardedReady().Platform.Switches.Succeed(Provider.RewardedShow);
+        game.Do(ShowRewarded).Tap("Poster").WatchAd();
+
+        Assert.Equal(
+            ["load_fail", "show_fail", "show", "click", "complete"], Funnel(game, OutboxChannel.Analytics, "ads_reward_"));
+        Assert.Equal(
+            ["call_show", "call_show", "available", "call_show", "available", "ad_displayed", "ad_completed"],
+            Funnel(game, OutboxChannel.Attribution, "attr_rewarded_"));
+    }
+
+    [Fact]
+    public void An_interstitial_that_is_missing_or_second_in_line_says_why_and_frees_its_caller()
+    {
+        using var game = Launch(new Settings().Failing(Provider.InterstitialLoad)).Do(ShowInterstitial);
+        game.Platform.Switches.Succeed(Provider.InterstitialLoad);
+        game.Wait(10).Do(ShowInterstitial).Do(ShowInterstitial);
+
+        Assert.Equal(["done", "done"], m_Calls);
+        Assert.Equal(
+            ["call_load", "load_fail", "unavailable", "call_load", "load", "loading_showing"],
+            Funnel(game, OutboxChannel.Analytics, "ad_inter_"));
+        Assert.Single(game.EventNames(OutboxChannel.Attribution, "attr_inter_load_fail"));
+        Assert.Single(game.EventNames(OutboxChannel.Analytics, "init_ad"));
+    }
+
     [Theory]
     [InlineData(Provider.ConsentUpdate)]
     [InlineData(Provider.RemoteConfig)]
@@ -233,6 +263,19 @@ public sealed class AdFlowTests
         Assert.False(game.Wait(30).Do(Ads.ShowBanner).Do(Ads.HideBanner).Wait(31).Platform.IsBannerOnScreen);
     }
 
+    [Fact]
+    public void The_collapsible_banner_takes_its_turn_between_two_of_the_mediation_network()
+    {
+        using var game = Launch(new() { Ads = new() { ShowBannerMode = ShowBannerMode.MediationNCollapse } });
+        Ads.adConfig = Ads.adConfig with { onOffCollap = true };
+
+        Assert.False(game.Do(Ads.ShowBanner).Wait(31).Platform.IsBannerOnScreen);
+        Assert.Equal((true, false), (game.Do(Ads.ShowBanner).Wait(1).Platform.IsBannerOnScreen, IsMediated()));
+        Assert.Equal((true, true), (game.Wait(10).Platform.IsBannerOnScreen, IsMediated()));
+
+        static bool IsMediated() => MediationManager.Instance.IsShowingBanner;
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 3)]
@@ -258,6 +301,9 @@ public sealed class AdFlowTests
         AnalyticsServiceObj.Instance.AsyncInit();
         return game.Do(Ads.AsyncInit).Wait(2);
     }
+
+    private static IEnumerable<string> Funnel(Playthrough game, OutboxChannel channel, string prefix) =>
+        game.EventNames(channel, prefix).Select(name => name[prefix.Length..]);
 
     private void ShowInterstitial() => Ads.ShowInterstitialAd("setting", () => m_Calls.Add("done"));
 

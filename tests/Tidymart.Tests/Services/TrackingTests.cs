@@ -106,6 +106,20 @@ public sealed class TrackingTests
         Assert.Equal(4, game.Skip(TimeSpan.FromMinutes(31)).Wait(2).Saved.Hearts);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Crash_reports_and_remote_values_can_start_alone_if_the_dependencies_are_there(bool areThere)
+    {
+        var settings = areThere ? new Settings() : new Settings().Failing(Provider.Dependencies);
+        using var game = ReportingRig.Start(new() { Settings = settings });
+
+        game.Do(RemoteConfigMgr.Instance.AsyncInit).Await(CrashReportManager.Instance.AsyncInit()).Wait(1);
+
+        Assert.Equal(areThere, game.Platform.Crashes.ReportUncaughtExceptionsAsFatal);
+        Assert.Equal(areThere, RemoteConfigMgr.Instance.IsApplied);
+    }
+
     [Fact]
     public void A_level_report_is_posted_with_exactly_this_body()
     {
