@@ -1,3 +1,4 @@
+using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Flow.Flights;
@@ -16,6 +17,7 @@ public sealed partial class TreasureHuntCongratulation : PopupWithCloseButton
 
     public override void OnOpen()
     {
+        LoadData();
         base.OnOpen();
         AudioManager.Instance.Play(AudioEnum.SkyIslandWin);
     }
@@ -24,6 +26,14 @@ public sealed partial class TreasureHuntCongratulation : PopupWithCloseButton
     {
         m_Hunt.isShowing = false;
         base.OnCloseDone();
+    }
+
+    public void LoadData()
+    {
+        m_RewardText.Text = Phrase.Raw(StringUtility.StandardNumber(m_Hunt.Data.Prize));
+        m_Message.Text = Phrase.Of("TreasureHuntWinners", ("number", m_Hunt.Data.numPlayerLeft));
+        m_Rivals.DestroyChildren();
+        m_Rivals.Add(Rivals());
     }
 
     public void RunAnimUpdateRewardLabel()

@@ -70,6 +70,18 @@ public sealed partial class TreasureHuntUI
         base.OnClose();
     }
 
+    public void CollapseIsland(Island island, float delay) => Wait.Call(delay, () =>
+    {
+        island.OnBreak();
+        AudioManager.Instance.Play(AudioEnum.SkyIslandFall);
+    }).RealTime();
+
+    public void ClearAvatarList()
+    {
+        m_OtherAvatars.ForEach(avatar => avatar.Destroy());
+        m_OtherAvatars.Clear();
+    }
+
     private static float CollapseDelay(int avatarsBefore) => ISLAND_COLLAPSE_TIME + (avatarsBefore * StaggerSeconds);
 
     private static void Drop(Avatar avatar, Island from, float delay)
@@ -140,8 +152,7 @@ public sealed partial class TreasureHuntUI
     private Sequence PlayRound(int passed, int rivalsPassing, Action<Island, Island> movePlayer)
     {
         var (from, to) = (m_Islands[m_CurProgress], m_Islands[m_CurProgress + 1]);
-        from.OnBreak();
-        AudioManager.Instance.Play(AudioEnum.SkyIslandFall);
+        CollapseIsland(from, delay: 0);
         var round = new Sequence(this)
             .Pause(m_CurProgress == 0 ? FirstQuakeSeconds : QuakeSeconds)
             .Call(() =>
