@@ -8,7 +8,7 @@ namespace Tidymart.Game.Board.Shelves;
 /// <summary>The ordinary shelf: it clears three equal front items, and may be locked for a number of matches.</summary>
 public class NormalShelf : LayeredShelf
 {
-    private const int MatchSize = 3;
+    private const int MatchSize = Dealing.ItemHandle.MatchSize;
     private const float MatchSeconds = 0.4f;
     private const string UnlockPlacement = "block_shelf";
 

@@ -1,3 +1,4 @@
+using Tidymart.Game.Board.Dealing;
 using Tidymart.Game.Board.Items;
 using Tidymart.Game.Flow.Templates;
 
@@ -178,7 +179,7 @@ public abstract class Shelf : Node, IShelf, ISlotInteract
     private Slot NearestSlot(Vector2 pos) => m_Slots.MinBy(slot => Vector2.Distance(slot.Position, pos))!;
 
     private string PriorityOf(Func<Slot, IItem?> place) =>
-        string.Join('@', m_Slots.Select(place).OfType<IItem>().Select(item => item.GetFinalId()));
+        string.Join(ItemHandle.PrioritySeparator, m_Slots.Select(place).OfType<IItem>().Select(item => item.GetFinalId()));
 
     private BaseItem SpawnItem(ItemData data, Slot slot, bool isHide)
     {

@@ -64,7 +64,9 @@ public sealed class TriplePicker
             m_Items.ChangeData(id, common.m_Id, common.m_Color, rest);
         }
 
-        for (var i = before; i < m_Chosen.Count && rest > 0; i++)
+        // Of one in front and two queued, only the queued are logged.
+        var firstLogged = before + (isOnBoard && inFront == 1 ? 1 : 0);
+        for (var i = firstLogged; i < m_Chosen.Count && rest > 0; i++)
         {
             Log.Info($"Phase {rest + 1}-{(isOnBoard ? 3 : 1)} {(m_Chosen[i].GetHide() ? "Behind" : "Front")} -> {i + 1}");
         }
