@@ -1,3 +1,4 @@
+using Tidymart.Game.Board;
 using Tidymart.Game.Features.Quests;
 
 namespace Tidymart.Game.Levels;
@@ -69,8 +70,8 @@ public sealed partial class Level
 
     protected override void OnUpdate()
     {
-        // The player cannot move behind a popup or during a shuffle, so that time is not held against them.
-        if (IsLoseCountdown && GameHandle.State == GameState.Play && !IsShuffling && (m_LoseCountdown -= Time.Delta) <= 0)
+        // The player cannot move behind a popup or a lesson, or during a shuffle, so that time is not held against them.
+        if (IsLoseCountdown && ControllerManager.Instance.Enable && (m_LoseCountdown -= Time.Delta) <= 0)
         {
             IsLoseCountdown = false;
             OnOutOfSpace();

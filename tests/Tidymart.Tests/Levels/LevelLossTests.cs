@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Tidymart.Game.Data.Modules;
 using Tidymart.Game.Levels;
+using Tidymart.Game.Levels.Skills;
 using Tidymart.Platform.Outgoing;
 using Tidymart.Playtest;
 using static Tidymart.Tests.Levels.LevelScripts;
@@ -28,12 +30,25 @@ public sealed class LevelLossTests
     public void The_countdown_restarts_at_a_touch_waits_behind_a_popup_and_ends_with_a_way_out()
     {
         using var game = Play(Cramped).Touch().Wait(15).Touch().Wait(15);
-        game.Level.GameHandle.State = GameState.Pause;
-        game.Wait(10).Level.GameHandle.State = GameState.Play;
+        game.Do(() => SkillManager.Instance.OnShowPurchase(SkillType.Hint)).Wait(10).Tap("ResourcePurchasePanel/Close").Wait(1);
         Assert.Equal((true, false), (game.Level.IsLoseCountdown, game.Level.IsOver));
 
         game.Lay("AB. CD. FG.").Touch().Wait(21);
         Assert.False(game.Level.IsOver);
+    }
+
+    [Fact]
+    public void The_countdown_does_not_wait_for_the_first_touch()
+    {
+        using var game = Play(Cramped);
+        Assert.Equal(4, game.Do(game.Level.CheckMatch).Wait(21.5f).Level.Offer?.Code);
+    }
+
+    [Fact]
+    public void A_shuffle_in_the_countdowns_last_second_saves_the_level()
+    {
+        using var game = Play(Cramped).Touch().Wait(19).UseSkill(SkillType.Shuffle);
+        Assert.Equal((false, false), (game.Level.IsLoseCountdown, game.Level.IsOver));
     }
 
     [Theory]
