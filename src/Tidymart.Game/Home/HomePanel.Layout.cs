@@ -1,4 +1,6 @@
 using Tidymart.Game.Core.Displays;
+using Tidymart.Game.Events.Leaderboards;
+using Tidymart.Game.Events.Profile;
 using Tidymart.Game.Events.StarRush;
 using Tidymart.Game.Events.ToyRace;
 using Tidymart.Game.Features.GoldenCollection;
@@ -31,7 +33,7 @@ public sealed partial class HomePanel
     private PagedView m_Scroll = null!;
     private Node m_Shop = null!;
     private Node m_Home = null!;
-    private Node m_LeaderBoard = null!;
+    private LBController m_LeaderBoard = null!;
     private BottomHomeButton m_ShopButton = null!;
     private BottomHomeButton m_HomeButton = null!;
     private BottomHomeButton m_LeaderBoardButton = null!;
@@ -54,12 +56,10 @@ public sealed partial class HomePanel
     public Node m_PlayButtonTrans => m_PlayButton;
 
     protected override Node Layout() => m_PanelGroup = new Canvas(Layers.Hud) { Interactable = false }.With(
-        m_Scroll = new PagedView(m_Shop = new ShopPanel(), m_Home = HomePage(), m_LeaderBoard = LeaderBoardPage()).Fill(),
+        m_Scroll = new PagedView(m_Shop = new ShopPanel(), m_Home = HomePage(), m_LeaderBoard = new LBController().Fill()).Fill(),
         Entering(0, 220, TopBar()),
         Entering(0, -260, TabBar()),
         m_FxAreaTrans);
-
-    private static Node LeaderBoardPage() => new Node().Fill();
 
     private static Column SideColumn(Vector2 corner, params IEnumerable<Node> buttons) =>
         new Column(gap: 6) { buttons }.Docked(corner, corner == Anchors.TopLeft ? Margin : -Margin, -ColumnsTop);
@@ -76,6 +76,7 @@ public sealed partial class HomePanel
 
     private Node TopBar() => new Node
     {
+        new ProfileButton(OnOpenProfile).At(Anchors.Left, 84),
         (m_HeartBar = new HeartBar().At(-175, 0)),
         (m_CoinBar = new CoinBar().At(185, 0)),
         Buttons.Icon("Settings", "icons/settings", OnOpenSetting).At(Anchors.Right, -84),

@@ -48,6 +48,10 @@ public sealed partial class HomePanel
         };
         CloseTabsBeside(tab.Kind);
         tab.OnOpen(trigger: false);
+        if (m_Scroll.Page == LeaderBoardPageIndex)
+        {
+            m_LeaderBoard.LoadUserData();
+        }
     }
 
     private void OnChangeButton(HomeButton button)

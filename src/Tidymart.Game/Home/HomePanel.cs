@@ -1,6 +1,7 @@
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Events.Profile;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.Options;
 using Tidymart.Game.Flow.Prepare;
@@ -123,6 +124,8 @@ public sealed partial class HomePanel : SceneSingleton<HomePanel>, IReceiveItemH
     private static void ShowSurprisePack() => GameManager.Instance.ShowFeature<SurprisePopup>();
 
     private static void ShowMysteryPack() => GameManager.Instance.ShowFeature<MysteryPopup>();
+
+    private void OnOpenProfile() => GameManager.Instance.ShowFeature<ProfilePanel>(OnRefresh);
 
     private void OnOpenStarChest() => GameManager.Instance.ShowFeature<StarChestPopup>().SetCallback(OnStarChestClosed);
 

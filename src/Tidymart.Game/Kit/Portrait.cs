@@ -29,4 +29,11 @@ public sealed class Portrait : Node
     }
 
     public void Show(Picture avatar, Picture frame) => (Avatar, Frame) = (avatar, frame);
+
+    /// <summary>Shows the catalogue's pictures of two ids, and the default one for an id that it does not know.</summary>
+    public void Wear(string avatarId, string frameId)
+    {
+        var catalogue = ProfileSO.Instance;
+        Show(catalogue.GetAvatar(avatarId), catalogue.GetFrame(frameId) ?? catalogue.GetFrame(0));
+    }
 }

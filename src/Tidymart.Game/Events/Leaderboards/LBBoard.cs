@@ -1,0 +1,61 @@
+using Tidymart.Game.Data.Cloud;
+
+namespace Tidymart.Game.Events.Leaderboards;
+
+/// <summary>The top players and the player's own row, fetched no more often than the database should be asked.</summary>
+public sealed partial class LBBoard(LBBoardType type) : Node
+{
+    private const float ReloadSeconds = 60;
+    private const float RetrySeconds = 30;
+
+    private DateTime m_LastLoad = Dates.Never;
+    private bool m_IsShowed;
+
+    public void OnLoad()
+    {
+        if ((DeviceClock.Now - m_LastLoad).TotalSeconds <= (m_IsShowed ? ReloadSeconds : RetrySeconds))
+        {
+            return;
+        }
+
+        if (type == LBBoardType.Country)
+        {
+            CloudDocumentManager.Instance.LoadCountryBoard(OnShowBoard, OnShowPlayer);
+        }
+        else
+        {
+            CloudDocumentManager.Instance.LoadWorldBoard(OnShowBoard, OnShowPlayer);
+        }
+    }
+
+    protected override void OnCreate() => Name = $"{type}Board";
+
+    private void OnReload()
+    {
+        PlayReload();
+        OnLoad();
+    }
+
+    private void OnShowBoard(List<LeaderboardBarData> rows)
+    {
+        // An answer may arrive after the player has left home.
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        (m_IsShowed, m_LastLoad) = (rows.Count > 0, DeviceClock.Now);
+        (m_Scroll.Active, m_LoadingView.Active) = (m_IsShowed, !m_IsShowed);
+        m_Encouragement.Active = rows.Count is > 0 and <= ShortListRows;
+        m_Scroll.SetItems(rows);
+    }
+
+    private void OnShowPlayer(LeaderboardBarData row)
+    {
+        if (!IsDestroyed)
+        {
+            m_PlayerBar.Active = true;
+            m_PlayerBar.UpdateItemData(row);
+        }
+    }
+}

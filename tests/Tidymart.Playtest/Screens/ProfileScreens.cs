@@ -1,0 +1,39 @@
+using Tidymart.Game.Data.Catalogues;
+using Tidymart.Game.Events.Leaderboards;
+
+namespace Tidymart.Playtest.Screens;
+
+/// <summary>The profile and the leaderboards.</summary>
+internal sealed class ProfileScreens : ScreenSet
+{
+    public void Panel()
+    {
+        using var game = Playthrough.InProfile(new() { Coins = 950 });
+        Shoot(game);
+        Shoot(game.Tap("Avatar-puppy/Pay").Retype("NameInput", "Marigold"), "free-rename");
+        Shoot(game.Tap("Rename").Retype("NameInput", "Marigold II").Tap("Frames"), "frames", after: 4);
+    }
+
+    public void Leaderboard()
+    {
+        string[] names = ["Marigold", "Otter42", "<color=red>Tag\nSecond line", "Пётр Великий", "Hippopotamus07", new('W', 60)];
+        using var game = Playthrough.AtHome(new() { Stars = 1240 }).UntilHomeReady();
+        Shoot(game.Tap("LeaderBoardTab"), "alone");
+
+        var (items, countries) = (ProfileSO.Instance.m_ItemList, CountrySO.Instance.countryList);
+        for (var i = 0; i < 120; i++)
+        {
+            var (avatar, frame) = (items[i * 3 % 10].m_Id, items[10 + (i % 8)].m_Id);
+            game.AddRival(names[i % names.Length], 128400 - (i * 977), countries[i * 7 % countries.Count].id, avatar, frame);
+        }
+
+        Shoot(game.Skip(TimeSpan.FromMinutes(2)).Tap("Country"), "country");
+        Shoot(game.Tap("World"));
+    }
+
+    public void LeaderboardWaiting()
+    {
+        using var game = Playthrough.Showing(() => new Canvas { new LBController().Fill() });
+        Shoot(game);
+    }
+}

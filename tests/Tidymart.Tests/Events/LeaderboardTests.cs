@@ -1,0 +1,70 @@
+using Tidymart.Game.Data.Cloud;
+using Tidymart.Game.Events.Leaderboards;
+using Tidymart.Game.Kit;
+using Tidymart.Playtest;
+using Tidymart.Tests.Data;
+
+namespace Tidymart.Tests.Events;
+
+public sealed class LeaderboardTests
+{
+    [Fact]
+    public void The_boards_show_the_top_fifty_and_the_players_own_rank()
+    {
+        using var game = Playthrough.AtHome(new() { Stars = 405 }).UntilHomeReady();
+        for (var i = 1; i <= 120; i++)
+        {
+            game.AddRival($"Rival{i}", i * 10, i % 10 == 0 ? AuthManager.Instance.Country : "jp");
+        }
+
+        game.Tap("LeaderBoardTab").UntilShown("WorldBoard/PlayerBar").Wait(1);
+        Assert.Equal(Enumerable.Range(71, 50).Reverse().Select(i => $"Rival{i}"), Rows(game, "World").Select(row => row.name));
+        Assert.Equal(["81", game.Saved.Profile.name, "405"], game.TextsIn("WorldBoard/PlayerBar"));
+        game.Wheel("WorldBoard/Rows", -200).UntilSays("Rival71");
+        Assert.InRange(game.FindAll("WorldBoard/LBBar").Count, 6, 9);
+
+        game.Tap("Country").UntilShown("CountryBoard/PlayerBar");
+        Assert.Equal(("9", 13), (game.Text("CountryBoard/PlayerBar/Rank"), Rows(game, "Country").Count));
+    }
+
+    [Theory]
+    [InlineData(true, 59, false)]
+    [InlineData(true, 61, true)]
+    [InlineData(false, 29, false)]
+    [InlineData(false, 31, true)]
+    public void A_board_asks_again_after_a_minute_or_after_half_of_one_if_it_was_empty(bool hasRows, int seconds, bool asks)
+    {
+        using var game = DataRig.Start(new() { FirstScene = () => [new Canvas { new LBBoard(LBBoardType.Country).Fill() }] });
+        game.SignInFrom("fr").PutDocument(DataRig.DeviceId, (CloudFields.Country, hasRows ? "fr" : "jp"));
+        game.Do(game.Find<LBBoard>().OnLoad).Settle();
+        Assert.Equal(!hasRows, game.Shows("LoadingView"));
+
+        game.AddRival("Newcomer", 10, "fr").Skip(TimeSpan.FromSeconds(seconds)).Do(game.Find<LBBoard>().OnLoad).Settle();
+
+        Assert.Equal(asks, game.Says("Newcomer"));
+    }
+
+    [Fact]
+    public void A_refilled_row_buckets_its_rank_and_keeps_nothing_of_the_last_player()
+    {
+        using var game = Playthrough.Showing(() => new Canvas { new LBBar(Theme.Paper) });
+        var bar = game.Find<LBBar>();
+        var row = new LeaderboardBarData("<size=9>Fox", 3, 10, "fox", "royal", "de");
+        bar.UpdateItemData(row);
+        Assert.Equal("icons/medal-bronze", game.Find<Image>("Medal").Picture);
+        Assert.Equal(["<size=9>Fox", "10"], game.TextsIn(bar));
+
+        int[] ranks = [4, 99, 100, 199, 200, 499, 500, 998, 999, 0];
+        var shown = ranks.Select(rank => game
+            .Do(() => bar.UpdateItemData(row with { rank = rank, avatar = "../icons/skull", frame = "", country = "zz" }))
+            .Text("Rank"));
+
+        Assert.Equal(["4", "99", "100+", "100+", "200+", "200+", "500+", "500+", "999+", "###"], shown.ToList());
+        Assert.Equal("avatars/default", game.Find<Portrait>().Avatar);
+        Assert.Equal("frames/default", game.Find<Portrait>().Frame);
+        Assert.Equal((null, null), (game.Find<Image>("Flag").Picture, game.Find<Image>("Medal").Picture));
+    }
+
+    private static List<LeaderboardBarData> Rows(Playthrough game, string board) =>
+        [.. game.Find<RecyclingList<LBBar>>($"{board}Board/Rows").Items.Cast<LeaderboardBarData>()];
+}
