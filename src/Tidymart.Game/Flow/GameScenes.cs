@@ -18,6 +18,7 @@ using Tidymart.Game.SecondMode;
 using Tidymart.Game.Services;
 using Tidymart.Game.Services.Ads;
 using Tidymart.Game.Services.Purchases;
+using Tidymart.Game.Tools.Cheats;
 
 namespace Tidymart.Game.Flow;
 
@@ -58,6 +59,7 @@ internal static class GameScenes
             new AudioManager(),
             new AssetsManager(),
             new DailyQuestManager(),
+            new CheatPanel(),
             new GameManager(),
             new SaveFailureNotice(),
         },

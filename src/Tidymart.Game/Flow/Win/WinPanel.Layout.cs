@@ -1,5 +1,7 @@
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Core.Displays;
+using Tidymart.Game.Tools.Cheats;
+using Tidymart.Platform.Configuration;
 
 namespace Tidymart.Game.Flow.Win;
 
@@ -55,6 +57,9 @@ public sealed partial class WinPanel
         }.Fill(new Insets(0, 180, 0, 60)),
         m_CoinBar,
         Buttons.Close(OnClickButtonClose).Docked(Anchors.TopRight, -40, -36),
+        Buttons.Round("Test", "icons/gift", StarChestTest.TestWinPanel, Theme.Purple)
+            .At(Anchors.TopRight, -220, -92)
+            .ActiveIf(GameManager.Instance.Version != BuildKind.Publish),
     }.Fill();
 
     /// <summary>The mascot on the top step of a podium, with the stars and the coins on the steps beside it.</summary>
