@@ -14,7 +14,7 @@ public sealed class ProfileTests
     public void The_first_rename_is_free_and_the_next_costs_coins(int coins, string name, int coinsAfter, string notice)
     {
         using var game = Playthrough.InProfile(new() { Coins = coins });
-        game.Retype("NameInput", "Marigo").Tap("Rename").UntilShown("Notice").UntilGone("Notice");
+        game.Retype("NameInput", "Marigo").Tap("Rename").UntilShown("ProfilePanel/Notice").UntilGone("ProfilePanel/Notice");
         Assert.Equal(("Marigo", coins), (game.Saved.Profile.name, game.Saved.Coins));
 
         game.Retype("NameInput", "Second name");

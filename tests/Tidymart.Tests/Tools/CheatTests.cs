@@ -1,5 +1,6 @@
 using Tidymart.Game.Data;
 using Tidymart.Game.Data.Counters;
+using Tidymart.Game.Features.SeasonPass;
 using Tidymart.Game.Features.TreasureHunt;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Home.Chests;
@@ -86,6 +87,17 @@ public sealed class CheatTests
         Assert.False(game.Has(nameof(StarChestPopup)));
 
         game.UntilShown(nameof(StarChestPopup));
+    }
+
+    [Fact]
+    public void The_test_page_feeds_the_features_and_opens_the_season_pass()
+    {
+        using var game = Playthrough.AtHome(Playthrough.Tester).UntilHomeReady().OpenCheats();
+        var before = BattlePassUtils.LoadCurrentReward();
+        game.Tap("Tests").Tap("Sound").Tap("Toy race win").Tap("Specials").Tap("Reset pass").Tap("Pass keys").Wait(0.1f);
+        Assert.True(BattlePassUtils.IsNewData(before, BattlePassUtils.LoadCurrentReward()));
+
+        game.Tap("Season pass").UntilShown(nameof(BattlePassPanel)).UntilGone("Pass keys");
     }
 
     [Fact]
