@@ -16,7 +16,7 @@ internal sealed class ProfileScreens : ScreenSet
 
     public void Leaderboard()
     {
-        string[] names = ["Marigold", "Otter42", "<color=red>Tag\nSecond line", "Пётр Великий", "Hippopotamus07", new('W', 60)];
+        string[] names = ["Marigold", "Otter42", "<color=red>Two\nlines", "Пётр Великий", "Hippopotamus07", new('W', 60)];
         using var game = Playthrough.AtHome(new() { Stars = 1240 }).UntilHomeReady();
         Shoot(game.Tap("LeaderBoardTab"), "alone");
 

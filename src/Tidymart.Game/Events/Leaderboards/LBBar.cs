@@ -3,7 +3,7 @@ using Tidymart.Game.Events.Screens;
 
 namespace Tidymart.Game.Events.Leaderboards;
 
-/// <summary>A player's row on a leaderboard. Rows are used again and again, so filling one sets everything that it shows.</summary>
+/// <summary>A player's row on a leaderboard. Rows are recycled, so filling one sets everything that it shows.</summary>
 public sealed partial class LBBar(Palette hue) : Node, IListRow
 {
     public void UpdateItemData(object data)

@@ -48,7 +48,7 @@ public sealed partial class ProfilePanel : BasePopUp
         }
     }
 
-    /// <summary>Saves and uploads the profile after a cell has changed it, and shows the change everywhere in the panel.</summary>
+    /// <summary>Saves and uploads what a cell has changed, and shows it everywhere in the panel.</summary>
     internal void OnProfileChange()
     {
         Player.Commit<ProfileData>();
