@@ -22,6 +22,9 @@ internal sealed class Eyes(Level level, Random random)
     private readonly HashSet<Good> m_SeenGoods = [];
     private readonly Dictionary<IItem, ColorEnum> m_Guesses = [];
 
+    /// <summary>In the order in which they were first seen, so that moving one changes no guess.</summary>
+    private readonly List<IItem> m_Mysteries = [];
+
     /// <summary>The colours that have been ruled out for a mystery good, and whether that is certain.</summary>
     private readonly Dictionary<(IItem Item, ColorEnum Colour), bool> m_WrongGuesses = [];
 
@@ -90,7 +93,8 @@ internal sealed class Eyes(Level level, Random random)
         var goods = front.Where(item => !item.GetMystery()).Select(GoodOf).ToList();
         m_SeenGoods.UnionWith(goods);
         m_Guesses.Clear();
-        foreach (var item in front.Where(item => item.GetMystery()))
+        m_Mysteries.AddRange([.. front.Where(item => item.GetMystery()).Except(m_Mysteries)]);
+        foreach (var item in m_Mysteries.Where(front.Contains))
         {
             var guess = m_SeenGoods
                 .Where(good => good.Kind == item.GetId())

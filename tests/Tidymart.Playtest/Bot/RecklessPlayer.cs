@@ -28,16 +28,17 @@ public sealed class RecklessPlayer(Playthrough game, int seed = 0) : BotPlayer(g
 
     protected override void PlayOnBoard()
     {
+        // Each case takes the thousandths between its bound and the one before.
         Action turn = Random.Next(1000) switch
         {
-            < 2 => RunDownTheClock,
-            < 5 => () => TryTap("InGamePanel/Pause"),
-            < 8 => LeaveInMidDrag,
-            < 28 => () => UseSkill(Pick(Enum.GetValues<SkillType>())),
-            < 48 when Level.ItemHandle.Front.Count <= FewItems => () => UseSkill(SkillType.Shuffle),
-            < 60 => HoldOn,
-            < 120 => LetBoardSettle,
-            < 240 => () => Drag(new Move(AnySlot(), AnySlot()), seconds: 0),
+            < 3 => RunDownTheClock,
+            < 12 => () => TryTap("InGamePanel/Pause"),
+            < 20 => LeaveInMidDrag,
+            < 55 => () => UseSkill(Pick(Enum.GetValues<SkillType>())),
+            < 80 when Level.ItemHandle.Front.Count <= FewItems => () => UseSkill(SkillType.Shuffle),
+            < 100 => HoldOn,
+            < 200 => LetBoardSettle,
+            < 380 => () => Drag(new Move(AnySlot(), AnySlot()), seconds: 0),
             _ => MoveWell,
         };
         turn();

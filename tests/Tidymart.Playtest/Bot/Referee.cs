@@ -112,7 +112,11 @@ public sealed class Referee : Node
             var copies = front.CountBy(item => item.GetFinalId());
             Require(copies.All(each => each.Value < ItemHandle.MatchSize), "a triple stands");
             Require(front.Count > 0 || shelf.EmptyQueueSlot() == shelf.SlotList.Count, "an empty front row hides a queue");
-            Require(front.TrueForAll(item => item.GetLock() == shelf.LockTurnLeft() > 0), "an item has a stale lock mark");
+
+            // What refills a crate is never marked, locked though the crate may be.
+            var isLocked = shelf.LockTurnLeft() > 0;
+            var areMarked = front.TrueForAll(item => item.GetLock() == isLocked);
+            Require(areMarked || (isLocked && shelf is DropShelf), "an item has a stale lock mark");
         }
     }
 
