@@ -37,11 +37,31 @@ public static class LaunchCommand
         };
         build.AcceptOnlyFromAmong("testing", "marketing", "publish");
 
-        var command = new RootCommand("Tidymart, a shelf-sorting puzzle game.") { dataFolder, size, build };
+        var levels = FolderToEdit("--edit-levels", "Opens the level editor on a folder of levels");
+        var plumstall = FolderToEdit("--edit-plumstall", "Opens the level editor on a folder of Plumstall's levels");
+
+        var command = new RootCommand("Tidymart, a shelf-sorting puzzle game.")
+        {
+            dataFolder, size, build, levels, plumstall, GenerateCommand.Create(),
+        };
+        command.Validators.Add(line =>
+        {
+            if (line.GetResult(levels) is not null && line.GetResult(plumstall) is not null)
+            {
+                line.AddError($"Give either {levels.Name} or {plumstall.Name}.");
+            }
+        });
         command.SetAction(line =>
-            launch(new LaunchOptions(line.GetRequiredValue(dataFolder).FullName, line.GetValue(size), line.GetValue(build))));
+            launch(new LaunchOptions(line.GetRequiredValue(dataFolder).FullName, line.GetValue(size), line.GetValue(build))
+            {
+                LevelsToEdit = line.GetValue(levels)?.FullName,
+                PlumstallToEdit = line.GetValue(plumstall)?.FullName,
+            }));
         return command;
     }
+
+    private static Option<DirectoryInfo> FolderToEdit(string name, string description) =>
+        new(name) { Description = description, HelpName = "DIR" };
 
     private static Size? ParseSize(ArgumentResult argument)
     {

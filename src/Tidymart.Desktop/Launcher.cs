@@ -2,6 +2,8 @@ using Serilog;
 using Serilog.Core;
 using Tidymart.Desktop.Display;
 using Tidymart.Game;
+using Tidymart.Game.Tools.Editor;
+using Tidymart.Game.Tools.Editor.Drafts;
 using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Files;
 
@@ -14,13 +16,30 @@ internal static class Launcher
     private const int LogFilesKept = 3;
 
     /// <summary>Returns the exit code. What keeps the game from starting is told in one line.</summary>
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options) => options switch
+    {
+        { LevelsToEdit: { } folder } => Edit(options, new LevelBuilder(folder)),
+        { PlumstallToEdit: { } folder } => Edit(options, new PS_LevelBuilder(folder)),
+        _ => Run(options, builder: null),
+    };
+
+    /// <summary>Play tests win and spend, so the editor has a save of its own. A crash leaves it, with its log.</summary>
+    private static int Edit(LaunchOptions options, BaseLevelBuilder builder)
+    {
+        var scratch = Directory.CreateTempSubdirectory("tidymart-editor-");
+        Console.WriteLine($"The editor's save and log are in {scratch.FullName} until it closes.");
+        var exitCode = Run(options with { DataFolder = scratch.FullName }, builder);
+        scratch.Delete(recursive: true);
+        return exitCode;
+    }
+
+    private static int Run(LaunchOptions options, BaseLevelBuilder? builder)
     {
         // The file is opened by its first line, so a second copy of the game leaves the first one's alone.
         using var log = CreateLog(options.DataFolder);
         try
         {
-            Play(options, log);
+            Play(options, builder, log);
             return 0;
         }
         catch (Exception refusal) when (refusal is DisplayException or SettingsException or DataFolderInUseException)
@@ -35,7 +54,7 @@ internal static class Launcher
         }
     }
 
-    private static void Play(LaunchOptions options, ILogger log)
+    private static void Play(LaunchOptions options, BaseLevelBuilder? builder, ILogger log)
     {
         var settings = SettingsFile.Load(options.DataFolder);
         settings = settings with { Version = options.Build ?? settings.Version };
@@ -47,6 +66,11 @@ internal static class Launcher
         game.Platform.Links.Browser = link => DesktopSession.OpenInBrowser(link, log);
 
         using var scope = game.World.Enter();
+        if (builder is not null)
+        {
+            LevelEditor.OpenAtLaunch(builder);
+        }
+
         Engine.Log.Info($"Started {settings.AppVersion} ({settings.Version}), drawn by {window.Drawing}");
         new GameLoop(game.World, window).Run();
         Engine.Log.Info($"Closed after {Time.StepCount} steps");

@@ -29,12 +29,16 @@ public static class Assets
 
     /// <summary>Reads and checks a JSON file afresh.</summary>
     /// <exception cref="AssetException">The file is missing, malformed or breaks its own rules.</exception>
-    public static T Load<T>(string path)
+    public static T Load<T>(string path) => Parse<T>(path, ReadText(path));
+
+    /// <summary>Reads and checks the JSON of a file that may lie anywhere; the path only names it in errors.</summary>
+    /// <exception cref="AssetException">The text is malformed or breaks its own rules.</exception>
+    public static T Parse<T>(string path, string json)
     {
         T asset;
         try
         {
-            asset = JsonSerializer.Deserialize<T>(ReadText(path), Json.Options) ?? throw new AssetException(path, "empty");
+            asset = JsonSerializer.Deserialize<T>(json, Json.Options) ?? throw new AssetException(path, "empty");
         }
         catch (JsonException exception)
         {

@@ -18,7 +18,7 @@ public sealed partial class GameManager
     private readonly Curtain m_LoadingCurtain = new ChangeSceneContainer();
     private CancellationTokenSource? m_Switch;
 
-    public Placement Placement { get; private set; }
+    public Placement Placement { get; internal set; }
 
     /// <summary>Whether a switch has begun whose last step is still to come.</summary>
     public bool IsSwitchingScene => m_Switch is not null;
@@ -68,7 +68,9 @@ public sealed partial class GameManager
         m_LoadingCurtain.Reveal();
         await Wait.Seconds(HomeRevealSeconds, cancel);
         AudioManager.Instance.Play(AudioEnum.HomeMusic);
-        HomePanel.Instance.Activate();
+
+        // The level editor takes the place of home when it is open.
+        HomePanel.InstanceOrNull?.Activate();
     }
 
     private async Task LoadLevelAsync(SceneId scene, CancellationToken cancel)

@@ -19,6 +19,8 @@ using Tidymart.Game.Services;
 using Tidymart.Game.Services.Ads;
 using Tidymart.Game.Services.Purchases;
 using Tidymart.Game.Tools.Cheats;
+using Tidymart.Game.Tools.Editor;
+using Tidymart.Game.Tools.Editor.Drafts;
 
 namespace Tidymart.Game.Flow;
 
@@ -27,7 +29,7 @@ internal static class GameScenes
 {
     public static void Define()
     {
-        Scenes.Define(SceneId.Loading, Loading);
+        Scenes.Define(SceneId.Loading, () => Loading(new IntroPanel()));
         Scenes.Define(SceneId.Home, Home);
         Scenes.Define(SceneId.InGame, LevelScene.InGame);
         Scenes.Define(SceneId.Tutorial, TutorialScene.Nodes);
@@ -35,8 +37,16 @@ internal static class GameScenes
         Scenes.Define(SceneId.Plumstall, () => PS_LevelHolder.SceneAround(new PS_Level()));
     }
 
+    /// <summary>Puts the level editor in the place of home, and its play test in the place of the level.</summary>
+    public static void DefineForDesigner(BaseLevelBuilder builder)
+    {
+        Scenes.Define(SceneId.Loading, () => Loading(new EditorStart(), forLevelDesigner: true));
+        Scenes.Define(SceneId.Home, () => [new LevelEditor(builder)]);
+        Scenes.Define(SceneId.InGame, () => [.. builder.CreatePlayScene(), new PlayTest(builder)]);
+    }
+
     /// <summary>The intro, and the managers that outlive it.</summary>
-    private static Node[] Loading() =>
+    private static Node[] Loading(Node intro, bool forLevelDesigner = false) =>
     [
         new DataManagers(),
         new EventManagerObject(),
@@ -60,10 +70,10 @@ internal static class GameScenes
             new AssetsManager(),
             new DailyQuestManager(),
             new CheatPanel(),
-            new GameManager(),
+            new GameManager { ForLevelDesigner = forLevelDesigner },
             new SaveFailureNotice(),
         },
-        new IntroPanel(),
+        intro,
     ];
 
     private static Node[] Home() =>

@@ -125,7 +125,7 @@ public sealed partial class Level
         await Wait.Seconds(LossDelaySeconds);
 
         // The last item may have been on its way when the time ran out.
-        if (WinIfEmpty())
+        if (WinIfEmpty() || IsBuilder)
         {
             return;
         }

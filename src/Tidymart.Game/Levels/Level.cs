@@ -62,6 +62,9 @@ public sealed partial class Level : SceneSingleton<Level>
     /// <summary>Whether the level is won, or lost and not revived.</summary>
     public bool IsOver => GameHandle.IsOver;
 
+    /// <summary>What the screen shows of the world in a level with this camera margin.</summary>
+    public static Rect ViewFor(Vector2 cameraBuf) => CameraAutoFit.ViewOfArea(s_CameraFrame + cameraBuf);
+
     /// <summary>Builds the record's shelves, still empty, and fits the camera to them.</summary>
     public void Initialize()
     {

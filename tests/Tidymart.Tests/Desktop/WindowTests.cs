@@ -60,6 +60,7 @@ public sealed class WindowTests
     [InlineData("--size 600")]
     [InlineData("--size 0x800")]
     [InlineData("--build 7")]
+    [InlineData("--edit-levels a --edit-plumstall b")]
     public void A_bad_option_is_refused(string line) => Assert.NotEmpty(LaunchCommand.Create(_ => 0).Parse(line).Errors);
 
     private int StepsAfter(StepPacer pacer, double seconds)

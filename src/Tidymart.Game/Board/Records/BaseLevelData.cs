@@ -5,7 +5,7 @@ namespace Tidymart.Game.Board.Records;
 /// <summary>What the level files of both game modes have in common.</summary>
 public abstract class BaseLevelData : ICheckedAsset
 {
-    private const int FirstInFile = -1;
+    internal const int FirstInFile = -1;
 
     [JsonPropertyOrder(FirstInFile)]
     public LevelType levelType;

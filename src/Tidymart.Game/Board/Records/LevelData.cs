@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tidymart.Game.Board.Items;
 
 namespace Tidymart.Game.Board.Records;
@@ -5,6 +6,8 @@ namespace Tidymart.Game.Board.Records;
 /// <summary>A level of the main mode, as its file holds it.</summary>
 public sealed class LevelData : BaseLevelData
 {
+    public const float DefaultBoundPos = -7.03f;
+
     public List<NormalShelfData> normalShelf = [];
     public List<MovingShelfData> movingShelf = [];
     public List<MovingShelfData> oneSlotMovingShelf = [];
@@ -19,10 +22,11 @@ public sealed class LevelData : BaseLevelData
     public int pairAmount;
 
     /// <summary>How many of the items may be dealt as mystery items.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public int mysteryAmount;
 
     /// <summary>The height of the ledge that drop shelves rest on.</summary>
-    public float boundPos = -7.03f;
+    public float boundPos = DefaultBoundPos;
 
     /// <summary>How much wider and higher than usual the camera's frame is, in world units.</summary>
     public Vector2 cameraBuf;

@@ -19,6 +19,14 @@ public sealed class CameraAutoFit(Node rink, CameraAutoFit.FitType fitType = Cam
 
     private float HalfHeightByWidth => rink.Size.X * rink.WorldScale.X / Screen.Aspect / 2;
 
+    /// <summary>What <see cref="FitArea"/> shows for a rectangle of a size, in world units.</summary>
+    public static Rect ViewOfArea(Vector2 size)
+    {
+        var height = Math.Max(size.Y, size.X / Screen.Aspect);
+        var halfWidth = height * Screen.Aspect / 2;
+        return new Rect(new Vector2(-halfWidth, LowerEdge), new Vector2(halfWidth, LowerEdge + height));
+    }
+
     public void Initialize()
     {
         switch (fitType)

@@ -8,7 +8,7 @@ public sealed partial class PS_OrderHandle
     public const float CounterEdge = 2.05f;
 
     /// <summary>How far down the screen the counter's far side is.</summary>
-    private const float CounterTop = 600;
+    public const float CounterTop = 600;
 
     private const float SlotGap = 50;
 

@@ -1,0 +1,38 @@
+using System.CommandLine;
+using Tidymart.Game.Tools.Generator;
+
+namespace Tidymart.Desktop;
+
+/// <summary>The command that turns a schema of static data into a source file.</summary>
+internal static class GenerateCommand
+{
+    public static Command Create()
+    {
+        var schema = new Argument<FileInfo>("SCHEMA") { Description = "The JSON file that describes the containers" };
+        var output = new Option<string>("--out")
+        {
+            Description = "The source file to write",
+            HelpName = "FILE",
+            DefaultValueFactory = _ => DataSO.DefaultSourcePath,
+        };
+        var command = new Command("generate", "Writes the C# classes for a schema of static data.") { schema, output };
+        command.SetAction(line =>
+            Run(line.GetRequiredValue(schema).FullName, line.GetRequiredValue(output), line.InvocationConfiguration));
+        return command;
+    }
+
+    private static int Run(string schemaPath, string sourcePath, InvocationConfiguration console)
+    {
+        try
+        {
+            Assets.Parse<DataSO>(schemaPath, File.ReadAllText(schemaPath)).GenerateScripts(sourcePath);
+            console.Output.WriteLine($"Wrote {sourcePath}");
+            return 0;
+        }
+        catch (Exception error) when (error is AssetException or IOException or UnauthorizedAccessException)
+        {
+            console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+}
