@@ -76,7 +76,7 @@ internal sealed class EditorBoard(BaseLevelBuilder builder) : Touchable, IDragga
     {
         if (Selected is { } shelf)
         {
-            shelf.Position = Placing.Snap(shelf, m_World.ToLocal(point) - m_Grip, builder.Shelves);
+            builder.Move(shelf, m_World.ToLocal(point) - m_Grip);
         }
         else
         {

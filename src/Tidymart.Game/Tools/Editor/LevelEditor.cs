@@ -59,8 +59,11 @@ public sealed partial class LevelEditor(BaseLevelBuilder builder) : Canvas(Layer
     private void Save()
     {
         builder.SaveLevel();
-        m_SidePanel.Refresh();
         ShowStatus();
+        if (builder is LevelBuilder { CustomItem: false })
+        {
+            m_SidePanel.Refresh();
+        }
     }
 
     private void OnPlay()

@@ -139,6 +139,9 @@ public abstract class BaseLevelBuilder(string folder, int firstLevel)
 
     public DraftShelf Duplicate(DraftShelf shelf) => Place(shelf.Copy());
 
+    /// <summary>Puts a shelf at the tidy place nearest a point.</summary>
+    public virtual void Move(DraftShelf shelf, Vector2 point) => shelf.Position = Placing.Snap(shelf, point, Shelves);
+
     /// <summary>What lies behind and around the board in play, in the screen's units.</summary>
     public abstract Node CreateScenery();
 

@@ -53,6 +53,15 @@ public sealed class LevelBuilder(string folder) : BaseLevelBuilder(folder, first
         (BoundPos, CameraBuf, ItemInLevel) = (LevelData.DefaultBoundPos, Vector2.Zero, []);
     }
 
+    public override void Move(DraftShelf shelf, Vector2 point)
+    {
+        base.Move(shelf, point);
+        if (shelf.Kind == ShelfKind.Drop)
+        {
+            shelf.Position = Placing.OnLedge(shelf, shelf.Position, BoundPos);
+        }
+    }
+
     public override Node CreateScenery()
     {
         var pictures = DifficultyThemeSO.Instance.Of(LevelType).inGame;

@@ -30,6 +30,13 @@ internal static class Placing
         }
     }
 
+    /// <summary>Rests a crate on the ledge when it is near it or below it.</summary>
+    public static Vector2 OnLedge(DraftShelf crate, Vector2 point, float ledge)
+    {
+        var resting = Tidy(ledge + (crate.Kind.Size.Y / 2));
+        return point.Y < resting + MagnetReach ? point with { Y = resting } : point;
+    }
+
     /// <summary>The shelf's own place if it is free, else the nearest beside another shelf, within the room if possible.</summary>
     public static Vector2 FreePlace(DraftShelf shelf, IReadOnlyList<DraftShelf> others, Rect room)
     {
