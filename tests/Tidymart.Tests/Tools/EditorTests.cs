@@ -57,6 +57,9 @@ public sealed class EditorTests : IDisposable
         game.TapAt(game.Level.ShelfHandle.Normal[0].ScreenCentre).Wait(1);
         Assert.NotEqual(-4.5f, game.Level.ShelfHandle.Moving[0].LocalPosition.Y);
         game.Do(game.Level.OnOutOfTimeLevel).UntilSays("The play test was lost.");
+        game.Click("ToolsTab").Click("Extra time").Click("Play").UntilScene(SceneId.InGame).UntilLevelReady();
+        Assert.Equal(120, game.Level.GameHandle.TimeLeft);
+        game.ClearBoard().UntilSays("The play test was won.");
         File.Delete(PathOf(1));
         game.Click("Save");
         Assert.Equal(saved, File.ReadAllText(PathOf(1)));
