@@ -31,6 +31,8 @@ public sealed class RecklessPlayer(Playthrough game, int seed = 0) : BotPlayer(g
         // Each case takes the thousandths between its bound and the one before.
         Action turn = Random.Next(1000) switch
         {
+            // The last crates can be gone a moment before the hint that emptied them wins the level.
+            _ when Level.ShelfHandle.ShelfCount == 0 => LetBoardSettle,
             < 3 => RunDownTheClock,
             < 12 => () => TryTap("InGamePanel/Pause"),
             < 20 => LeaveInMidDrag,
