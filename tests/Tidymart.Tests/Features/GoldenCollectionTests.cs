@@ -1,7 +1,9 @@
 using Tidymart.Game.Data;
 using Tidymart.Game.Features.GoldenCollection;
+using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Flow;
 using Tidymart.Playtest;
+using Tidymart.Playtest.Boards;
 
 namespace Tidymart.Tests.Features;
 
@@ -25,6 +27,19 @@ public sealed class GoldenCollectionTests
 
         Assert.Equal((shown, coins), (game.UntilHomeReady().Text(Progress), game.Saved.Coins));
         Assert.Equal($"{coins}", game.Wait(1.5f).Text("CoinBar"));
+    }
+
+    [Fact]
+    public void The_goods_of_a_won_level_reach_the_collection_and_their_quest()
+    {
+        var setup = WithTiers(50).Collecting(0, 3).WithQuests((TypeQuest.CollectGood, 0));
+        using var game = Playthrough.InLevel(FixtureBoards.Normal(), setup);
+        game.Do(game.Level.GameHandle.OnSendSpecial).ClearBoard().UntilShown("LoadingWin");
+
+        var goods = GameData.Special();
+        Assert.InRange(goods, 1, 6);
+        Assert.Equal(3 + goods, GoldenCollectionUtils.LoadCurrentReward().progress);
+        Assert.Equal(goods, DailyQuestManager.Instance.GetDailyQuestData(TypeQuest.CollectGood).value);
     }
 
     [Fact]

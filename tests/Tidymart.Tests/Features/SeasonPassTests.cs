@@ -12,11 +12,12 @@ public sealed class SeasonPassTests
     public void Seasons_follow_each_other_after_a_day_in_which_keys_do_not_count()
     {
         using var game = Playthrough.AtHome(new() { UtcNow = new(2026, 3, 3, 10, 0, 0, DateTimeKind.Utc) });
-        Assert.Equal((new DateTime(2026, 4, 1, 23, 59, 0), "29d13h"), (BattlePassUtils.LoadExpired(), Pass.GetTimeText(false)));
+        Assert.Equal(new DateTime(2026, 4, 1, 23, 59, 0), BattlePassUtils.LoadExpired());
+        Assert.Equal(Phrase.Raw("29d13h"), Pass.GetTimeText(false));
 
         game.Restart(TimeSpan.FromDays(30)).PassIntro().Do(() => Pass.AddKey(3));
-        Assert.Equal((0, "13h58m"), (BattlePassUtils.LoadCurrentReward().progress, Pass.GetTimeText(false)));
-        Assert.Equal("", game.Skip(TimeSpan.FromDays(3)).Read(() => Pass.GetTimeText(false)));
+        Assert.Equal((0, Phrase.Raw("13h58m")), (BattlePassUtils.LoadCurrentReward().progress, Pass.GetTimeText(false)));
+        Assert.Equal(Phrase.Empty, game.Skip(TimeSpan.FromDays(3)).Read(() => Pass.GetTimeText(false)));
         Assert.Equal(new DateTime(2026, 4, 30, 23, 59, 0), game.Restart().PassIntro().Read(BattlePassUtils.LoadExpired));
     }
 
@@ -45,6 +46,15 @@ public sealed class SeasonPassTests
         Assert.Equal((false, true), (Open(game).Shows("Tier1/Claim"), game.Shows("Tier2/Claim")));
         Assert.False(Pass.ClaimBasic(0, default));
         Assert.Equal(50, game.Saved.Coins);
+    }
+
+    [Fact]
+    public void A_chest_tier_is_paid_and_marked_together()
+    {
+        using var game = Playthrough.AtHome().UntilHomeReady();
+        Pass.AddKey(70);
+        Open(game).Tap("Tier5/Claim").RestartAfterPowerCut().PassIntro().UntilHomeReady();
+        Assert.Equal((false, 100), (Pass.ClaimBasic(4, default), game.Saved.Coins));
     }
 
     private static Playthrough Open(Playthrough game) =>

@@ -114,6 +114,27 @@ public sealed class TreasureHuntTests
         Assert.Equal(TreasureHuntState.RECEIVED, Hunt.Data.state);
     }
 
+    [Fact]
+    public void A_loss_that_a_power_cut_kept_from_being_shown_is_shown_at_the_next_launch()
+    {
+        using var game = Playthrough.AtHome(GameSetup.OnHuntDay.Hunting(3, 40)).UntilHomeReady();
+        game.Do(Hunt.OnLose).Step().RestartAfterPowerCut().PassIntro().UntilShown("LoseInfo").Tap($"{Map}/Close");
+        Assert.False(game.UntilHomeReady().Shows("TreasureHunt"));
+        Assert.Equal((TreasureHuntState.RECEIVED, 0), (Hunt.Data.state, game.Saved.Coins));
+    }
+
+    [Fact]
+    public void A_map_that_cannot_be_made_holds_nobody_up()
+    {
+        var setup = GameSetup.OnHuntDay.Hunting(3, 40) with { Assets = new() { ["art/puppets/island-start/puppet.json"] = "{" } };
+        using var game = Playthrough.AtHome(setup).UntilHomeReady();
+        var turn = Hunt.OnExitGameplay();
+        Assert.Throws<PlaythroughException>(() => game.Step());
+
+        game.Await(turn);
+        Assert.True(game.Wait(1).CanTap("DailyQuest"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

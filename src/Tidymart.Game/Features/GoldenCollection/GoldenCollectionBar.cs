@@ -38,16 +38,8 @@ public sealed partial class GoldenCollectionBar : BaseButton
         m_DelayTween = Wait.Call(m_RewardPanel.OpenDuration(), () => m_StopTime = false).RealTime();
     }
 
-    /// <summary>Ends the week at once, as its running out on screen does.</summary>
-    public void TestNewSection()
-    {
-        BeginWeek(ItemSO.DrawEarlySpecial());
-        Setup();
-        if (m_RewardPanel.Exists())
-        {
-            m_RewardPanel.ResetReward(ItemSO.Instance.CurrentSpecialPicture);
-        }
-    }
+    /// <summary>For developers: ends the week at once, as its running out on screen does.</summary>
+    public void TestNewSection() => RollOverOnScreen();
 
     protected override Node Layout() => m_Gauge;
 
@@ -92,7 +84,7 @@ public sealed partial class GoldenCollectionBar : BaseButton
 
         if (left <= TimeSpan.Zero)
         {
-            TestNewSection();
+            RollOverOnScreen();
             return;
         }
 
@@ -100,6 +92,16 @@ public sealed partial class GoldenCollectionBar : BaseButton
         if (m_RewardPanel.Exists())
         {
             m_RewardPanel.UpdateTime(m_Gauge.TimeLeft.Text);
+        }
+    }
+
+    private void RollOverOnScreen()
+    {
+        BeginWeek(ItemSO.DrawEarlySpecial());
+        Setup();
+        if (m_RewardPanel.Exists())
+        {
+            m_RewardPanel.ResetReward(ItemSO.Instance.CurrentSpecialPicture);
         }
     }
 

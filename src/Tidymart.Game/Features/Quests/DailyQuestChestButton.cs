@@ -8,7 +8,8 @@ namespace Tidymart.Game.Features.Quests;
 public sealed class DailyQuestChestButton : BaseButton
 {
     public const TypeChest Look = TypeChest.PurpleChest;
-    public const float ChestScale = 0.72f;
+
+    private const float ChestScale = 0.72f;
 
     private readonly Action m_OnDeselect;
     private readonly GameChest m_Chest = new GameChest(Look).Scaled(ChestScale);

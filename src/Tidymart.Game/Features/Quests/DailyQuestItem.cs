@@ -36,12 +36,17 @@ public sealed partial class DailyQuestItem : Node
 
     public void GoButton() => m_Quest?.GO();
 
-    public void ClaimButton()
+    public void ClaimButton() => Claim(TickDelaySeconds);
+
+    /// <summary>For developers: claims with a quicker tick.</summary>
+    public void Test() => Claim(TickDelaySeconds / 2);
+
+    private void Claim(float tickDelay)
     {
         if (m_Quest is not null)
         {
             m_Quest.Claim(Position);
-            ShowState(m_Quest, TickDelaySeconds);
+            ShowState(m_Quest, tickDelay);
         }
     }
 

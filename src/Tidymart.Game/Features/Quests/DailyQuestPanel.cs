@@ -52,7 +52,7 @@ public sealed partial class DailyQuestPanel : BasePopUp
     {
         if (Manager.IsChestWaiting)
         {
-            if (PlayChest(DailyQuestChestButton.Look, DailyQuestChestButton.ChestScale))
+            if (PlayChest(DailyQuestChestButton.Look, startScale: 1))
             {
                 DailyQuestS.SaveChestClaimed(true);
             }

@@ -1,4 +1,5 @@
 using Tidymart.Game.Core;
+using Tidymart.Game.Core.Displays;
 using Tidymart.Game.Home;
 using Tidymart.Game.Home.Rewards;
 
@@ -18,7 +19,7 @@ public sealed class BattlePassManager : Singleton<BattlePassManager>
 
     /// <summary>The time left of the season or of its cooldown, as 12d04h; empty when both are over.</summary>
     /// <param name="checkState">Whether the next season then begins.</param>
-    public string GetTimeText(bool checkState)
+    public Phrase GetTimeText(bool checkState)
     {
         m_Now = BattlePassUtils.Now();
         if (m_Now >= Cooldown)
@@ -28,11 +29,10 @@ public sealed class BattlePassManager : Singleton<BattlePassManager>
                 BeginSeason();
             }
 
-            return "";
+            return Phrase.Empty;
         }
 
-        var left = (m_Now < m_Expired ? m_Expired : Cooldown) - m_Now;
-        return left.ToString(left.Days > 0 ? @"dd\dhh\h" : left.Hours > 0 ? @"hh\hmm\m" : @"mm\mss\s", null);
+        return DeviceCountdown.InTwoPaddedUnits((m_Now < m_Expired ? m_Expired : Cooldown) - m_Now);
     }
 
     public void AddKey(int amount)

@@ -33,7 +33,7 @@ public sealed partial class BattlePassPanel : BasePopUp
 
     public override void OnOpenDone() => PlayProgressAsync().Forget();
 
-    private void WriteClock() => m_Clock.Text = Phrase.Raw(BattlePassManager.Instance.GetTimeText(checkState: false));
+    private void WriteClock() => m_Clock.Text = BattlePassManager.Instance.GetTimeText(checkState: false);
 
     private void SetupData()
     {
