@@ -64,7 +64,7 @@ public sealed partial class Playthrough
         };
 
     /// <summary>A failure that says where the game stands, so that its cause can be seen without a debugger.</summary>
-    private PlaythroughException Failure(string problem) => new($"""
+    internal PlaythroughException Failure(string problem) => new($"""
         {problem}
         Scene: {Read(() => Scenes.Current.Name)}, step {Time.StepCount}, time scale {Time.Scale}{(Time.IsHeld ? ", held" : "")}
         Within reach: {Listed(FindAll<Touchable>().Where(node => ObstacleTo(node) is null).Select(node => node.Name))}

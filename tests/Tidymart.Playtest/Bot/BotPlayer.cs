@@ -64,7 +64,7 @@ public abstract class BotPlayer(Playthrough game, int seed)
             TakeTurn();
             if (Time.StepCount > lastStep || Level.IsDestroyed)
             {
-                throw new PlaythroughException($"The level does not come to an end; it is in state {clock.State}.");
+                throw Game.Failure($"The level does not come to an end; it is in state {clock.State}.");
             }
         }
 

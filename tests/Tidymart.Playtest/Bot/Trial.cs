@@ -36,9 +36,8 @@ public sealed record Trial(int Level, int Seed, LevelType Type, Outcome? Outcome
             var outcome = player.PlayLevel();
             game.Wait(AftermathSeconds);
 
-            // A level whose file is bad would pass as the earlier one that stands in for it.
-            var file = $"Level_{level}.json";
-            return game.Log.Errors.FirstOrDefault(line => line.Contains(file, StringComparison.Ordinal)) is { } error
+            // A bad level file or a save that cannot be written is only logged, and the play would pass for a sound one.
+            return game.Log.Errors is [var error, ..]
                 ? throw new PlaythroughException(error)
                 : new Trial(level, seed, type, outcome, played.GameHandle.TimePlay);
         }
