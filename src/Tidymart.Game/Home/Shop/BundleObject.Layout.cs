@@ -7,6 +7,8 @@ public partial class BundleObject
     public const float Width = 980;
     public const float Height = 410;
 
+    private const int ExtrasPerRow = 3;
+
     private Button m_BuyButton = null!;
     private Pill m_TimeLeft = null!;
 
@@ -35,9 +37,19 @@ public partial class BundleObject
     /// <summary>What the bundle holds besides its coins.</summary>
     protected virtual Node Contents()
     {
-        var count = Bundle.Extras.Count;
-        var extras = new RewardRow(perRow: count is 5 or 6 ? 3 : 4, side: count switch { > 4 => 108, 4 => 122, _ => 160 }, false);
-        extras.Show(Bundle.Extras);
-        return extras;
+        var extras = Bundle.Extras;
+        if (extras.Count > ExtrasPerRow)
+        {
+            var (columns, side) = (extras.Count == 4 ? 2 : ExtrasPerRow, extras.Count > 2 * ExtrasPerRow ? 72 : 84);
+            return new Grid(columns, gap: 4) { extras.Select(extra => ListEntry(extra.Icon, extra.Amount, side)) };
+        }
+
+        var row = new RewardRow(ExtrasPerRow, side: 160, hasWells: false);
+        row.Show(extras);
+        return row;
     }
+
+    /// <summary>The amount stands beside the picture, where it can be as large as in a single row.</summary>
+    private static Row ListEntry(Picture icon, Phrase amount, float side) =>
+        new(gap: 0) { new Image(icon).Sized(side), Texts.Box(amount, Fonts.Medium.Left, 176 - side, side) };
 }
