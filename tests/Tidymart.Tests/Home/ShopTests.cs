@@ -18,6 +18,14 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_purchase_elsewhere_does_not_use_up_the_window_of_a_card_that_nobody_has_seen()
+    {
+        using var game = ShopRig.Customer(days: 2, StarterPack).Skip(TimeSpan.FromHours(50));
+        Assert.Contains(LimitedPack, game.OpenShopPage().CardsIn("ShopPanel"));
+        Assert.Equal(("1d23h", "$4.99"), (game.Text("LimitedPack/Countdown"), game.Text("LimitedPack/Buy")));
+    }
+
+    [Fact]
     public void Free_coins_come_once_a_day_and_coins_for_an_ad_every_five_minutes()
     {
         using var game = ShopRig.Customer().OpenShopPage().ScrollTo("CoinAdObject").Tap("CoinAdObject/Free");

@@ -10,6 +10,7 @@ public partial class BundleObject : Node
 {
     private readonly DeviceCountdown m_Timer;
     private IShopUI? m_ShopUI;
+    private bool m_IsLoadDue;
 
     protected BundleObject(BundleSO bundle)
     {
@@ -31,11 +32,12 @@ public partial class BundleObject : Node
 
     public void SetDelegate(IShopUI shopUI) => m_ShopUI = shopUI;
 
-    /// <summary>Shows the card if its bundle is on offer, which begins the bundle's window if one is due.</summary>
+    /// <summary>Shows the card if its bundle is on offer. A window that is due begins once the card is on display.</summary>
     public void LoadData()
     {
         Active = OfferMgr.Instance.IsShowBundle(Bundle);
-        if (Active)
+        m_IsLoadDue = !IsActiveInHierarchy;
+        if (!m_IsLoadDue)
         {
             m_BuyButton.Text = StorePrice.OnCard(Bundle.purchaseId, Bundle.cost);
             LoadTimer();
@@ -47,6 +49,14 @@ public partial class BundleObject : Node
     public void OnRestore() => IAPManager.Instance.Restore(Bundle.purchaseId);
 
     protected override void OnStart() => LoadData();
+
+    protected override void OnUpdate()
+    {
+        if (m_IsLoadDue)
+        {
+            LoadData();
+        }
+    }
 
     private void LoadTimer()
     {
