@@ -15,7 +15,6 @@ public sealed partial class HomePanel
     private const float StarFlightSeconds = 0.7f;
     private const float StarCountSeconds = 0.5f;
     private const float TicketGroupGapSeconds = 0.2f;
-    private const int PiggyBankCoinsPerWin = 100;
 
     private Action? m_Callback;
 
@@ -40,7 +39,7 @@ public sealed partial class HomePanel
 
     public Task ShowEffectReceiveAirRace() => ShowTickets(HomeFeatureType.ToyRace, 1);
 
-    public Task ShowEffectReceivePiggyBank() => ShowTickets(HomeFeatureType.PiggyBank, PiggyBankCoinsPerWin);
+    public Task ShowEffectReceivePiggyBank() => ShowTickets(HomeFeatureType.PiggyBank, PiggyBank.CoinsPerWin);
 
     public Task ShowEffectReceiveStarRush() => ShowTickets(HomeFeatureType.StarRush, LevelManager.Instance.LevelStar);
 

@@ -89,8 +89,6 @@ public sealed partial class HomePanel : SceneSingleton<HomePanel>, IReceiveItemH
     /// <summary>Has every feature button look at its feature again.</summary>
     public void OnRefresh() => m_FeatureList.ForEach(feature => feature.OnRefresh());
 
-    public void ShowMiniShop() => GameManager.Instance.ShowFeature<MiniShopPopup>(OnRefresh);
-
     public void RefreshTreasureHuntButton() => ButtonOf(HomeFeatureType.TreasureHunt)?.OnRefresh();
 
     /// <summary>The button of a feature, shown or not; null for a feature that has none.</summary>
@@ -101,6 +99,8 @@ public sealed partial class HomePanel : SceneSingleton<HomePanel>, IReceiveItemH
     {
         m_FeatureList = [.. Descendants<HomeFeature>()];
         SetUpPages();
+        m_CoinBar.Clicked -= m_CoinBar.OnOpenShop;
+        m_CoinBar.Clicked += ShowMiniShop;
     }
 
     protected override void OnStart() =>
@@ -124,6 +124,8 @@ public sealed partial class HomePanel : SceneSingleton<HomePanel>, IReceiveItemH
     private static void ShowSurprisePack() => GameManager.Instance.ShowFeature<SurprisePopup>();
 
     private static void ShowMysteryPack() => GameManager.Instance.ShowFeature<MysteryPopup>();
+
+    private void ShowMiniShop() => GameManager.Instance.ShowFeature<MiniShopPopup>(OnRefresh);
 
     private void OnOpenProfile() => GameManager.Instance.ShowFeature<ProfilePanel>(OnRefresh);
 

@@ -16,7 +16,6 @@ public sealed partial class Level
     /// <summary>The first level that counts towards the win streak, and at which the streak earns time.</summary>
     public const int FirstStreakLevel = 10;
 
-    private const int PiggyCoinsPerWin = 100;
     private const float PayOutDelaySeconds = 1.5f;
     private const float FanfareDelaySeconds = 0.5f;
     private const float CurtainDelaySeconds = 0.8f;
@@ -37,7 +36,7 @@ public sealed partial class Level
     {
         var level = Player.LevelPlay.level;
         GameHandle.Win();
-        PiggyBank.AddCoin(PiggyCoinsPerWin);
+        PiggyBank.AddCoin(PiggyBank.CoinsPerWin);
         Broadcast(NormalEventName.WinGame);
         LevelReports.Won(GetTimePlay());
         HoldTouch();

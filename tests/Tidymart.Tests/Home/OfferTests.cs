@@ -83,6 +83,24 @@ public sealed class OfferTests
         Assert.False(Offers.IsBundleAvailable(StarterPack));
     }
 
+    [Theory]
+    [InlineData("NoAdsPack", "NoAdsPanel", "", 2000)]
+    [InlineData("TrainingDeal", "TrainingDealPopup", "", 600)]
+    [InlineData("StarterPack", "StarterPackPanel", "", 1200)]
+    [InlineData("SurprisePack", "SurprisePopup", "StarterPack", 5500)]
+    [InlineData("MysteryPack", "MysteryPopup", "LimitedPack", 9500)]
+    public void Each_button_leads_to_an_offer_that_can_be_declined_cancelled_and_bought(
+        string button, string popup, string bought, int coins)
+    {
+        using var game = ShopRig.Customer(days: 5, ShopRig.Kinds(bought)).Tap("HomeTab");
+        game.Tap($"HomePage/{button}").Tap($"{popup}/Close").UntilGone(popup);
+        game.Tap($"HomePage/{button}").Tap($"{popup}/Buy").CancelPurchase().Tap("Accept");
+        Assert.Equal(0, game.Saved.Coins);
+
+        game.Tap($"{popup}/Buy").Buy().UntilGone(popup).Restart().PassIntro().UntilHomeReady();
+        Assert.Equal((coins, false), (game.Saved.Coins, game.Shows($"HomePage/{button}")));
+    }
+
     [Fact]
     public void Granted_unlimited_lives_are_saved_at_once()
     {

@@ -6,6 +6,7 @@ namespace Tidymart.Game.Data.Counters;
 public static class PiggyBank
 {
     public const int MaxCoins = 3000;
+    public const int CoinsPerWin = 100;
 
     private const string Prefix = "PiggyBank_";
 

@@ -1,5 +1,6 @@
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Core.Displays;
+using Tidymart.Game.Home.Offers;
 
 namespace Tidymart.Game.Home.Chests;
 
@@ -28,7 +29,7 @@ public sealed partial class StarChestPopup
     private void ShowContents(IEnumerable<ItemReward> rewards, bool isFull)
     {
         m_Description.Text = isFull ? "Star Chest Ready" : "Star Chest Description";
-        m_Contents.Show(rewards.Select(item => (RewardItemSO.Instance.Of(item.type).m_Sprite, Phrase.Raw($"x{item.amount}"))));
+        m_Contents.Show(rewards.Select(item => item.Look));
     }
 
     private void Celebrate()

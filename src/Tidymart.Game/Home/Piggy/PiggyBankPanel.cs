@@ -57,7 +57,7 @@ public sealed partial class PiggyBankPanel : BasePopUp
     }
 
     protected override void OnStart() =>
-        Add(new DeviceCountdown(ShowTimeLeft, Leave)).RunUntil(PiggyBank.LimitedTime());
+        Add(new DeviceCountdown(ShowTimeLeft, PlayClose)).RunUntil(PiggyBank.LimitedTime());
 
     private void OnPurchaseDone(bool success, int coins)
     {
@@ -75,16 +75,8 @@ public sealed partial class PiggyBankPanel : BasePopUp
         RewardNotice.Show(useSound: true, new RewardDisplayData(ItemInShop.Coin, $"{coins}"));
         if (this.Exists())
         {
-            Leave();
+            PlayClose();
         }
-    }
-
-    /// <summary>Closes without touching the banner.</summary>
-    private void Leave()
-    {
-        OpenFb.Stop();
-        Interactable = false;
-        CloseFb.Play();
     }
 
     private void ChangeAnim()
