@@ -13,6 +13,9 @@ public sealed partial class GameManager
 
     public static SavedValue<IReadOnlyList<LevelRemoteData>> RemoteLevels { get; } = new("Remote_Level_Data", []);
 
+    /// <summary>Makes a bare JSON array of levels into an object that holds it.</summary>
+    public static string WrapJson(string array) => $"{{\"levels\":{array}}}";
+
     public void ForceGenerateLoopLevel()
     {
         var levels = Enumerable.Range(GameData.m_LevelStartLoop, GameData.m_LevelMax - GameData.m_LevelStartLoop + 1).ToList();

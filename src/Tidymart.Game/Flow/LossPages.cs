@@ -21,10 +21,10 @@ public sealed class LossPages : Node
     }
 
     /// <summary>Turns to the second page, and completes when the streak begins to drain away.</summary>
-    public async Task ShowStreakAsync(float outSeconds)
+    public async Task ShowStreakAsync(float outSeconds, bool topplesCrown)
     {
         await m_LossesPage.TurnToAsync(m_StreakPage, outSeconds);
-        m_Meter.Drain();
+        m_Meter.Drain(topplesCrown);
     }
 
     protected override void OnEnable()

@@ -44,11 +44,11 @@ public sealed class WinStreakMeter : Column
         }
     }
 
-    /// <summary>Empties the bar and topples the best crown.</summary>
-    public void Drain()
+    /// <summary>Empties the bar, and may topple the best crown.</summary>
+    public void Drain(bool topplesCrown)
     {
         m_WinStreakBar.Bar.FillTo(0, DrainSeconds).Eased(Ease.InOutSine).RealTime();
-        if (BestCrown is { } crown)
+        if (topplesCrown && BestCrown is { } crown)
         {
             crown.TintTo(s_NotEarned, DrainSeconds).RealTime();
             crown.RotateTo(-24, DrainSeconds).Eased(Ease.OutBounce).RealTime();

@@ -55,6 +55,10 @@ public sealed partial class HomePanel
 
     public Node m_PlayButtonTrans => m_PlayButton;
 
+    /// <summary>Puts a counter where home has its own, so that a popup's lies exactly over that one.</summary>
+    public static T AtTop<T>(T bar)
+        where T : CounterBar => bar.At(Anchors.Top, bar is HeartBar ? -175 : 185, -TopBarHeight / 2);
+
     protected override Node Layout() => m_PanelGroup = new Canvas(Layers.Hud) { Interactable = false }.With(
         m_Scroll = new PagedView(m_Shop = new ShopPanel(), m_Home = HomePage(), m_LeaderBoard = new LBController().Fill()).Fill(),
         Entering(0, 220, TopBar()),
@@ -77,8 +81,8 @@ public sealed partial class HomePanel
     private Node TopBar() => new Node
     {
         new ProfileButton(OnOpenProfile).At(Anchors.Left, 84),
-        (m_HeartBar = new HeartBar().At(-175, 0)),
-        (m_CoinBar = new CoinBar().At(185, 0)),
+        (m_HeartBar = AtTop(new HeartBar())),
+        (m_CoinBar = AtTop(new CoinBar())),
         Buttons.Icon("Settings", "icons/settings", OnOpenSetting).At(Anchors.Right, -84),
     }.FillWidth(TopBarHeight).At(Anchors.Top, 0, -TopBarHeight / 2);
 

@@ -69,7 +69,7 @@ public sealed partial class Level : SceneSingleton<Level>
     public void Initialize()
     {
         ShelfHandle.Init(LevelData);
-        m_Backdrop.Show(LevelType);
+        m_Backdrop.Show(LevelData);
         m_CameraRink.Scale = s_CameraFrame + LevelData.cameraBuf;
         m_CameraFit.Initialize();
         m_Fixtures.SetUp(LevelData);
@@ -84,7 +84,7 @@ public sealed partial class Level : SceneSingleton<Level>
     {
         SkillManager.Instance.Init();
         Tutorial.SetState(0);
-        m_Backdrop.Show(LevelType);
+        m_Backdrop.Show(LevelData);
         ShelfHandle.SetUpTutorial();
         ItemHandle.SetUpTutorial();
         GameHandle.SetUp(TutorialSeconds);

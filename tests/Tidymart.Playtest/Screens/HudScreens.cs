@@ -21,6 +21,12 @@ internal sealed class HudScreens : ScreenSet
         }
     }
 
+    public void UprightLanes()
+    {
+        using var game = Playthrough.InLevel(29);
+        Shoot(game.Do(game.Level.OnStartInteract), after: 2);
+    }
+
     public void States()
     {
         using var game = Playthrough.InLevel(Playthrough.PlainLevel);

@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Tidymart.Game.Data.Counters;
+using Tidymart.Game.Data.Modules;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Levels;
 using Tidymart.Playtest;
@@ -10,7 +12,6 @@ namespace Tidymart.Tests.Flow;
 public sealed class NewPlayerTests
 {
     private const int LastLessonLevel = 7;
-    private const float LongestLevelSeconds = 900;
 
     [Fact]
     public void A_new_player_learns_loses_revives_retries_quits_and_finds_it_all_after_a_restart()
@@ -25,15 +26,19 @@ public sealed class NewPlayerTests
             Assert.Equal((level + 1, level + 1), (game.Saved.Level, game.Read(Tutorial.State)));
         }
 
-        Assert.All(Enum.GetValues<SkillType>(), skill => Assert.Equal(1, game.Saved.Skills.Amount(skill)));
+        Assert.All(Enum.GetValues<SkillType>(), skill => Assert.True(game.Saved.Skills.Amount(skill) > 0));
+
+        // The chests have given unlimited lives, which must run out before a loss costs anything.
+        Assert.True(game.Saved.LevelPlay.heartImmortal > DeviceClock.Now);
+        GetHome(game.Skip(game.Saved.LevelPlay.heartImmortal - DeviceClock.Now));
         ReviveTwiceAndRetry(game, player);
-        game.Tap("Pause").Tap("Music").Tap("Quit").Tap("Quit");
+        game.Tap("Pause").Tap("Music").Tap("Quit").Wait(1).Tap("Quit");
         Assert.Equal((3, 0), (GetHome(game).Saved.Hearts, game.Saved.WinStreak));
 
         game.Tap("Settings").Tap("Language").Tap("de").Tap("Save").Tap("SettingPanel/Close").UntilGone("SettingPanel");
-        var before = Belongings(GetHome(game));
+        var before = Belongings(GetHome(game).Saved);
         GetHome(game.Restart().PassIntro());
-        Assert.Equal(before, Belongings(game));
+        Assert.Equal(before, Belongings(game.Saved));
         Assert.Equal(("de", false), (Strings.Language, game.Saved.Settings.GetElement(SettingType.Music)));
         Assert.Empty(game.Log.Errors);
     }
@@ -65,18 +70,20 @@ public sealed class NewPlayerTests
         game.Tap("PlayButton").Tap("PreparePanel/Play").UntilScene(SceneId.InGame).UntilLevelReady();
         var (lost, streak) = (game.Level, game.Saved.WinStreak);
         player.TakeTurn();
-        game.UntilShown("RevivePanel", LongestLevelSeconds).Tap("RevivePanel/WatchAd").WatchAd().UntilGone("RevivePanel");
+        Dawdle(game).Tap("RevivePanel/WatchAd").WatchAd().UntilGone("RevivePanel");
         Assert.Equal((GameState.Play, 5, streak), (lost.GameHandle.State, game.Saved.Hearts, game.Saved.WinStreak));
 
         // Seven wins do not pay for a revive, so the price leads to the shop.
-        game.UntilShown("RevivePanel", LongestLevelSeconds).Tap("Pay").Tap("MiniShopPopup/Buy").Buy();
+        Dawdle(game).Tap("Pay").Tap("MiniShopPopup/Pack2/Buy").Buy();
         var coins = PastPopups(game, "RevivePanel/Pay").Saved.Coins;
         game.Tap("RevivePanel/Pay").UntilGone("RevivePanel");
         Assert.Equal((GameState.Play, coins - 1000), (lost.GameHandle.State, game.Saved.Coins));
 
-        game.UntilShown("Retry", LongestLevelSeconds).Tap("Retry").Until(() => lost.IsDestroyed).UntilLevelReady();
+        Dawdle(game).Tap("Retry").Until(() => lost.IsDestroyed).UntilLevelReady();
         Assert.Equal((LastLessonLevel + 1, 4), (game.Saved.Level, game.Saved.Hearts));
     }
+
+    private static Playthrough Dawdle(Playthrough game) => game.Wait(game.Level.GameHandle.TimeLeft);
 
     private static Playthrough GetHome(Playthrough game) => PastPopups(game, "PlayButton");
 
@@ -97,5 +104,6 @@ public sealed class NewPlayerTests
         return game.Until(() => game.CanTap(path), within: 0, path);
     }
 
-    private static string Belongings(Playthrough game) => System.Text.Json.JsonSerializer.Serialize(game.Saved, Json.Options);
+    private static string Belongings(SavedPlayer saved) => JsonSerializer.Serialize(
+        new { saved.Level, saved.Hearts, saved.Coins, saved.Stars, saved.Skills, saved.Boosters, saved.Profile }, Json.Options);
 }

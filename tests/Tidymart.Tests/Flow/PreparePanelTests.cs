@@ -67,13 +67,14 @@ public sealed class PreparePanelTests
     }
 
     [Fact]
-    public void At_home_the_coin_bar_leads_to_the_shop_page()
+    public void At_home_the_coin_bar_leads_to_the_shop_page_and_takes_the_live_event_away()
     {
-        using var game = Open(new());
+        using var game = Playthrough.AtHome(new() { Level = 24 }).OpenPrepare().UntilShown("ToyRaceBottomPanel");
 
         game.Tap("PreparePanel/CoinBar").UntilGone("PreparePanel").Wait(1);
 
         Assert.Equal((0, false), (game.FindAll<PagedView>()[0].Page, game.Has("MiniShopPopup")));
+        Assert.False(game.Has("ToyRaceBottomPanel"));
     }
 
     [Fact]

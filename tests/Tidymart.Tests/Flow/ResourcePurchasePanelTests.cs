@@ -42,4 +42,14 @@ public sealed class ResourcePurchasePanelTests
         Assert.Equal((1, after), (game.Saved.Skills.shuffle, game.Level.GameHandle.State));
         Assert.True(ControllerManager.Instance.Enable);
     }
+
+    [Fact]
+    public void A_level_that_is_won_under_the_panel_closes_it_and_stays_won()
+    {
+        using var game = Playthrough.InLevel(FixtureBoards.Normal(), new() { Skills = new() { freeShuffle = 0 } });
+
+        game.Touch().TapSkill(SkillType.Shuffle).UntilShown(Panel).ClearBoard().UntilGone(Panel, within: 2).Step();
+
+        Assert.Equal(GameState.Win, game.Level.GameHandle.State);
+    }
 }

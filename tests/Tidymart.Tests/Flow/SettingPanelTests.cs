@@ -40,6 +40,15 @@ public sealed class SettingPanelTests
     }
 
     [Fact]
+    public void A_pause_in_the_tutorial_gives_touch_back()
+    {
+        using var game = Playthrough.InTutorial().Tap("Pause").Wait(1);
+        Assert.False(ControllerManager.Instance.Enable);
+        game.Tap("SettingPanel/Close").UntilGone("SettingPanel").Step();
+        Assert.Equal((true, 1), (ControllerManager.Instance.Enable, Time.Scale));
+    }
+
+    [Fact]
     public void A_language_that_no_font_can_show_goes_by_its_English_name()
     {
         const string Catalogue = """

@@ -76,7 +76,7 @@ public sealed partial class SettingPanel
     {
         m_QuitStep = QuitStep.Streak;
         m_Counter.Mascot.Play("idle_cry", loop: true);
-        await m_LossPages.ShowStreakAsync(PageOutSeconds);
+        await m_LossPages.ShowStreakAsync(PageOutSeconds, topplesCrown: WinStreak <= WinStreakMeter.MaxStreak);
         m_IsDoneAnim = true;
     }
 

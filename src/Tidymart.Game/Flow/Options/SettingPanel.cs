@@ -41,7 +41,7 @@ public sealed partial class SettingPanel : BasePopUp
         }
 
         DataManager.Instance.Upload<GameSettingsData>();
-        base.OnClose();
+        PlayClose();
     }
 
     public override void OnCloseDone()

@@ -1,5 +1,6 @@
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Core.Displays;
+using Tidymart.Game.Home;
 using Tidymart.Game.Levels;
 
 namespace Tidymart.Game.Flow.Prepare;
@@ -33,8 +34,8 @@ public sealed partial class PreparePanel
                 (m_PlayButton = Buttons.Main(IsRetry ? "Retry" : "Play", OnPlay).Sized(376, 160)),
             },
         }.At(0, -30)),
-        (m_CoinBar = new CoinBar().At(Anchors.Top, 185, -90)),
-        new HeartBar().At(Anchors.Top, -175, -90),
+        (m_CoinBar = HomePanel.AtTop(new CoinBar())),
+        HomePanel.AtTop(new HeartBar()),
     }.Fill();
 
     private static Node Failure() => new ShopCounter("prepare/counter-spill", "idle_cry")

@@ -107,7 +107,7 @@ public sealed partial class PreparePanel : BasePopUp
     {
         Interactable = false;
         AdManager.Instance.HideBanner();
-        CloseFb.Play();
+        CloseWithEventPanel();
         HomePanel.Instance.OnOpenShop(0);
     }
 

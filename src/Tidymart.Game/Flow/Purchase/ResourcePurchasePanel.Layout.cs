@@ -1,4 +1,5 @@
 using Tidymart.Game.Core.Displays;
+using Tidymart.Game.Home;
 
 namespace Tidymart.Game.Flow.Purchase;
 
@@ -19,7 +20,7 @@ public sealed partial class ResourcePurchasePanel
             (m_Description = Texts.Box(Phrase.Empty, Fonts.Body, Dialog.ContentWidth, 120)),
             new Row(Theme.Gap) { (m_CoinButton = new PriceButton(OnGetResource)), Buttons.WatchAd(OnAdPurchase) },
         }),
-        new CoinBar().At(Anchors.TopLeft, 200, -90),
+        HomePanel.InstanceOrNull is null ? new CoinBar().At(Anchors.TopLeft, 200, -90) : HomePanel.AtTop(new CoinBar()),
     }.Fill();
 
     private Image DisplayStand() => new("purchase/stand")

@@ -56,9 +56,22 @@ public sealed partial class ResourcePurchasePanel : BasePopUp
 
     public override void OnCloseDone()
     {
-        // Only its own pause is undone: a level that has not begun, or is lost, stays as it is.
-        m_PausedGame?.State = GameState.Play;
+        // Only its own pause is undone: a level that has not begun, or is over, stays as it is.
+        if (m_PausedGame is { State: GameState.Pause })
+        {
+            m_PausedGame.State = GameState.Play;
+        }
+
         base.OnCloseDone();
+    }
+
+    /// <summary>A last match that was still clearing wins the level under the panel, which must not outlast the skill bar.</summary>
+    protected override void OnUpdate()
+    {
+        if (Interactable && m_PausedGame is { IsOver: true })
+        {
+            OnClose();
+        }
     }
 
     private void OnAdPurchase() => RewardedAd.Show(this, AdPlacement, OnGetResource);

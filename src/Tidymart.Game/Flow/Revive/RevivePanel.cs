@@ -59,7 +59,7 @@ public sealed partial class RevivePanel : BasePopUp
             case Phase.Losses when m_Level.PreStreak != 0:
                 m_ChangedPhase = Phase.Streak;
                 m_Counter.Mascot.Play("idle_cry", loop: true);
-                m_LostResourcesFrame.ShowStreakAsync(PageOutSeconds).Forget();
+                m_LostResourcesFrame.ShowStreakAsync(PageOutSeconds, topplesCrown: false).Forget();
                 break;
             default:
                 RejectReviveAsync().Forget();

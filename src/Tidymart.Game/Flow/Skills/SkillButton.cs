@@ -85,10 +85,14 @@ public sealed partial class SkillButton : Node
         {
             Level.Instance.UI.PlayNotice(UnlockNoticeCode, Type.UnlockLevel, isForce: false);
         }
-        else if (m_LevelBuilder || IsFree() || Player.Skills.Amount(Type) > 0)
+        else if (m_LevelBuilder || IsFree())
+        {
+            m_SkillManager.OnUseSkill(Type, isTut: false, minus: m_LevelBuilder ? 0 : -1);
+        }
+        else if (Player.Skills.Amount(Type) > 0)
         {
             CutHighlight();
-            m_SkillManager.OnUseSkill(Type, isTut: false, minus: m_LevelBuilder ? 0 : -1);
+            m_SkillManager.OnUseSkill(Type, isTut: false, minus: -1);
         }
         else
         {

@@ -43,11 +43,9 @@ public sealed partial class SkillRewardPanel
     }
 
     /// <summary>The stretch of the shop's floor on which the bar stands, lit while all else is dimmed.</summary>
-    private static Node Floor(DifficultyTheme theme, float top) => new Node
-    {
-        new Image(theme.inGame[0]).Sized(Screen.Width, Screen.Height).Docked(Anchors.Bottom),
-        new Solid(Theme.Ink).FillWidth(8).Docked(Anchors.Top),
-    }.FillWidth(top + (Screen.Height / 2)).Docked(Anchors.Bottom).Clipped();
+    private static Node Floor(DifficultyTheme theme, float top) => LevelBackdrop
+        .Floor(theme.inGame[0], top + (Screen.Height / 2))
+        .With(new Solid(Theme.Ink).FillWidth(8).Docked(Anchors.Top));
 
     private Node Presentation(ResourceDisplaySO skill) => new Node
     {

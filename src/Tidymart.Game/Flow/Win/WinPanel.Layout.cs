@@ -13,7 +13,7 @@ public sealed partial class WinPanel
     private readonly Canvas m_VfxArea = new(Layers.Flight) { IgnoresTouches = true };
     private readonly CoinBar m_CoinBar = new CoinBar(leadsToShop: false).At(Anchors.TopLeft, 200, -90);
     private readonly Puppet m_Mascot = new Puppet("mascot").Sized(396, 504);
-    private readonly RewardCell m_Stars = new RewardCell("icons/star", 0, 250, hasWell: false).Named("Stars");
+    private readonly RewardCell m_Stars = new RewardCell("win/star", 0, 250, hasWell: false).Named("Stars");
     private readonly RewardCell m_Coins = new RewardCell("icons/coin-pile-2", 0, 250, hasWell: false).Named("Coins");
     private readonly ProgressBar m_LevelChestBar = new ProgressBar(590, 68).Named("ChestBar");
     private readonly Puppet m_Chest = new Puppet("chest-wood").Sized(230).Play("idle", loop: true);
