@@ -1,12 +1,15 @@
 using System.CommandLine;
 using Tidymart.Playtest.Art;
 using Tidymart.Playtest.Bot;
+using Tidymart.Playtest.HardUse;
 using Tidymart.Playtest.Screens;
 
 RootCommand verbs = new("Plays Tidymart without a window.")
 {
     ArtVerb.Create(),
+    CareerVerb.Create(),
     LevelsVerb.Create(),
+    MonkeyVerb.Create(),
     ScreensVerb.Create(),
 };
 return verbs.Parse(args).Invoke();

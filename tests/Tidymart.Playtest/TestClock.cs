@@ -16,6 +16,9 @@ public sealed class TestClock(DateTime utcNow, TimeZoneInfo timeZone) : TimeProv
 
     public TimeZoneInfo TimeZone { get; set; } = timeZone;
 
+    /// <summary>The time that has passed in steps, over all launches.</summary>
+    public TimeSpan Played => TimeSpan.FromSeconds((double)m_Steps / Time.StepsPerSecond);
+
     public override TimeZoneInfo LocalTimeZone => TimeZone;
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;

@@ -10,9 +10,9 @@ internal static class LevelsVerb
 {
     public static Command Create()
     {
-        var first = Number("--from", "The first level", 1, most: GameData.m_LevelMax);
-        var last = Number("--to", "The last level", GameData.m_LevelMax, most: GameData.m_LevelMax);
-        var seeds = Number("--seeds", "How often each level is played", 1);
+        var first = Verb.Number("--from", "The first level", 1, most: GameData.m_LevelMax);
+        var last = Verb.Number("--to", "The last level", GameData.m_LevelMax, most: GameData.m_LevelMax);
+        var seeds = Verb.Number("--seeds", "How often each level is played", 1);
         var firstSeed = new Option<int>("--first-seed") { Description = "The first seed", DefaultValueFactory = _ => 1 };
         var reckless = new Option<bool>("--reckless") { Description = "Play at full speed, with skills, pauses and revives" };
         var plumstall = new Option<bool>("--plumstall") { Description = "Play the levels of Plumstall, which start at 0" };
@@ -33,19 +33,6 @@ internal static class LevelsVerb
                 isPlumstall ? Trial.RunPlumstall : (level, seed) => Trial.Run(level, seed, line.GetValue(reckless))));
         });
         return command;
-    }
-
-    private static Option<int> Number(string name, string description, int byDefault, int most = int.MaxValue)
-    {
-        var option = new Option<int>(name) { Description = description, HelpName = "N", DefaultValueFactory = _ => byDefault };
-        option.Validators.Add(result =>
-        {
-            if (result.Tokens is [var token] && int.TryParse(token.Value, out var value) && (value < 1 || value > most))
-            {
-                result.AddError($"{name} must be from 1 to {most}.");
-            }
-        });
-        return option;
     }
 
     private static List<Trial> Play(IEnumerable<(int Level, int Seed)> plays, Func<int, int, Trial> run)

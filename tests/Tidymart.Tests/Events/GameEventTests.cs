@@ -85,6 +85,15 @@ public sealed class GameEventTests
     }
 
     [Fact]
+    public void The_strip_leaves_with_the_prepare_panel_when_that_makes_way_for_the_shop()
+    {
+        using var game = EventRig.AtHome();
+        game.Tap("PlayButton").Tap("PreparePanel/CoinBar").Wait(2);
+
+        Assert.True(game.Shows("ShopPanel") && game.CanTap("HomeTab"));
+    }
+
+    [Fact]
     public void A_level_that_is_won_after_joining_from_the_strip_counts_in_both_races()
     {
         using var game = EventRig.AtHome();
