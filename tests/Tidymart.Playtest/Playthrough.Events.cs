@@ -25,7 +25,7 @@ public sealed partial class Playthrough
     });
 
     /// <summary>Credits the events with won levels, as the win screen does.</summary>
-    public Playthrough CreditWins(int levels, int starsEach = 120) => Do(() =>
+    public Playthrough CreditWins(int levels, int starsEach = 230) => Do(() =>
     {
         for (var win = 0; win < levels; win++)
         {

@@ -15,21 +15,21 @@ internal sealed class EventScreens : ScreenSet
     {
         using var game = Invite(TypeGameEvent.ToyRace);
         Shoot(game, "start", after: 2);
-        Shoot(game.CreditWins(5).ComeBackAfter(45).Tap("ToyRace"), "running", after: 4);
+        Shoot(game.CreditWins(5).ComeBackAfter(28).Tap("ToyRace"), "running", after: 4);
         Shoot(game.Tap("Prize1"), "preview", isGuided: true);
         Shoot(game.Tap("Play"), "strip", after: 2);
         Shoot(game.Tap("Close").CreditWins(5).Tap("ToyRace"), "won", after: 7);
-        Shoot(game.Tap("Close").ComeBackAfter(60).Tap("ToyRace"), "ended", after: 7);
+        Shoot(game.Tap("Close").ComeBackAfter(70).Tap("ToyRace"), "ended", after: 7);
         Shoot(game.Tap("Claim"), "chest", after: 8);
     }
 
     public void StarRush()
     {
         using var game = Invite(TypeGameEvent.StarRush);
-        Shoot(game.CreditWins(3).ComeBackAfter(30).Tap("StarRush"), "running", after: 2);
+        Shoot(game.CreditWins(5).ComeBackAfter(30).Tap("StarRush"), "running", after: 2);
         Shoot(game.Tap("Prize2"), "preview", isGuided: true);
         Shoot(game.Tap("Play"), "strip", after: 2);
-        Shoot(game.Tap("Close").CreditWins(12).ComeBackAfter(40).Tap("StarRush"), "won");
+        Shoot(game.Tap("Close").CreditWins(16).ComeBackAfter(40).Tap("StarRush"), "won");
     }
 
     public void Lost()
