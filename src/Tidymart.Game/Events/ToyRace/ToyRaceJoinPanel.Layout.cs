@@ -7,7 +7,7 @@ public sealed partial class ToyRaceJoinPanel
     private const float TrackTop = 400;
 
     private readonly List<ToyRacePlayerItem> m_PlayerItems =
-        [.. Enumerable.Range(0, GameEventController.Participants).Select(lane => new ToyRacePlayerItem().Named($"Lane{lane}"))];
+        [.. Enumerable.Range(0, GameEventController.Participants).Select(Lane)];
 
     private readonly Label m_NoticeText = new(Phrase.Empty, Fonts.Medium);
     private readonly Node m_Notice = new Node().Named("Outcome").Hidden();
@@ -24,6 +24,8 @@ public sealed partial class ToyRaceJoinPanel
         new Row(Theme.WideGap) { PrizePlaces.Select(Prize) }.At(Anchors.Top, 0, -TrackTop + 80),
         m_Notice.With(Surfaces.Pill(), m_NoticeText.Fill(new Insets(36, 0))).Sized(940, 84).At(Anchors.Bottom, 0, 322),
         new Node { (m_ClaimFrames = [.. PrizePlaces.Select(ClaimFrame)]) });
+
+    private static ToyRacePlayerItem Lane(int lane) => new ToyRacePlayerItem(lane).Named($"Lane{lane}");
 
     private ToyRaceClaimFrame ClaimFrame(int place) => new ToyRaceClaimFrame(Controller, place, Claim).Hidden();
 

@@ -1,29 +1,31 @@
+using static Tidymart.Game.Events.ToyRace.PlaneAnimationName;
+
 namespace Tidymart.Game.Events.ToyRace;
 
-/// <summary>A toy plane with the shop's cat at the controls; blue for the player, orange for a rival.</summary>
+/// <summary>A toy plane with a cat at the controls; blue for the player, orange with a team's trim for a rival.</summary>
 public sealed class ToyRacePlane : Node
 {
-    private const string RestingCat = "idle_1";
     private const float CryChance = 0.7f;
     private const float CheerSeconds = 2;
 
-    private static readonly string[] s_IdleAnimations = [RestingCat, "idle_2", "idle_3", "idle_4"];
+    private static readonly string[] s_IdleAnimations = [CAT_IDLE, "idle_2", "idle_3", "idle_4"];
 
     private readonly Puppet m_Cat = new("mascot");
     private readonly Puppet m_Plane = new("toy-plane");
 
-    public ToyRacePlane() => StartPlane(isMain: true);
+    public ToyRacePlane() => StartPlane(lane: 0);
 
-    public void StartPlane(bool isMain)
+    /// <param name="lane">0 for the player.</param>
+    public void StartPlane(int lane)
     {
-        var colour = isMain ? "blue" : "orange";
-        m_Cat.Wear("pet/1", "clothes/christmas").Play(RestingCat, loop: true);
-        m_Plane.Wear($"fan/{colour}", $"plane/{colour}").Play("idle", loop: true);
+        var (colour, team) = (lane == 0 ? "blue" : "orange", ToyRaceTeam.Of(lane).Skins);
+        m_Cat.Wear(["pet/1", "clothes/christmas", .. team]).Play(CAT_IDLE, loop: true);
+        m_Plane.Wear([$"fan/{colour}", $"plane/{colour}", .. team]).Play(PLANE_IDLE, loop: true);
     }
 
-    public void OpenThrottle() => m_Plane.Play("start", loop: true);
+    public void OpenThrottle() => m_Plane.Play(PLANE_START, loop: true);
 
-    public void CloseThrottle() => m_Plane.Play("end").Queue("idle", loop: true);
+    public void CloseThrottle() => m_Plane.Play(PLANE_END).Queue(PLANE_IDLE, loop: true);
 
     /// <summary>Starts part of the way in, so that five cats do not move as one.</summary>
     public void CatIdle()
@@ -32,11 +34,11 @@ public sealed class ToyRacePlane : Node
         m_Cat.Play(clip, loop: true).Seek(m_Cat.SecondsOf(clip) * Rng.Range(0.2f, 0.5f));
     }
 
-    public void CatLose() => m_Cat.Play(Rng.Value < CryChance ? "idle_cry" : "idle_sad", loop: true);
+    public void CatLose() => m_Cat.Play(Rng.Value < CryChance ? CAT_SAD_1 : CAT_SAD_2, loop: true);
 
-    public void CatWin() => Cheer(then: RestingCat);
+    public void CatWin() => Cheer(then: CAT_IDLE);
 
-    public void CatWinLoop() => Cheer(then: "idle_win_loop");
+    public void CatWinLoop() => Cheer(then: CAT_WIN_LOOP);
 
     /// <summary>The cockpit cuts the cat off at the waist, behind the fuselage.</summary>
     protected override Node Layout() => new Node
@@ -45,5 +47,5 @@ public sealed class ToyRacePlane : Node
         m_Plane,
     }.Bobbing(6);
 
-    private void Cheer(string then) => m_Cat.Play("idle_win").Queue(then, loop: true, after: CheerSeconds);
+    private void Cheer(string then) => m_Cat.Play(CAT_WIN_1).Queue(then, loop: true, after: CheerSeconds);
 }

@@ -10,6 +10,9 @@ public sealed partial class ToyRacePlayerItem
     private const float FinishX = 330;
     private const float EndX = 720;
 
+    /// <summary>The sky shows through a rival's lane. It would muddy the player's yellow one.</summary>
+    private const float RivalLaneAlpha = 0.85f;
+
     private const float TrackY = -44;
     private const float TagHiddenX = -150;
     private const float TagX = 100;
@@ -21,11 +24,11 @@ public sealed partial class ToyRacePlayerItem
     private const float FrameMainX = -220;
 
     private readonly Image m_MainPanel = new(new Picture("toy-race/lane", Theme.Paper));
-    private readonly Solid m_Contrail = new(Theme.Cream, cornerRadius: 10);
+    private readonly Solid m_Contrail = new(ToyRaceTeam.Of(lane).Hue.Light, cornerRadius: 10);
     private readonly Image m_Medal = new Image().Sized(80);
     private readonly Portrait m_Portrait = new(78);
     private readonly Label m_Name = Texts.Line(Phrase.Empty, Fonts.Small, 480);
-    private readonly Badge m_Score = new(hue: Theme.Purple) { Name = "Score" };
+    private readonly Badge m_Score = new(hue: ToyRaceTeam.Of(lane).Hue) { Name = "Score" };
     private readonly Node m_Tag = new();
     private readonly Label m_Waiting = Texts.Line("Waiting for a rival…", Fonts.Body, 600).Hidden();
     private readonly Label m_Arrived = Texts.Line("Finished", Fonts.Large.In(Theme.Green), 420).Hidden();

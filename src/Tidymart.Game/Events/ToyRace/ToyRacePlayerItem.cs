@@ -4,7 +4,7 @@ using Tidymart.Game.Events.Screens;
 namespace Tidymart.Game.Events.ToyRace;
 
 /// <summary>One lane of the track, in which a plane replays its pilot's progress.</summary>
-public sealed partial class ToyRacePlayerItem : Node
+public sealed partial class ToyRacePlayerItem(int lane) : Node
 {
     private const int Goal = ToyRaceUtils.TOY_RACE_MAX_SCORE;
     private const float ArrivalDelaySeconds = 1;
@@ -32,9 +32,9 @@ public sealed partial class ToyRacePlayerItem : Node
         m_Portrait.Show(data.avatar, data.frame);
         (m_Name.Text, m_Name.Style) = (Phrase.Literal(data.playerName), m_IsMain ? Fonts.Small.In(Theme.Yellow) : Fonts.Small);
         m_MainPanel.Recolour(m_IsMain ? Theme.Yellow : Theme.Paper);
-        m_Contrail.Colour = (m_IsMain ? Theme.Blue : Theme.Orange).Light;
+        m_MainPanel.Alpha = m_IsMain ? 1 : RivalLaneAlpha;
         m_Score.Text = Math.Min(cacheScore, Goal);
-        m_Plane.StartPlane(m_IsMain);
+        m_Plane.StartPlane(lane);
     }
 
     /// <param name="finished">Whether this pilot's race is over.</param>

@@ -8,6 +8,7 @@ public sealed class ToyRaceRegisterPanel() : GameEventRegisterPanel(ToyRaceLook.
     private const float RunUp = 700;
     private const float FlightSeconds = 1;
 
+    /// <summary>From the back to the front, where the player's is.</summary>
     private readonly ToyRacePlane[] m_Planes =
     [
         new ToyRacePlane().Scaled(0.75f).At(-215, 70),
@@ -19,10 +20,10 @@ public sealed class ToyRaceRegisterPanel() : GameEventRegisterPanel(ToyRaceLook.
 
     protected override void PlaySplashAnimation()
     {
-        foreach (var plane in m_Planes)
+        foreach (var (lane, plane) in Enumerable.Reverse(m_Planes).Index())
         {
             var place = plane.Offset;
-            plane.StartPlane(isMain: plane == m_Planes[^1]);
+            plane.StartPlane(lane);
             plane.At(place.X - RunUp, place.Y).SlideTo(place, FlightSeconds).Eased(Ease.OutCubic).Then(plane.CatIdle);
         }
     }
