@@ -66,8 +66,8 @@ public abstract class GameEventBot(GameEventController controller, GameEventBotD
         }
     }
 
-    /// <summary>Adds the points of one cycle, unless the rules refuse them.</summary>
-    protected abstract bool TryGain();
+    /// <summary>Adds the points of one cycle, and tells whether the rules have allowed it.</summary>
+    protected abstract bool AddScore();
 
     protected abstract void Save();
 
@@ -79,7 +79,7 @@ public abstract class GameEventBot(GameEventController controller, GameEventBotD
 
     private void UpdateScore()
     {
-        if (!controller.CanUpdateScore() || !HasGainsLeft || !TryGain())
+        if (!controller.CanUpdateScore() || !HasGainsLeft || !AddScore())
         {
             Stop();
             return;
@@ -93,7 +93,7 @@ public abstract class GameEventBot(GameEventController controller, GameEventBotD
     private void UpdateScoreInCycle(int maxCycle)
     {
         var gains = 0;
-        for (; gains < maxCycle && HasGainsLeft && TryGain(); gains++)
+        for (; gains < maxCycle && HasGainsLeft && AddScore(); gains++)
         {
             data.timeUpdated++;
         }

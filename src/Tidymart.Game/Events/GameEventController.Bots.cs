@@ -70,7 +70,7 @@ public abstract partial class GameEventController
         }
     }
 
-    private void StopBots()
+    private void OnFinishState()
     {
         foreach (var bot in Bots)
         {

@@ -32,15 +32,12 @@ public abstract partial class GameEventController(TypeGameEvent type, GameEventS
             {
                 case GameEventState.Register: OnRegisterState(); break;
                 case GameEventState.Join: OnJoinState(); break;
-                case GameEventState.Finish: StopBots(); break;
+                case GameEventState.Finish: OnFinishState(); break;
             }
         }
     }
 
     public float TimeToPlayByMinute => (float)schedule.PlayTime.TotalMinutes;
-
-    /// <summary>Whether the event's button wears its badge.</summary>
-    public virtual bool HasNews => keys.IsFirstTime.Value || m_EventState == GameEventState.Finish;
 
     private static DateTime Now => GameEventUtils.Now();
 
@@ -57,16 +54,10 @@ public abstract partial class GameEventController(TypeGameEvent type, GameEventS
 
         switch (m_EventState)
         {
-            case GameEventState.Join:
-                InitJoinState();
-                break;
-            case GameEventState.Finish:
-                InitBots();
-                break;
-            default:
-                m_TimeExpired = GetEndTimeRegister();
-                FollowWindows();
-                break;
+            case GameEventState.InActive: InitInActiveState(); break;
+            case GameEventState.Register: InitRegisterState(); break;
+            case GameEventState.Join: InitJoinState(); break;
+            case GameEventState.Finish: InitFinishState(); break;
         }
     }
 
@@ -147,7 +138,7 @@ public abstract partial class GameEventController(TypeGameEvent type, GameEventS
     {
         InitBotsFirstTime();
         keys.JoinTimeStamp.Value = Now;
-        m_TimeExpired = Now + schedule.PlayTime;
+        m_TimeExpired = AddTime(Now);
     }
 
     /// <summary>Clears the race. The bots' records stay until the next one overwrites them.</summary>
@@ -156,6 +147,8 @@ public abstract partial class GameEventController(TypeGameEvent type, GameEventS
         DestroyChildren();
         keys.Score.Value = 0;
     }
+
+    private DateTime AddTime(DateTime target) => target + schedule.PlayTime;
 
     private bool IsInEventTimeFrame() => schedule.FrameAt(Now) is not null;
 
@@ -180,9 +173,17 @@ public abstract partial class GameEventController(TypeGameEvent type, GameEventS
         keys.IsFirstTime.Value = true;
     }
 
+    private void InitInActiveState() => FollowWindows();
+
+    private void InitRegisterState()
+    {
+        m_TimeExpired = GetEndTimeRegister();
+        FollowWindows();
+    }
+
     private void InitJoinState()
     {
-        m_TimeExpired = keys.JoinTimeStamp.Value + schedule.PlayTime;
+        m_TimeExpired = AddTime(keys.JoinTimeStamp.Value);
         if (Now > m_TimeExpired)
         {
             EventState = GameEventState.Finish;
@@ -191,6 +192,8 @@ public abstract partial class GameEventController(TypeGameEvent type, GameEventS
         InitBots();
         CatchUpBots();
     }
+
+    private void InitFinishState() => InitBots();
 
     /// <summary>The text is asked for several times a second, and written only when the time has moved.</summary>
     private Phrase CountdownOf(TimeSpan left)

@@ -4,6 +4,7 @@ using Tidymart.Game.Events.StarRush;
 using Tidymart.Game.Events.ToyRace;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Home.Rewards;
+using Tidymart.Game.Services.Ads;
 using Tidymart.Playtest;
 
 namespace Tidymart.Tests.Events;
@@ -124,9 +125,23 @@ public sealed class GameEventTests
         Assert.Equal(("Finished", true), (game.Text($"{type}"), game.Shows($"{type}/Notice")));
         game.Tap($"{type}").UntilSays("No prize this time");
         Assert.False(game.Has("Claim"));
+        game.Until(() => MediationManager.Instance.IsShowingBanner);
 
         game.Tap("Continue").UntilGone($"{type}JoinPanel");
+        Assert.False(game.Read(() => MediationManager.Instance.IsShowingBanner));
         Assert.Equal((GameEventState.Register, coins), (game.SavedState(type), game.Saved.Coins));
+    }
+
+    [Fact]
+    public void Bots_gain_during_a_level_and_a_second_joining_leaves_none_of_the_first_running()
+    {
+        using var game = EventRig.AtHome(minutesPerCycle: 1);
+        game.Join(TypeGameEvent.ToyRace).Wait(10).Join(TypeGameEvent.ToyRace);
+        game.Tap("PlayButton").Tap("PreparePanel/Play").UntilScene(SceneId.InGame).UntilLevelReady();
+
+        game.Until(() => game.Bot<ToyRaceBotData>(TypeGameEvent.ToyRace, 3).score > 0, within: 65).Step();
+
+        Assert.Equal([1, 1, 1, 1, 0], game.ToyRace.GetListPlayer().Select(entry => entry.data.score));
     }
 
     [Theory]

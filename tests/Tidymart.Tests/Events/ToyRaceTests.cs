@@ -59,6 +59,8 @@ public sealed class ToyRaceTests
 
         game.Tap("Close").CreditWins(4).Tap("ToyRace").UntilSays("You finished #1");
         Assert.Equal((13, 2), (game.Saves.Load("ToyRace_Score", 0), game.Saves.Load("ToyRace_SlotLeft", 0)));
+        game.Tap("Close").Tap("ToyRace").UntilShown("Claim");
+        Assert.Equal("10", game.Text("Lane0/Score"));
         game.Tap("Claim").UntilGone("ToyRaceJoinPanel");
         Assert.Equal(300, game.Saved.Coins);
         Assert.Equal((3, 0), (game.Saves.Load("ToyRace_SlotLeft", 0), game.Saves.Load("ToyRace_CacheInfo_1", -1)));

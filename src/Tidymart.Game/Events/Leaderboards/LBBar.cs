@@ -6,6 +6,15 @@ namespace Tidymart.Game.Events.Leaderboards;
 /// <summary>A player's row on a leaderboard. Rows are recycled, so filling one sets everything that it shows.</summary>
 public sealed partial class LBBar(Palette hue) : Node, IListRow
 {
+    private int Rank
+    {
+        set
+        {
+            m_RankImage.Picture = PlaceBadge.MedalOf(value);
+            (m_RankText.Text, m_RankText.Active) = (RankText(value), m_RankImage.Picture is null);
+        }
+    }
+
     public void UpdateItemData(object data)
     {
         if (data is not LeaderboardBarData row)
@@ -14,8 +23,7 @@ public sealed partial class LBBar(Palette hue) : Node, IListRow
             return;
         }
 
-        m_RankImage.Picture = PlaceBadge.MedalOf(row.rank);
-        (m_RankText.Text, m_RankText.Active) = (RankText(row.rank), m_RankImage.Picture is null);
+        Rank = row.rank;
         (m_NameText.Text, m_Points.Text) = (Phrase.Literal(row.name), row.point);
         m_Portrait.Wear(row.avatar, row.frame);
         m_Country.Picture = CountrySO.Instance.GetFlag(row.country);

@@ -44,10 +44,16 @@ public sealed partial class LBBoard(LBBoardType type) : Node
             return;
         }
 
-        (m_IsShowed, m_LastLoad) = (rows.Count > 0, DeviceClock.Now);
-        (m_Scroll.Active, m_LoadingView.Active) = (m_IsShowed, !m_IsShowed);
+        OnLoadDone(hasRows: rows.Count > 0);
         m_Encouragement.Active = rows.Count is > 0 and <= ShortListRows;
         m_Scroll.SetItems(rows);
+    }
+
+    /// <summary>An empty list counts as a failed load, which may be tried again sooner.</summary>
+    private void OnLoadDone(bool hasRows)
+    {
+        (m_IsShowed, m_LastLoad) = (hasRows, DeviceClock.Now);
+        (m_Scroll.Active, m_LoadingView.Active) = (hasRows, !hasRows);
     }
 
     private void OnShowPlayer(LeaderboardBarData row)

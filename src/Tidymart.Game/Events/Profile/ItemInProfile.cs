@@ -41,6 +41,11 @@ public sealed partial class ItemInProfile(ProfileItemSO item, ProfilePanel panel
     /// <summary>Puts the item on, after taking what it costs if the player does not own it yet.</summary>
     public void OnPurchase()
     {
+        if (IsOwned && IsInUse)
+        {
+            return;
+        }
+
         if (IsOwned)
         {
             PutOn();

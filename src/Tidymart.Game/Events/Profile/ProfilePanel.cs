@@ -26,7 +26,7 @@ public sealed partial class ProfilePanel : BasePopUp
     /// <summary>A press on the rename button ends the editing before its click arrives, which must still know of it.</summary>
     private bool m_WasEditingAtPress;
 
-    private bool IsNewNameTyped => m_PlayerNameInput.Text is { Length: >= MinNameLength } typed
+    private bool ChangeNameAvailable => m_PlayerNameInput.Text is { Length: >= MinNameLength } typed
         && typed != Player.Profile.name
         && !typed.Any(char.IsControl);
 
@@ -90,7 +90,7 @@ public sealed partial class ProfilePanel : BasePopUp
     private void OnEditNameDone()
     {
         m_WasEditingAtPress = World.Input.Selected == m_RenameButton;
-        if (!IsNewNameTyped)
+        if (!ChangeNameAvailable)
         {
             m_PlayerNameInput.Text = Player.Profile.name;
         }
@@ -100,7 +100,7 @@ public sealed partial class ProfilePanel : BasePopUp
 
     /// <summary>Follows the typing, so that a price is on the button before the player can press it.</summary>
     private void ShowRenameTerms() => (m_RenameButton.Hue, m_RenameButton.Icon, m_RenameButton.Text) =
-        !IsNewNameTyped ? (Theme.Blue, (Picture)"icons/pencil", (Phrase)"Rename")
+        !ChangeNameAvailable ? (Theme.Blue, (Picture)"icons/pencil", (Phrase)"Rename")
         : Player.Profile.nameFirstEdit ? (Theme.Green, "icons/tick", "Save for free")
         : (Theme.Green, "icons/coin", Phrase.Of("Save for {coin}", ("coin", EditNamePrice)));
 
@@ -111,7 +111,7 @@ public sealed partial class ProfilePanel : BasePopUp
         {
             CheatPanel.Instance.OnOpen();
         }
-        else if (IsNewNameTyped)
+        else if (ChangeNameAvailable)
         {
             Rename();
         }

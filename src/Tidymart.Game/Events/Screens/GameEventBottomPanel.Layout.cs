@@ -5,9 +5,9 @@ public abstract partial class GameEventBottomPanel
     private const float FrameHeight = 330;
     private const float PartsY = -26;
 
-    private readonly Pill m_Clock = Pill.Countdown();
+    private readonly GameEventClock m_Clock = new();
     private readonly List<GameEventPlayerBottomItem> m_Rows =
-        [.. Enumerable.Range(0, GameEventController.Participants).Select(_ => new GameEventPlayerBottomItem())];
+        [.. Enumerable.Range(0, GameEventController.Participants).Select(_ => makeRow())];
 
     private Node m_Frame = null!;
     private Node m_RegisterPart = null!;

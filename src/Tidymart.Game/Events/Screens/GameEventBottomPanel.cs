@@ -4,7 +4,7 @@ using Tidymart.Game.Home;
 namespace Tidymart.Game.Events.Screens;
 
 /// <summary>The strip under the prepare panel: an invitation to an event, or its standings once the player has joined.</summary>
-public abstract partial class GameEventBottomPanel(GameEventLook look) : BasePopUp
+public abstract partial class GameEventBottomPanel(GameEventLook look, Func<GameEventPlayerBottomItem> makeRow) : BasePopUp
 {
     private const float AnimationDelaySeconds = 0.75f;
     private const float SlideSeconds = 0.3f;
@@ -24,14 +24,18 @@ public abstract partial class GameEventBottomPanel(GameEventLook look) : BasePop
 
     protected override EffectSequence OpenSequence() => new(this, isRealTime: true)
     {
-        Effect.Call(() => m_Frame.Offset = new Vector2(0, FrameStartPosY)),
+        Effect.Call(AnimationSetup),
         Effect.Pause(AnimationDelaySeconds),
-        Effect.Play(SlideSeconds, seconds => m_Frame.SlideYTo(FrameEndPosY, seconds).Eased(Ease.OutQuad)),
+        Effect.Play(SlideSeconds, AnimationPlay),
     };
+
+    private void AnimationSetup() => m_Frame.Offset = new Vector2(0, FrameStartPosY);
+
+    private Tween AnimationPlay(float seconds) => m_Frame.SlideYTo(FrameEndPosY, seconds).Eased(Ease.OutQuad);
 
     private void Refresh()
     {
-        m_Clock.Text = Controller.TimeText(checkState: false);
+        m_Clock.SetClock(Controller.TimeText(checkState: false));
         if (m_ShownState == Controller.EventState)
         {
             return;

@@ -1,6 +1,5 @@
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Flow;
-using Tidymart.Game.Home;
 
 namespace Tidymart.Game.Events.Screens;
 
@@ -21,10 +20,10 @@ public abstract class GameEventChecker<TRegisterPanel, TJoinPanel> : Column
     private TJoinPanel? m_JoinPanel;
     private GameEventState m_PrevEventState;
 
-    protected GameEventChecker(HomeFeatureType feature, GameEventLook look)
+    protected GameEventChecker(TypeGameEvent type, Func<Action, GameEventButton> makeButton)
     {
-        m_Type = look.Type;
-        Add(m_Button = new GameEventButton(feature, look, ButtonClick).Hidden());
+        m_Type = type;
+        Add(m_Button = makeButton(ButtonClick).Hidden());
         Add(m_Poll = new GameEventPoll(Check));
     }
 
@@ -45,7 +44,7 @@ public abstract class GameEventChecker<TRegisterPanel, TJoinPanel> : Column
             return;
         }
 
-        ShowButton(controller.IsEventActive());
+        EventActiveHandle(controller.IsEventActive());
         if (m_Button.Active)
         {
             SetClocks(controller.TimeText(checkState: true));
@@ -62,7 +61,7 @@ public abstract class GameEventChecker<TRegisterPanel, TJoinPanel> : Column
         }
     }
 
-    private void ShowButton(bool isActive)
+    private void EventActiveHandle(bool isActive)
     {
         var isNew = isActive && !m_Button.Active;
         m_Button.Active = isActive;
@@ -75,7 +74,7 @@ public abstract class GameEventChecker<TRegisterPanel, TJoinPanel> : Column
 
     private void SetClocks(Phrase timeText)
     {
-        m_Button.Caption = timeText;
+        m_Button.SetClock(timeText);
         m_RegisterPanel?.SetClock(timeText);
         m_JoinPanel?.SetClock(timeText);
     }
@@ -98,8 +97,11 @@ public abstract class GameEventChecker<TRegisterPanel, TJoinPanel> : Column
             case GameEventState.Register:
                 OpenRegisterPopup(Controller);
                 break;
-            case GameEventState.Join or GameEventState.Finish:
+            case GameEventState.Join:
                 OpenJoinPopup();
+                break;
+            case GameEventState.Finish:
+                OpenFinishPopup();
                 break;
         }
     }
@@ -114,15 +116,19 @@ public abstract class GameEventChecker<TRegisterPanel, TJoinPanel> : Column
         m_RegisterPanel = GameManager.Instance.ShowFeature<TRegisterPanel>();
         m_RegisterPanel.Setup(onCloseAfterJoin: ButtonClick);
         m_RegisterPanel.SetClock(m_Button.Caption);
-        m_Poll.StopTime(m_RegisterPanel.OpenFb.TotalSeconds);
+        m_Poll.StopTime(m_RegisterPanel.OpenDuration);
     }
 
-    private void OpenJoinPopup()
+    private void OpenJoinPopup() => OpenStandings(panel => panel.SetupPlaying());
+
+    private void OpenFinishPopup() => OpenStandings(panel => panel.SetupFinished());
+
+    private void OpenStandings(Action<TJoinPanel> setup)
     {
         m_JoinPanel = WorldPanelManager.Instance.OpenGamePopup<TJoinPanel>();
-        m_JoinPanel.Setup();
+        setup(m_JoinPanel);
         m_JoinPanel.SetClock(m_Button.Caption);
         m_JoinPanel.OnOpen();
-        m_Poll.StopTime(m_JoinPanel.OpenFb.TotalSeconds);
+        m_Poll.StopTime(m_JoinPanel.OpenDuration);
     }
 }

@@ -22,8 +22,11 @@ public abstract class GameEventJoinPanel(GameEventLook look) : GameEventPopup(lo
 
     protected Button ContinueButton => field ??= AtFoot(Buttons.Neutral("Continue", Continue));
 
-    /// <summary>Shows the race as it stands, running or over.</summary>
-    public abstract void Setup();
+    /// <summary>Shows a race that is running.</summary>
+    public abstract void SetupPlaying();
+
+    /// <summary>Shows the result of a race that is over.</summary>
+    public abstract void SetupFinished();
 
     /// <summary>The race has ended while the popup was open.</summary>
     public abstract void ChangeToFinished();

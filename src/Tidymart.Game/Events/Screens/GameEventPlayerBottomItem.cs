@@ -1,7 +1,7 @@
 namespace Tidymart.Game.Events.Screens;
 
 /// <summary>One participant in the strip under the prepare panel.</summary>
-public sealed class GameEventPlayerBottomItem : Node
+public abstract class GameEventPlayerBottomItem : Node
 {
     private const float Width = 184;
 
@@ -11,13 +11,15 @@ public sealed class GameEventPlayerBottomItem : Node
     private readonly Label m_Name = Texts.Box(Phrase.Empty, Fonts.Caption with { Size = 30, Colour = Theme.Ink }, Width - 22, 42);
     private readonly Label m_Score = new Label(Phrase.Empty, Fonts.Small) { Sprite = "icons/star" }.Sized(Width - 30, 48);
 
-    public void PlayerSet(GameEventPlayerPreview data, int place, Phrase score)
+    public void PlayerSet(GameEventPlayerPreview data, int place)
     {
         m_Panel.Recolour(data.isMain ? Theme.Yellow : Theme.Paper);
         m_Place.Show(place, data.isMain);
         m_Portrait.Show(data.avatar, data.frame);
-        (m_Name.Text, m_Score.Text) = (Phrase.Literal(data.playerName), score);
+        (m_Name.Text, m_Score.Text) = (Phrase.Literal(data.playerName), ScoreText(data.score));
     }
+
+    protected abstract Phrase ScoreText(int score);
 
     protected override Node Layout() => new Node
     {

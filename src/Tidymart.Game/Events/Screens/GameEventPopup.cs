@@ -5,17 +5,19 @@ namespace Tidymart.Game.Events.Screens;
 /// <summary>A popup of an event with a countdown, which its buttons may close at once.</summary>
 public abstract class GameEventPopup(GameEventLook look) : BasePopUp
 {
+    public float OpenDuration => OpenFb.TotalSeconds;
+
     protected GameEventLook Look => look;
 
     protected GameEventController Controller => look.Controller;
 
-    protected Pill Clock { get; } = Pill.Countdown();
+    protected GameEventClock Clock { get; } = new();
 
     public void SetClock(Phrase timeText)
     {
         if (!IsDestroyed)
         {
-            Clock.Text = timeText;
+            Clock.SetClock(timeText);
         }
     }
 
@@ -25,5 +27,7 @@ public abstract class GameEventPopup(GameEventLook look) : BasePopUp
         base.OnCloseDone();
     }
 
-    protected Button TutorialButton() => Buttons.Info(() => look.OpenTutorial(null));
+    protected Button TutorialButton() => Buttons.Info(OpenTutorial);
+
+    private void OpenTutorial() => look.OpenTutorial(null);
 }

@@ -17,21 +17,24 @@ public sealed class GameEventPreviewButton : BaseButton
         var prize = controller.PrizeOf(place);
         (Name, Size) = ($"Prize{place}", new Vector2(side));
         Body = Add(prize.Figure(side));
-        Add(m_PreviewBox = new Bubble(opensBelow)
-        {
-            new Row(Theme.SmallGap) { prize.Rewards.Select(reward => new GameEventPreviewItem(reward)) },
-        }.At(0, side * (opensBelow ? -0.4f : 0.35f)).Named("Preview").Hidden());
-        m_PreviewBox.Order = OrderOverNeighbours;
+        Add(m_PreviewBox = new Bubble(opensBelow) { InitPreviewItem(prize) }.At(0, side * (opensBelow ? -0.4f : 0.35f)));
+        (m_PreviewBox.Name, m_PreviewBox.Order) = ("Preview", OrderOverNeighbours);
         Clicked += OnClick;
+        Complete();
     }
 
     public void DisablePreviewBox()
     {
         m_PreviewBox.KillTweens();
-        m_PreviewBox.Active = false;
+        Complete();
     }
 
     protected override void OnDeselect() => DisablePreviewBox();
+
+    private static Row InitPreviewItem(GameEventPrize prize) =>
+        new(Theme.SmallGap) { prize.Rewards.Select(reward => new GameEventPreviewItem(reward)) };
+
+    private void Complete() => m_PreviewBox.Active = false;
 
     private void OnClick()
     {

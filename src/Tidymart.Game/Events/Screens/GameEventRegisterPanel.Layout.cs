@@ -2,9 +2,11 @@ namespace Tidymart.Game.Events.Screens;
 
 public abstract partial class GameEventRegisterPanel
 {
+    private readonly Node m_Crest = new();
+
     protected override Node Layout() => new Dialog(Look.Title, OnClose, Look.Hue)
     {
-        Crest(),
+        m_Crest.At(Anchors.Top, 0, 185),
         Splash().With(Clock.At(Anchors.Bottom, 14)),
         new Node().Sized(0, 4),
         Texts.Paragraph(Look.Invitation),
@@ -17,6 +19,4 @@ public abstract partial class GameEventRegisterPanel
     protected abstract Node Splash();
 
     protected virtual Node Prizes() => new PrizePodium(Controller);
-
-    private Puppet Crest() => Look.Crest().At(Anchors.Top, 0, 185);
 }

@@ -14,11 +14,14 @@ public abstract partial class GameEventRegisterPanel(GameEventLook look) : GameE
     {
         base.OpenSequence(),
         Effect.Call(() => AudioManager.Instance.Play(AudioEnum.Whoosh)),
+        Effect.Call(PlayTopAnimation),
         Effect.Call(PlaySplashAnimation),
     };
 
     /// <summary>Brings the figures of the illustration in.</summary>
     protected abstract void PlaySplashAnimation();
+
+    private void PlayTopAnimation() => m_Crest.Add(Look.Crest());
 
     private void Play()
     {

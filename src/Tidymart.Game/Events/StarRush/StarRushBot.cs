@@ -18,7 +18,7 @@ public sealed class StarRushBot : GameEventBot
 
     protected override int MostCyclesAfterEnd { get; }
 
-    protected override bool TryGain()
+    protected override bool AddScore()
     {
         var stars = Rng.Range(m_Template.minScorePerCycle, m_Template.maxScorePerCycle);
         m_Data.score += Rng.Value < DoubleChance ? 2 * stars : stars;

@@ -7,22 +7,21 @@ public sealed partial class StarRushJoinPanel() : GameEventJoinPanel(StarRushLoo
 {
     private const float RowGapSeconds = 0.06f;
 
-    public override void Setup()
+    public override void SetupPlaying()
     {
-        FillRows();
-        if (Controller.InJoin())
-        {
-            PreparePlaying();
-        }
-        else
-        {
-            PrepareFinished();
-        }
+        Setup();
+        PreparePlaying();
     }
 
-    public override void ChangeToFinished() => Setup();
+    public override void SetupFinished()
+    {
+        Setup();
+        PrepareFinished();
+    }
 
-    private void FillRows()
+    public override void ChangeToFinished() => SetupFinished();
+
+    private void Setup()
     {
         foreach (var (ahead, entry) in ((StarRushController)Controller).GetListPlayerSorted().Index())
         {
@@ -36,8 +35,10 @@ public sealed partial class StarRushJoinPanel() : GameEventJoinPanel(StarRushLoo
     {
         PlayButton.Active = true;
         m_TopPlayingPanel.Active = true;
-        m_Rocket.FlyIn();
+        PlayTopAnimation();
     }
+
+    private void PlayTopAnimation() => m_Rocket.FlyIn();
 
     private void PrepareFinished()
     {

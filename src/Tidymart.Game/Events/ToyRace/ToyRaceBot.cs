@@ -16,7 +16,7 @@ public sealed class ToyRaceBot : GameEventBot
 
     protected override int MostCyclesAfterEnd => ToyRaceUtils.TOY_RACE_MAX_SCORE;
 
-    protected override bool TryGain()
+    protected override bool AddScore()
     {
         if (ToyRaceUtils.Advance(m_Data.score, m_ScorePerCycle) is not { } score)
         {

@@ -3,7 +3,7 @@ using Tidymart.Game.Events.Screens;
 namespace Tidymart.Game.Events.ToyRace;
 
 /// <summary>The toy race under the prepare panel, where everyone keeps the place of their lane.</summary>
-public sealed class ToyRaceBottomPanel() : GameEventBottomPanel(ToyRaceLook.Look)
+public sealed class ToyRaceBottomPanel() : GameEventBottomPanel(ToyRaceLook.Look, () => new ToyRacePlayerBottomItem())
 {
     protected override IEnumerable<Node> EndLine() => [new Image("toy-race/finish-line")];
 
@@ -11,7 +11,7 @@ public sealed class ToyRaceBottomPanel() : GameEventBottomPanel(ToyRaceLook.Look
     {
         foreach (var (ahead, entry) in ((ToyRaceController)Controller).GetListPlayer().Index())
         {
-            rows[entry.index].PlayerSet(entry.data, ahead + 1, ToyRaceUtils.ProgressText(entry.data.score));
+            rows[entry.index].PlayerSet(entry.data, ahead + 1);
         }
     }
 }

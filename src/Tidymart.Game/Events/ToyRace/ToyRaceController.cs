@@ -11,8 +11,6 @@ public sealed class ToyRaceController()
     /// <summary>How many have reached each score, which settles ties.</summary>
     private readonly Dictionary<int, int> m_MaxIterDict = [];
 
-    public override bool HasNews => base.HasNews || ToyRaceUtils.Finished;
-
     public override void Initialize()
     {
         if (Keys.EventState.Value is GameEventState.Join or GameEventState.Finish)
@@ -84,10 +82,7 @@ public sealed class ToyRaceController()
     {
         base.OnFinishEvent();
         ToyRaceUtils.LeftSlot.Value = ToyRaceUtils.TOY_RACE_MAX_SLOT;
-        for (var lane = 0; lane < Participants; lane++)
-        {
-            ToyRaceUtils.CachePlayer(lane).Value = 0;
-        }
+        ToyRaceUtils.ResetCachePlayer();
     }
 
     protected override void EnterBot(int botIndex)
@@ -110,9 +105,12 @@ public sealed class ToyRaceController()
         m_MaxIterDict.Clear();
         foreach (var (_, order, entry) in GetListPlayer())
         {
-            m_MaxIterDict[entry.score] = Math.Max(order, m_MaxIterDict.GetValueOrDefault(entry.score));
+            InitIterDict(entry.score, order);
         }
     }
+
+    private void InitIterDict(int score, int iterReachScore) =>
+        m_MaxIterDict[score] = Math.Max(iterReachScore, m_MaxIterDict.GetValueOrDefault(score));
 
     private int UpdateIterReachScore(int score) => m_MaxIterDict[score] = m_MaxIterDict.GetValueOrDefault(score) + 1;
 }

@@ -23,15 +23,11 @@ public sealed partial class ToyRaceJoinPanel() : GameEventJoinPanel(ToyRaceLook.
 
     private ToyRaceController Race => (ToyRaceController)Controller;
 
-    public override void Setup()
+    public override void SetupPlaying()
     {
-        var isFirstTime = ToyRaceUtils.IsFirstTimeJoin.Value && Race.InJoin() && Race.IsAllBegin();
+        SeatPilots();
+        var isFirstTime = ToyRaceUtils.IsFirstTimeJoin.Value && Race.IsAllBegin();
         ToyRaceUtils.IsFirstTimeJoin.Value = false;
-        foreach (var (lane, _, data) in Race.GetListPlayer())
-        {
-            m_PlayerItems[lane].PlayerSet(data, ToyRaceUtils.CachePlayer(lane).Value);
-        }
-
         if (isFirstTime)
         {
             SetupPlayingFirstTime();
@@ -42,14 +38,33 @@ public sealed partial class ToyRaceJoinPanel() : GameEventJoinPanel(ToyRaceLook.
         }
     }
 
+    public override void SetupFinished()
+    {
+        SeatPilots();
+        Replay(OpeningDelaySeconds, OpeningGapSeconds);
+    }
+
     public override void ChangeToFinished()
     {
         m_IsEventFinished = PlayingAnimation;
         if (!PlayingAnimation)
         {
-            ClosePreviews();
-            Replay(EndingDelaySeconds, EndingGapSeconds);
+            SetupPlayingToFinished();
         }
+    }
+
+    private void SeatPilots()
+    {
+        foreach (var (lane, _, data) in Race.GetListPlayer())
+        {
+            m_PlayerItems[lane].PlayerSet(data, ToyRaceUtils.CachePlayer(lane).Value);
+        }
+    }
+
+    private void SetupPlayingToFinished()
+    {
+        ClosePreviews();
+        Replay(EndingDelaySeconds, EndingGapSeconds);
     }
 
     private void SetupPlayingFirstTime()
@@ -105,22 +120,30 @@ public sealed partial class ToyRaceJoinPanel() : GameEventJoinPanel(ToyRaceLook.
             return;
         }
 
-        m_Notice.PopIn();
+        SetNoti();
         if (!m_MainFinished)
         {
-            m_NoticeText.Text = "Win levels to fly ahead!";
             PlayButton.PopIn();
         }
         else if (HasPrizePlace)
         {
-            m_NoticeText.Text = Phrase.Of("You finished #{rank}! Claim your prize!", ("rank", FinalRank));
             Celebrate();
         }
         else
         {
-            m_NoticeText.Text = "No prize this time. Try again!";
             ContinueButton.PopIn();
         }
+    }
+
+    private void SetNoti()
+    {
+        m_NoticeText.Text = (m_MainFinished, HasPrizePlace) switch
+        {
+            (false, _) => "Win levels to fly ahead!",
+            (true, true) => Phrase.Of("You finished #{rank}! Claim your prize!", ("rank", FinalRank)),
+            (true, false) => "No prize this time. Try again!",
+        };
+        m_Notice.PopIn();
     }
 
     /// <summary>A prize that is not claimed waits; a race without one is over when its result has been seen.</summary>

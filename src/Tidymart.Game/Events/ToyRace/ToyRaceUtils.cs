@@ -24,10 +24,16 @@ public static class ToyRaceUtils
 
     public static bool HasCrossed(int score) => score >= TOY_RACE_MAX_SCORE;
 
-    public static Phrase ProgressText(int score) => Phrase.Raw($"{Math.Min(score, TOY_RACE_MAX_SCORE)}/{TOY_RACE_MAX_SCORE}");
-
     /// <summary>The score that the track last showed in a lane; the player's is lane 0.</summary>
     public static SavedValue<int> CachePlayer(int lane) => new($"ToyRace_CacheInfo_{lane + 1}", 0);
+
+    public static void ResetCachePlayer()
+    {
+        for (var lane = 0; lane < GameEventController.Participants; lane++)
+        {
+            CachePlayer(lane).Value = 0;
+        }
+    }
 
     /// <summary>
     /// The score after a gain, or null if the gain is refused. Crossing the line takes a prize place and counts the places
@@ -40,7 +46,14 @@ public static class ToyRaceUtils
             return score + points;
         }
 
-        return HasCrossed(score) || FullSlot ? null : TOY_RACE_MAX_SCORE + LeftSlot.Value--;
+        if (HasCrossed(score) || FullSlot)
+        {
+            return null;
+        }
+
+        var finish = TOY_RACE_MAX_SCORE + LeftSlot.Value;
+        DecreaseSlot();
+        return finish;
     }
 
     public static ToyRaceBotData DefaultBotData(int botIndex) => new() { iqLevel = CalculateBotIQ(botIndex) };
@@ -53,4 +66,6 @@ public static class ToyRaceUtils
         (4, var draw) => draw switch { < 0.18f => 3, < 0.36f => 2, < 0.53f => 1, < 0.68f => 8, < 0.83f => 9, _ => 10 },
         _ => 1,
     };
+
+    private static void DecreaseSlot() => LeftSlot.Value--;
 }
