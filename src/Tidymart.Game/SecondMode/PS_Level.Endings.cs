@@ -19,6 +19,9 @@ public sealed partial class PS_Level
 
     public override Task OnLose() => EndAsync(GameState.Lose);
 
+    /// <summary>Wins the level as it stands, whatever orders are left.</summary>
+    public void CheckState() => OnWin().Forget();
+
     public void OnOutOfTimeLevel() => OnLose().Forget();
 
     /// <summary>The win comes when the order bar has closed; neither the clock nor the pause menu may get in before it.</summary>

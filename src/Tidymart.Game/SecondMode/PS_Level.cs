@@ -82,7 +82,7 @@ public sealed partial class PS_Level : BaseLevel<PS_Level>
         LayTracks();
     }
 
-    /// <summary>For the authoring tool: takes new settings and orders, and keeps the shelves that stand on the board.</summary>
+    /// <summary>Takes new settings and orders, and keeps the shelves that stand on the board.</summary>
     public void UpdateReferences(
         Difficulty difficulty, LevelType levelType, int emptySlot, float timePlay, IEnumerable<PS_OrderData> orderList)
     {

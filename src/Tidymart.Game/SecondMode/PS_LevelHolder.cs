@@ -5,7 +5,7 @@ using Tidymart.Game.SecondMode.Records;
 
 namespace Tidymart.Game.SecondMode;
 
-/// <summary>When its scene starts, loads the level that the player has reached; the authoring tool has to ask.</summary>
+/// <summary>When its scene starts, loads the level that the player has reached; the level editor hands it one instead.</summary>
 public sealed class PS_LevelHolder(PS_Level level) : Node
 {
     /// <summary>What a scene needs for a level of Plumstall to be played in it.</summary>

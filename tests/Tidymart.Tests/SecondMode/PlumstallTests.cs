@@ -127,6 +127,15 @@ public sealed class PlumstallTests
     }
 
     [Theory]
+    [InlineData(3, 0, "All served!")]
+    [InlineData(0, 1, "Sold out!")]
+    public void A_level_without_orders_or_without_shelves_ends_at_once(int shelves, int orders, string title)
+    {
+        using var game = Playthrough.InPlumstall(1, Stall(shelves, [.. Enumerable.Repeat(1, orders)]));
+        Assert.True(game.UntilShown(Result).Wait(1).Says(title));
+    }
+
+    [Theory]
     [InlineData(0, "Warm-up")]
     [InlineData(60, "Lv 60")]
     public void The_levels_start_over_while_their_number_counts_on(int saved, string caption)
