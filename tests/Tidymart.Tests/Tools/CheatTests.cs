@@ -65,12 +65,22 @@ public sealed class CheatTests
     }
 
     [Fact]
+    public void A_jump_from_the_pause_menu_reaches_its_level()
+    {
+        using var game = Playthrough.InLevel(12, Playthrough.Tester).Tap("Pause").Wait(1).OpenCheats();
+
+        game.Retype("LevelInput", "20").Tap("Load level").UntilSwitched().UntilLevelReady();
+
+        Assert.Equal(20, game.Level.LevelIndex);
+    }
+
+    [Fact]
     public void The_hunt_cheat_works_in_a_level_and_ignores_progress_out_of_range()
     {
         using var game = Playthrough.InLevel(12, Playthrough.Tester).OpenCheats();
         var hunt = TreasureHuntMgr.Instance;
         game.Tap("Treasure hunt").Tap("Cheat").Tap("State").Tap("Option1");
-        game.Retype("ProgressInput", "-1").Tap("Cheat").Retype("ProgressInput", "8").Tap("Cheat").Wait(1);
+        game.Retype("ProgressInput", "-1").Tap("Cheat").Retype("ProgressInput", "7").Tap("Cheat").Wait(1);
         Assert.False(hunt.IsJoined());
 
         game.Retype("ProgressInput", "4").Tap("Cheat").UntilGone(nameof(TreasureHuntCheatPopup)).Do(hunt.LoadData);

@@ -74,8 +74,9 @@ public sealed partial class CheatPanel
         Command("Sound", SolvinTest.TestAudio, "icons/sound"),
         Command("Reset pass", SolvinTest.ResetBattlePass, "icons/retry", Theme.Red));
 
-    /// <summary>A command with something to see, for which the drawer gets out of the way.</summary>
-    private Button Watched(string text, Action onClick, Picture icon) => Command(text, OnClose + onClick, icon, Theme.Teal);
+    /// <summary>A command with something to see, for which the drawer and the settings get out of the way.</summary>
+    private Button Watched(string text, Action onClick, Picture icon) =>
+        Command(text, OnClose + (CloseSettings + onClick), icon, Theme.Teal);
 
     private Tween Slide(bool isOn)
     {

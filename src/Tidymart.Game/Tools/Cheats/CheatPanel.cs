@@ -1,5 +1,6 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Flow;
+using Tidymart.Game.Flow.Options;
 using Tidymart.Game.Levels.Loading;
 using Tidymart.Platform.Configuration;
 
@@ -44,6 +45,9 @@ public sealed partial class CheatPanel : SceneSingleton<CheatPanel>
 
     private static void ShowCheatTreasureHunt() => GameManager.Instance.ShowFeature<TreasureHuntCheatPopup>();
 
+    /// <summary>The settings stop game time, on which a scene switch or a chest would wait for good while covering them.</summary>
+    private static void CloseSettings() => GameManager.Instance.Descendants<SettingPanel>().FirstOrDefault()?.OnClose();
+
     private void OnPageChange() => (m_CheatsTab.IsSelected, m_TestsTab.IsSelected) = (m_Pages.Page == 0, m_Pages.Page == 1);
 
     private void OnChangeStatus() => SlideAsync(!m_IsOn).Forget();
@@ -75,6 +79,7 @@ public sealed partial class CheatPanel : SceneSingleton<CheatPanel>
 
         Player.LevelPlay.level = level;
         DataManager.Instance.Write<LevelPlayData>();
+        CloseSettings();
         GameManager.Instance.LoadInGame();
     }
 

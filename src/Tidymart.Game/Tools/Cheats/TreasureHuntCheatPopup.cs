@@ -22,7 +22,7 @@ public sealed class TreasureHuntCheatPopup : PopupWithCloseButton
     protected override Node Layout() => new Dialog(Phrase.Raw("Treasure hunt"), hue: Theme.Purple, width: 960)
     {
         new Showcase("icons/coin-pile-5"),
-        Fields.Dropdown("State", s_States.Select(state => Phrase.Raw(state.ToString())), OnChangeState),
+        Fields.Dropdown("State", s_States.Select(state => Phrase.Raw(state.ToString())), OnChangeSkinType),
         m_ProgressInput,
         new Row(Theme.SmallGap)
         {
@@ -31,7 +31,7 @@ public sealed class TreasureHuntCheatPopup : PopupWithCloseButton
         },
     };
 
-    private void OnChangeState(int index)
+    private void OnChangeSkinType(int index)
     {
         m_State = s_States[index];
         Log.Info($"Treasure hunt state {index}: {m_State}");
