@@ -137,6 +137,19 @@ public sealed class AdFlowTests
     }
 
     [Fact]
+    public void A_return_without_a_loaded_app_open_ad_loads_one_for_the_next_return()
+    {
+        var settings = new Settings().Failing(Provider.SecondNetworkLoad);
+        using var game = Launch(settings, remote: """ "open_ad_on_off": true, "open_ad_id": "unit", """);
+        game.Platform.Switches.Succeed(Provider.SecondNetworkLoad);
+
+        Assert.False(game.PauseFor(TimeSpan.FromMinutes(1)).Wait(2).Has("AdCurtain"));
+        Assert.Single(game.Log.Warnings, line => line == "App open ad is not ready yet.");
+
+        game.PauseFor(TimeSpan.FromMinutes(1)).UntilShown("HouseAdScreen").CloseAd().UntilGone("AdCurtain");
+    }
+
+    [Fact]
     public void An_ad_that_fails_to_show_frees_its_caller_reloads_and_starts_no_cap()
     {
         using var game = Launch(new Settings().Failing(Provider.RewardedShow).Failing(Provider.InterstitialShow));
