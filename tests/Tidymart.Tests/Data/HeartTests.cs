@@ -59,6 +59,18 @@ public sealed class HeartTests
         Assert.Equal((HeartStatus.NotFull, 2), (Hearts.Status, game.Saved.Hearts));
     }
 
+    [Fact]
+    public void Hearts_gained_while_lives_are_unlimited_fill_the_stock_and_leave_them_unlimited()
+    {
+        using var game = DataRig.Start(new() { Hearts = 0, UnlimitedLives = TimeSpan.FromMinutes(10) });
+        Assert.True(Hearts.HeartAvailable());
+
+        Hearts.AddHeart(9);
+        Assert.Equal((HeartStatus.Immortal, 5), (Hearts.Status, game.Saved.Hearts));
+        game.Skip(TimeSpan.FromMinutes(10)).Step();
+        Assert.Equal(HeartStatus.Full, Hearts.Status);
+    }
+
     [Theory]
     [InlineData(0, 0, 120)]
     [InlineData(30, 0, 150)]

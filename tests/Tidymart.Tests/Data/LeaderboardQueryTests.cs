@@ -52,6 +52,18 @@ public sealed class LeaderboardQueryTests
         Assert.Equal(expected, string.Join(' ', answers));
     }
 
+    [Fact]
+    public void A_player_without_a_score_in_the_cloud_gets_an_unranked_row()
+    {
+        using var game = DataRig.Start(new() { Stars = 30, Settings = new Settings().Failing(Provider.CloudWrite) });
+        game.SignInFrom("de").Platform.Switches.Succeed(Provider.CloudWrite);
+        game.PutDocument(DataRig.DeviceId, ("name", "Ann"), ("using_profile", new[] { "fox", "royal" }));
+        LeaderboardBarData? own = null;
+        CloudDocumentManager.Instance.LoadUserInCountry(row => own = row);
+        game.UntilAnswered(() => own is not null);
+        Assert.Equal(new("Unknown", LeaderboardBarData.NoRank, 0, "default", "default", "de"), own);
+    }
+
     [PostgresFact]
     public void Two_games_on_one_server_see_each_other()
     {
