@@ -10,6 +10,7 @@ using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Outgoing;
 using Tidymart.Playtest;
 using Tidymart.Tests.Data;
+using Tidymart.Tests.Levels;
 using Tidymart.Tests.Platform;
 
 namespace Tidymart.Tests.Services;
@@ -143,6 +144,20 @@ public sealed class TrackingTests
     }
 
     [Fact]
+    public void A_played_level_posts_its_start_and_its_win()
+    {
+        using var server = new LoopbackServer(answer: "thanks");
+        var web = new WebSettings { TrackingAddress = $"{server.Address}/track", TrackingApiKey = ApiKey };
+        using var game = LevelScripts.Play("AA. A..", setup: new() { Settings = new() { Web = web } });
+
+        game.Move(3, 2).UntilAnswered(() => server.Requests.Count == 2);
+
+        Assert.Equal(
+            [Body(status: "Start", duration: 0, difficulty: 1), Body(status: "Win", duration: 0, difficulty: 0)],
+            server.Requests.Select(request => request.Body));
+    }
+
+    [Fact]
     public void No_key_reaches_the_log_even_when_the_server_quotes_it()
     {
         using var server = new LoopbackServer(403, $"Refused /track?apikey={ApiKey}");
@@ -154,6 +169,14 @@ public sealed class TrackingTests
         Assert.StartsWith("POST failed. Error: Error: HTTP 403 Forbidden, Response: Refused", Assert.Single(game.Log.Errors));
         Assert.False(game.Log.Mentions(ApiKey));
     }
+
+    private static string Body(string status, int duration, int difficulty) =>
+        $$"""
+        {"userId":"001","gameId":"game.tidymart","eventType":"playLevel","duration":{{duration}},
+        "gameMode":"Normal","gameLevel":8,"difficulty":{{difficulty}},"status":"{{status}}","completion":0,
+        "platform":"Undefined","country":"US","gameVersion":"{{new Settings().AppVersion}}","highestLevel":8,
+        "loggedDay":1,"accountCreatedDate":"20260311120000"}
+        """.ReplaceLineEndings("");
 
     private static Playthrough ReportingTo(LoopbackServer server) => ReportingRig.Start(new()
     {
