@@ -63,13 +63,17 @@ public sealed class UtilityObject : SdkSingleton<UtilityObject>
         {
             Log.Error($"OrvaneSDK Error downloading XML: {answer.Error}");
         }
+        else if (answer.Body.Trim() is "" or "null")
+        {
+            Log.Error($"OrvaneSDK Cannot get country from json {answer.Body}");
+        }
         else if (StoredJson.TryRead<IpData>(answer.Body, out var found) && !string.IsNullOrWhiteSpace(found.country_code))
         {
             UpdatePlayerCountry(found.country_code);
         }
         else
         {
-            // The answer stays out of the log: a service that refuses a request may quote its address.
+            // Any other answer stays out of the log: a service that refuses a request may quote its address.
             Log.Error($"OrvaneSDK Cannot get country from json ({answer.Body.Length} characters)");
         }
     }
