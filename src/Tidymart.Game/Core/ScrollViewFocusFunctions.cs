@@ -14,6 +14,8 @@ public static class ScrollViewFocusFunctions
         public void FocusAtPoint(Vector2 focusPoint) =>
             scrollView.NormalizedPosition = scrollView.CalculateFocusedScrollPosition(focusPoint);
 
+        public void FocusOnItem(Node item) => scrollView.FocusOn(item);
+
         public Tween FocusAtPointRoutine(Vector2 focusPoint, float speed) =>
             scrollView.LerpToScrollPositionRoutine(scrollView.CalculateFocusedScrollPosition(focusPoint), speed);
 

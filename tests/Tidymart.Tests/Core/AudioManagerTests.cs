@@ -96,5 +96,15 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal(name == played, AudioManager.GetAudioLength(name) > 0);
     }
 
+    [Fact]
+    public void Every_clip_is_found_at_its_own_value_in_the_case_blind_order_of_the_table()
+    {
+        var clips = Enum.GetValues<AudioEnum>().SkipLast(1).ToList();
+        var names = clips.ConvertAll(clip => $"{clip}");
+        Assert.Equal(names.Order(StringComparer.OrdinalIgnoreCase), names);
+        Assert.All(clips, clip => Assert.Equal((int)clip, AudioManager.FindAudioIndex($"{clip}".ToUpperInvariant())));
+        Assert.Equal(AudioEnum.Null, Enum.Parse<AudioEnum>(AudioDictionary.Names[^1]));
+    }
+
     public void Dispose() => m_Game.Dispose();
 }

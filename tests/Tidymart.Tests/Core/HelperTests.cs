@@ -1,6 +1,8 @@
 using Tidymart.Game.Core;
+using Tidymart.Game.Core.Displays;
 using Tidymart.Playtest;
 using Tidymart.Tests.Engine;
+using Bitmask = Tidymart.Game.Core.FastMath.Bitmask;
 
 namespace Tidymart.Tests.Core;
 
@@ -40,6 +42,37 @@ public sealed class HelperTests : EngineTest
     [Fact]
     public void A_version_that_is_no_number_is_a_format_error() =>
         Assert.Throws<FormatException>(() => StringUtility.CompareVersion("1.", "1.0"));
+
+    [Theory]
+    [InlineData("Owl 07", true)]
+    [InlineData("", true)]
+    [InlineData("Sea_Urchin", false)]
+    [InlineData("Hi!", false)]
+    [InlineData("Đặng Văn 123456789", true)]
+    [InlineData("Kingfisher 12345678", false)]
+    public void Names_are_letters_digits_and_blanks_up_to_eighteen(string name, bool isValid) =>
+        Assert.Equal(isValid, StringUtility.CheckValidName(name));
+
+    [Fact]
+    public void Flags_count_positions_modulo_32_and_print_without_leading_zeros()
+    {
+        Assert.Equal(("101", "0", 32), (Bitmask.ToString(5), Bitmask.ToString(0), Bitmask.ToString(-1).Length));
+        Assert.Equal((2, 32, 4), (Bitmask.OnBit(0, 33), Bitmask.GetOnBitAmount(-1), Bitmask.OffBit(6, 1)));
+        Assert.Equal((true, 0), (Bitmask.IsOnBit(int.MinValue, 31), Bitmask.GetBit(5, 33)));
+    }
+
+    [Fact]
+    public void Chance_dates_and_screen_blends_keep_to_their_ends()
+    {
+        Assert.All(Enumerable.Range(0, 200), _ => Assert.True(!FastMath.GachaSucceeded(0) && FastMath.GachaSucceeded(1)));
+        var (morning, evening) = (new DateTime(2026, 1, 31, 0, 1, 0), new DateTime(2026, 1, 31, 23, 59, 0));
+        var nextMonth = new DateTime(2026, 2, 1);
+        Assert.Equal((0, -1), (FastMath.DMYComparison(morning, evening), FastMath.DMYComparison(evening, nextMonth)));
+        Assert.Equal((0, 1), (FastMath.MYComparison(morning, evening), FastMath.MYComparison(nextMonth, evening)));
+
+        var canvas = new CanvasSetups(aspectRange: new(0.5f, 1), matchRange: new(0.25f, 1));
+        Assert.Equal([0.25f, 0.25f, 0.625f, 1, 1], new[] { 0.1f, 0.5f, 0.75f, 1, 3 }.Select(canvas.GetMatch));
+    }
 
     [Fact]
     public void Shuffles_reorder_only_their_range_and_lose_nothing()

@@ -1,8 +1,10 @@
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Data;
+using Tidymart.Game.Data.Catalogues;
 using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Data.Modules;
+using Tidymart.Game.Home.Offers;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
 using Tidymart.Playtest;
@@ -11,6 +13,9 @@ namespace Tidymart.Tests.Data;
 
 public sealed class SavedDataTests
 {
+    private static readonly ItemReward[] s_ChestBoosters =
+        [new(ItemInShop.HammerBooster, 1), new(ItemInShop.ClockBooster, 1), new(ItemInShop.BonusBooster, 1)];
+
     [Fact]
     public void A_first_start_saves_only_a_profile_with_a_made_up_name()
     {
@@ -55,6 +60,22 @@ public sealed class SavedDataTests
         Assert.NotEmpty(game.Saved.Profile.name);
 
         Assert.Equal(700, game.PutDocument(DataRig.DeviceId, ("level", 3), ("coin", 700)).SignIn().Saved.Coins);
+    }
+
+    [Fact]
+    public void Batches_skip_unknown_kinds_and_a_booster_grant_waits_for_its_write()
+    {
+        using var game = DataRig.Start();
+        var heard = 0;
+        Player.Watch<BoosterData>(Scenes.Add(new Node()), _ => heard++);
+        Player.Skills.hint = 2;
+        DataManager.Instance.WriteCustom((ModuleType)7, ModuleType.Currency, (ModuleType)(-1));
+        BoosterManager.Instance.AddUnlimited(BoosterType.Hammer, 3600, forceWrite: false);
+        Assert.Equal([true, false, false], new[] { "Currency", "Skill", "Booster" }.Select(game.Saves.Exists));
+        Assert.Equal(0, heard);
+
+        BoosterManager.Instance.WriteData();
+        Assert.Equal((true, 1), (game.Saved.Boosters.IsUnlimited(BoosterType.Hammer), heard));
     }
 
     [Fact]
@@ -121,6 +142,41 @@ public sealed class SavedDataTests
             game.Saves.Load("USER_DATA", ""));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_old_user_record_gives_back_a_bought_removal_of_ads(bool hasNoAds)
+    {
+        using var game = DataRig.Start(new()
+        {
+            Save = { ["USER_DATA"] = """{ "dataVersion": 1 }""", ["Game_NoAds"] = hasNoAds },
+        });
+        UserDataMgr.Instance.CheckDataVersion();
+        Assert.Equal(hasNoAds, OfferMgr.Instance.IsBoughtItem(BundleType.NoAds));
+        Assert.StartsWith("""{"dataVersion":2,""", game.Saves.Load("USER_DATA", ""));
+    }
+
+    [Fact]
+    public void Counters_read_as_their_defaults_without_making_keys()
+    {
+        using var game = DataRig.Start();
+        Assert.Equal((false, true), (GameData.NoAds(), GameData.FirstOpen()));
+        Assert.Equal((5, "_11", 0), (GameData.TargetSpecial(), GameData.CurrentSpecial(), Tutorial.State()));
+        Assert.Equal((false, 3000, 5), (PiggyBank.IsInActiveTime(), StarChest.Target(), LevelChest.Target()));
+        string[] read =
+        [
+            "Game_NoAds", "Game_FirstOpen", "Game_TargetSpecial", "Game_SpecialItem", "Tutorial_State", "PiggyBank_LimitedTime",
+            "StarChest_Target", "LevelChest_Target",
+        ];
+        Assert.DoesNotContain(read, game.Saves.Exists);
+
+        GameData.SetCurrentSpecial("");
+        GameData.AddSpecial(3);
+        GameData.AddSpecial(3);
+        Tutorial.AddState();
+        Assert.Equal(("", 6, 1), (GameData.CurrentSpecial(), GameData.Special(), Tutorial.State()));
+    }
+
     [Fact]
     public void The_chests_and_the_piggy_bank_move_on_by_their_rules()
     {
@@ -128,6 +184,10 @@ public sealed class SavedDataTests
         LevelChest.AddPhase();
         PiggyBank.AddCoin(100);
         Assert.Equal((1, 2, 3000), (LevelChest.Phase(), LevelChest.LevelCollected(), PiggyBank.Coin()));
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Collection(
+            LevelChest.GetRewardList(),
+            coins => Assert.Equal(new(ItemInShop.Coin, 100), coins),
+            booster => Assert.Contains(booster, s_ChestBoosters)));
 
         foreach (var next in new[] { 3500, 4000, 5000, 3000 })
         {
