@@ -5,26 +5,38 @@ namespace Tidymart.Game.Core;
 public abstract class Singleton<T> : Node
     where T : Singleton<T>, new()
 {
+    /// <summary>Makes the check, the search and the making one step, so that two callers cannot both make a copy.</summary>
+    private static readonly Lock s_Lock = new();
+
     private bool m_IsInitialised;
 
     public static T Instance
     {
         get
         {
-            if (!HasInstance)
+            lock (s_Lock)
             {
-                Log.Warning($"[Singleton] Instance '{typeof(T).FullName}' Returning null.");
-            }
+                if (!HasInstance)
+                {
+                    Log.Warning($"[Singleton] Instance '{typeof(T).FullName}' Returning null.");
+                }
 
-            return FindOrCreate();
+                return FindOrCreate();
+            }
         }
     }
 
     /// <summary>Whether there is a copy; never makes one.</summary>
     public static bool HasInstance => InstanceSlot<T>.Value is not null;
 
-    private protected static T FindOrCreate() => InstanceSlot<T>.Value
-        ?? (Scenes.Find<T>() ?? Scenes.Keep(new T { Name = $"{typeof(T).FullName} (Singleton)" })).Register();
+    private protected static T FindOrCreate()
+    {
+        lock (s_Lock)
+        {
+            return InstanceSlot<T>.Value
+                ?? (Scenes.Find<T>() ?? Scenes.Keep(new T { Name = $"{typeof(T).FullName} (Singleton)" })).Register();
+        }
+    }
 
     /// <summary>Registers the first copy and destroys any other. Start-up work belongs in <see cref="OnInit"/>.</summary>
     protected override void OnCreate()
