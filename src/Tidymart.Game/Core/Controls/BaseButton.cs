@@ -49,14 +49,17 @@ public class BaseButton(Action? onClick = null) : Touchable
 
     protected override void OnPointerExit() => Release(ButtonState.Exit, ExitSecondsPerScale, () => Exited);
 
+    /// <summary>
+    /// Springs back and then fires. A finger that slid off and came back before lifting has already sprung back once, and
+    /// clicks all the same.
+    /// </summary>
     private void Release(ButtonState state, float secondsPerScale, Func<Action?> listeners)
     {
-        if (State != ButtonState.Await)
+        if (State == ButtonState.Await)
         {
-            return;
+            State = state;
         }
 
-        State = state;
         SpringTo(1, Math.Abs(Body.Scale.X - 1) * secondsPerScale).Eased(Ease.OutBack).Then(() =>
         {
             listeners()?.Invoke();
