@@ -31,6 +31,18 @@ public sealed class HelperTests : EngineTest
     }
 
     [Theory]
+    [InlineData("coin spread", "Coin Spread")]
+    [InlineData("combo_max", "Combo_max")]
+    [InlineData("in-game MUSIC 2x", "In-Game MUSIC 2x")]
+    [InlineData("élan vital", "élan Vital")]
+    public void Words_start_with_a_capital(string words, string capitalised) =>
+        Assert.Equal(capitalised, Stringify.CapitalizeEachWord(words));
+
+    [Fact]
+    public void A_list_reads_with_a_comma_after_every_element() =>
+        Assert.Equal(("1, 2, 3, ", "", "a, , "), (Stringify.ToString([1, 2, 3]), Stringify.ToString<int>([]), Stringify.ToString<object?>(["a", null])));
+
+    [Theory]
     [InlineData("1.10", "1.9", 1)]
     [InlineData("1.2", "1.2.0", -1)]
     [InlineData("1.02", "1.2", 0)]
