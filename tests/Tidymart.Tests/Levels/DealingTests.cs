@@ -60,6 +60,16 @@ public sealed class DealingTests
         Assert.Equal(rule is null ? [] : [$"GAMEPLAY: Spawn with logic {rule}"], game.Log.Lines);
     }
 
+    [Theory]
+    [InlineData("AB. C.. DEF", 1)]
+    [InlineData("A../FG. B.. CDE", 3)]
+    [InlineData("A../FGH B.. CDE", 2)]
+    public void Shelves_queue_fewer_goods_the_less_room_the_board_has_beyond_its_free_slots(string rows, int amount)
+    {
+        using var game = Play(rows, adjust: board => board.emptySlot = 4);
+        Assert.Equal(amount, game.Level.NextQueueAmount);
+    }
+
     [Fact]
     public void The_last_entries_are_kept_for_the_dispensers()
     {

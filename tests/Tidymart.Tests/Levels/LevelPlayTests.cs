@@ -1,3 +1,4 @@
+using Tidymart.Game.Board.Items;
 using Tidymart.Game.Data;
 using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Levels;
@@ -72,6 +73,24 @@ public sealed class LevelPlayTests
         game.Level.GameHandle.TimeLeft = timeLeft;
         game.Wait(11);
         Assert.Equal(expected, hints);
+    }
+
+    [Theory]
+    [InlineData(7, 0)]
+    [InlineData(8, 2)]
+    public void Before_the_first_touch_a_triple_is_pointed_out_every_ten_seconds_from_level_eight(int level, int hints)
+    {
+        using var game = Play("AA. A.. B..", setup: new() { Level = level });
+        var figure = ((ItemDisplay)game.SlotAt(0).Item!.GetDisplay()).Figure;
+        var (shown, wasRaised) = (0, false);
+        for (var step = 0; step < 25 * 60; step++)
+        {
+            var isRaised = game.Step().Level.GameHandle.State == GameState.Ready && figure.Scale.X > 1.05f;
+            shown += isRaised && !wasRaised ? 1 : 0;
+            wasRaised = isRaised;
+        }
+
+        Assert.Equal(hints, shown);
     }
 
     [Theory]
