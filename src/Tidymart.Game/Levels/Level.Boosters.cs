@@ -34,8 +34,8 @@ public sealed partial class Level
 
         return Wait.All(
             m_UsingHammer ? OnUseHammer() : Task.CompletedTask,
-            m_UsingClock ? FlyIconAsync(BoosterType.Clock, Entity.Clock, side: -1) : Task.CompletedTask,
-            m_UsingBonus ? FlyIconAsync(BoosterType.Bonus, Entity.Bonus, side: 1) : Task.CompletedTask);
+            m_UsingClock ? OnUseClock() : Task.CompletedTask,
+            m_UsingBonus ? OnUseBonus() : Task.CompletedTask);
     }
 
     /// <summary>A booster's lesson is free; after that, free uses go before owned ones.</summary>
@@ -90,6 +90,10 @@ public sealed partial class Level
         SendStars(Position, HammerStars);
         await Wait.Seconds(BeatSeconds);
     }
+
+    private Task OnUseClock() => FlyIconAsync(BoosterType.Clock, Entity.Clock, side: -1);
+
+    private Task OnUseBonus() => FlyIconAsync(BoosterType.Bonus, Entity.Bonus, side: 1);
 
     /// <param name="side">-1 for left of the middle, 1 for right.</param>
     private async Task FlyIconAsync(BoosterType booster, Entity template, int side)
