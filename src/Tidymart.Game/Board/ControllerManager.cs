@@ -13,6 +13,7 @@ public class ControllerManager : SceneSingleton<ControllerManager>, IController
 
     private readonly Holds m_TouchHolds = new();
     private (IItem Item, Slot Slot)? m_Held;
+    private IDisposable? m_Switch;
 
     /// <summary>Raised after every touch that began over a shelf, whether it lifted an item or not.</summary>
     public event Action? m_OnStartDrag;
@@ -20,8 +21,26 @@ public class ControllerManager : SceneSingleton<ControllerManager>, IController
     /// <summary>Raised whenever a held item is let go.</summary>
     public event Action? m_OnEndDrag;
 
-    /// <summary>Whether touches reach the board: they do when nobody holds them off.</summary>
-    public bool Enable => !m_TouchHolds.IsHeld;
+    /// <summary>
+    /// Whether touches reach the board: they do when nobody holds them off. Writing it works one switch among the holds;
+    /// switching off sends a held item back.
+    /// </summary>
+    public bool Enable
+    {
+        get => !m_TouchHolds.IsHeld;
+        set
+        {
+            if (!value)
+            {
+                m_Switch ??= HoldTouch();
+            }
+            else
+            {
+                m_Switch?.Dispose();
+                m_Switch = null;
+            }
+        }
+    }
 
     private ILevel Level => field ??= BoardLevel.Find<ILevel>();
 

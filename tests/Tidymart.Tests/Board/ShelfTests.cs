@@ -108,13 +108,14 @@ public sealed class ShelfTests : IDisposable
     {
         m_Level = Start();
         var shelf = m_Level.Normal(0, "A..");
-        m_Level.Game.PressAt(PointOf(shelf, 0)).MoveTo(PointOf(shelf, 2));
-        var (first, second) = (ControllerManager.Instance.HoldTouch(), ControllerManager.Instance.HoldTouch());
-        m_Level.Game.Release().Do(first.Dispose);
+        var controller = ControllerManager.Instance;
+        m_Level.Game.PressAt(PointOf(shelf, 0)).MoveTo(PointOf(shelf, 2)).Do(() => controller.Enable = false);
+        var hold = controller.HoldTouch();
+        m_Level.Game.Release().Do(() => controller.Enable = true);
         m_Level.Move(shelf, 0, shelf, 1);
-        Assert.Equal("A..", FrontOf(shelf));
+        Assert.Equal(("A..", false), (FrontOf(shelf), controller.Enable));
 
-        second.Dispose();
+        hold.Dispose();
         m_Level.Move(shelf, 0, shelf, 1);
         Assert.Equal(".A.", FrontOf(shelf));
     }

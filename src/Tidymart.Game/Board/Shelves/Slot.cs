@@ -13,6 +13,9 @@ public sealed class Slot : Node
 
     public event Action<IItem>? m_OnItemIn;
 
+    /// <summary>Raised when a push has ended, with the item that it brought forward, if any.</summary>
+    public event Action<IItem?>? m_OnPushRow;
+
     /// <summary>The front item. Setting it raises nothing.</summary>
     public IItem? Item { get; set; }
 
@@ -53,5 +56,6 @@ public sealed class Slot : Node
 
         await Wait.Seconds(pushed is null ? EmptyPushSeconds : PushSeconds);
         IsPushing = false;
+        m_OnPushRow?.Invoke(pushed);
     }
 }
