@@ -30,6 +30,10 @@ internal sealed class ScriptedLevel : Node, IMatchLevel
 
     public int Checks { get; private set; }
 
+    public int StartInteracts { get; private set; }
+
+    public int EndInteracts { get; private set; }
+
     public int LayerAmount { get; private init; }
 
     public int NextQueueAmount => 3;
@@ -110,11 +114,13 @@ internal sealed class ScriptedLevel : Node, IMatchLevel
 
     public void Clear() => DestroyChildren();
 
-    public void OnStartInteract() => Shelves.ForEach(shelf => ((IShelf)shelf).OnStart());
-
-    public void OnEndInteract()
+    public void OnStartInteract()
     {
+        StartInteracts++;
+        Shelves.ForEach(shelf => ((IShelf)shelf).OnStart());
     }
+
+    public void OnEndInteract() => EndInteracts++;
 
     public void PayMatch(Vector2 position)
     {

@@ -29,6 +29,28 @@ public sealed class ShelfTests : IDisposable
         Assert.All(m_Level.Front, item => Assert.Equal(Vector2.Zero, item.GetTransform().LocalPosition));
     }
 
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 1, false)]
+    [InlineData(2, 0, false)]
+    public void A_touch_lifts_only_from_an_open_shelf_whose_nearest_slot_is_filled_and_is_reported_either_way(
+        int lockTurns, int slot, bool lifts)
+    {
+        m_Level = Start();
+        var shelf = m_Level.Normal(0, "A..", lockTurns: lockTurns);
+        var (controller, starts, ends) = (ControllerManager.Instance, 0, 0);
+        controller.m_OnStartDrag += () => starts++;
+        controller.m_OnEndDrag += () => ends++;
+        m_Level.Game.PressAt(PointOf(shelf, slot));
+        var isHeld = controller.GetItem() is not null;
+        m_Level.Game.Release().Wait(0.5f);
+        var (reported, letGo) = (lifts ? 1 : 0, lifts ? 1 : 0);
+        Assert.Equal((lifts, 1, 1, reported, letGo), (isHeld, starts, m_Level.StartInteracts, m_Level.EndInteracts, ends));
+
+        // The item still fills its own slot while it is held, so letting go where it was lifted moves it along.
+        Assert.Equal(lifts ? ".A." : "A..", FrontOf(shelf));
+    }
+
     [Fact]
     public void A_triple_clears_mystery_goods_included_and_the_queue_steps_forward_and_is_refilled()
     {
