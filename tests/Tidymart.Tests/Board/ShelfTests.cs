@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tidymart.Game.Board;
 using Tidymart.Game.Board.Items;
 using Tidymart.Game.Board.Records;
@@ -13,6 +14,8 @@ public sealed class ShelfTests : IDisposable
     private ScriptedLevel m_Level = null!;
 
     public void Dispose() => m_Level.Game.Dispose();
+
+    private static string Written(object record) => JsonSerializer.Serialize(record, record.GetType(), Json.Options);
 
     [Theory]
     [InlineData("...", 1, ".B.", ".B.")]
@@ -170,6 +173,23 @@ public sealed class ShelfTests : IDisposable
         m_Level.Game.Do(AdManager.Instance.AsyncInit).Wait(10).TapAt(PointOf(locked, 0)).Wait(seconds);
         m_Level.Game.Do(m_Level.Game.Platform.AdOnScreen!.Close).Wait(1);
         Assert.Equal((turns, checks), (locked.LockTurnLeft(), m_Level.Checks));
+    }
+
+    [Fact]
+    public void A_shelf_gives_back_the_record_that_it_was_made_from_with_the_locks_that_its_kind_heeds()
+    {
+        m_Level = Start();
+        MovingShelfData Lane(int lockTurns) => new(new(1, 2), Direction.Down, 2.5f) { m_Group = 3, m_LockTurn = lockTurns };
+        (object Given, object Taken)[] records =
+        [
+            (new NormalShelfData(new(1, 2), 4), new NormalShelf { Data = new(new(1, 2), 4) }.Data),
+            (new NormalShelfData(new(1, 2), 0), new FourSlotShelf { Data = new(new(1, 2), 0) }.Data),
+            (Lane(2), new MovingShelf { MovingData = Lane(2) }.MovingData),
+            (Lane(0), new OneSlotMovingShelf { MovingShelfData = Lane(2) }.MovingShelfData),
+            (new DropShelfData(new(1, 2)) { m_LockTurn = 1 }, new DropShelf { DropData = new(new(1, 2)) { m_LockTurn = 1 } }.DropData),
+            (new OneSlotShelfData(new(1, 2), 3), new OneSlotShelf { OneSlotData = new(new(1, 2), 3) { m_LockTurn = 2 } }.OneSlotData),
+        ];
+        Assert.All(records, pair => Assert.Equal(Written(pair.Given), Written(pair.Taken)));
     }
 
     [Fact]
