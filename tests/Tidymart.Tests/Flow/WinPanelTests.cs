@@ -85,6 +85,15 @@ public sealed class WinPanelTests
         Assert.Equal((coins, 1, 0), (game.Saved.Coins, game.Saved.Boosters.TotalAmount(), LevelChest.LevelCollected()));
     }
 
+    [Theory]
+    [InlineData(BuildKind.Testing, true)]
+    [InlineData(BuildKind.Publish, false)]
+    public void Only_a_build_for_testing_has_the_test_button(BuildKind version, bool hasButton)
+    {
+        using var game = Win(new() { Settings = new() { Version = version } });
+        Assert.Equal(hasButton, game.Has("WinPanel/Test"));
+    }
+
     /// <summary>Returns when the win screen takes its first tap. The level is too early for ads and ratings unless set.</summary>
     private static Playthrough Win(GameSetup setup, LevelType type = LevelType.Easy)
     {

@@ -7,8 +7,7 @@ public sealed partial class LoadingWin
     private const float DrawSeconds = 0.45f;
     private const float PartSeconds = 0.55f;
 
-    /// <summary>How far into its leaving the curtain opens the win screen.</summary>
-    private const float RevealSeconds = 0.35f;
+    private const float LogoOutSeconds = 0.35f;
 
     private const float DrapeClosedX = 275;
     private const float DrapeOpenX = 850;
@@ -52,10 +51,8 @@ public sealed partial class LoadingWin
     protected override EffectSequence CloseSequence() => new(this, isRealTime: true)
     {
         Effect.Call(() => Array.ForEach(m_Trumpets, trumpet => trumpet.Play("outro"))),
-        Effect.Play(RevealSeconds, seconds => m_Logo.ScaleTo(0, seconds).Eased(Ease.InBack)),
+        Effect.Play(LogoOutSeconds, seconds => m_Logo.ScaleTo(0, seconds).Eased(Ease.InBack)),
         Slide(PartSeconds, DrapeOpenX, ValanceRaisedY, Ease.InCubic),
-        Effect.Pause(RevealSeconds),
-        Effect.Call(() => WinPanel.Instance.OnOpen()),
     };
 
     private static Puppet Trumpet() => new Puppet("trumpet") { IsRealTime = true }.Play("away");

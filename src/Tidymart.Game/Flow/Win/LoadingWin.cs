@@ -9,6 +9,9 @@ public sealed partial class LoadingWin : BasePopUp
     private const float FanfareSeconds = 3;
     private const float SettleSeconds = 0.3f;
 
+    /// <summary>How far into the curtain's leaving the win screen begins its entrance, so that the two move together.</summary>
+    private const float RevealSeconds = 0.35f;
+
     public LoadingWin() => (Layer, BlocksTouches) = (Layers.Curtain, true);
 
     public override void OnOpen()
@@ -31,5 +34,7 @@ public sealed partial class LoadingWin : BasePopUp
         await Scenes.Load(SceneId.Win);
         await Wait.Seconds(SettleSeconds);
         CloseFb.Play();
+        await Wait.Seconds(RevealSeconds);
+        WinPanel.Instance.OnOpen();
     }
 }

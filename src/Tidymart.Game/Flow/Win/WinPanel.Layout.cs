@@ -57,10 +57,12 @@ public sealed partial class WinPanel
         }.Fill(new Insets(0, 180, 0, 60)),
         m_CoinBar,
         Buttons.Close(OnClickButtonClose).Docked(Anchors.TopRight, -40, -36),
-        Buttons.Round("Test", "icons/gift", StarChestTest.TestWinPanel, Theme.Purple)
-            .At(Anchors.TopRight, -220, -92)
-            .ActiveIf(GameManager.Instance.Version != BuildKind.Publish),
+        GameManager.Instance.Version == BuildKind.Publish ? [] : [TestButton()],
     }.Fill();
+
+    /// <summary>Hands the screen to the developers' chest tests; a published build has none.</summary>
+    private static Button TestButton() =>
+        Buttons.Round("Test", "icons/gift", StarChestTest.TestWinPanel, Theme.Purple).At(Anchors.TopRight, -220, -92);
 
     /// <summary>The mascot on the top step of a podium, with the stars and the coins on the steps beside it.</summary>
     private Node Stage() => new Node
