@@ -103,9 +103,6 @@ public sealed partial class HomePanel : SceneSingleton<HomePanel>, IReceiveItemH
         m_CoinBar.Clicked += ShowMiniShop;
     }
 
-    protected override void OnStart() =>
-        EventManager.AddListener<BundleType>(GeneralEventName.BuyAnOfferPack, _ => OnRefresh(), owner: this);
-
     /// <summary>Popups outlive the scene, and one that closes after it must find no buttons to refresh.</summary>
     protected override void OnExtinction() => m_FeatureList = [];
 

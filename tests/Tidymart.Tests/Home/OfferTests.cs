@@ -4,6 +4,7 @@ using Tidymart.Game.Data.Catalogues;
 using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Home.Offers;
 using Tidymart.Game.Home.Piggy;
+using Tidymart.Game.Services.Purchases;
 using static Tidymart.Game.Data.Catalogues.BundleType;
 
 namespace Tidymart.Tests.Home;
@@ -99,6 +100,17 @@ public sealed class OfferTests
 
         game.Tap($"{popup}/Buy").Buy().UntilGone(popup).Restart().PassIntro().UntilHomeReady();
         Assert.Equal((coins, false), (game.Saved.Coins, game.Shows($"HomePage/{button}")));
+    }
+
+    [Fact]
+    public void No_ads_restored_from_the_settings_is_booked_and_leaves_home()
+    {
+        using var game = ShopRig.Customer().Tap("HomeTab");
+        game.Do(() => IAPManager.Instance.Purchase(ProductList.NoAdsProductId, _ => { })).Buy();
+        Assert.True(game.Shows("HomePage/NoAdsPack"));
+
+        game.Tap("HomePanel/Settings").Tap("SettingPanel/Restore").Wait(0.5f);
+        Assert.Equal((true, true, false), (GameData.NoAds(), Offers.IsBoughtItem(NoAds), game.Shows("HomePage/NoAdsPack")));
     }
 
     [Fact]

@@ -86,6 +86,7 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
         Data.biggestPurchased = Math.Max(Data.biggestPurchased, GetBundleSO(kind)?.cost ?? 0);
         SaveData();
         ShopPanel.InstanceOrNull?.OnBuyBundle();
+        HomePanel.InstanceOrNull?.OnRefresh();
     }
 
     public void OnRestoreItem(string productId)
