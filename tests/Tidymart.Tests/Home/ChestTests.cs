@@ -1,6 +1,8 @@
 using Tidymart.Game.Data;
 using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Flow;
+using Tidymart.Game.Home;
+using Tidymart.Game.Home.Arrival;
 using Tidymart.Game.Home.Chests;
 using Tidymart.Playtest;
 using Tidymart.Playtest.Boards;
@@ -49,6 +51,44 @@ public sealed class ChestTests
         }
 
         Assert.Equal(starsLeft, game.UntilHomeReady().Saved.Stars);
+    }
+
+    [Theory]
+    [InlineData(true, 2990)]
+    [InlineData(false, 3000)]
+    public void A_played_win_flies_its_stars_into_a_chest_it_fills_and_a_loss_flies_nothing(bool isWon, int stars)
+    {
+        using var game = Playthrough.InLevel(FixtureBoards.Normal(), new() { Level = 2, Stars = stars });
+        game.Level.GameHandle.Star = 17;
+        if (isWon)
+        {
+            game.ClearBoard().Until(() => game.CanTap("Continue")).Tap("Continue");
+        }
+        else
+        {
+            game.RunOutOfTime().Tap("RevivePanel/Close").Wait(1).Tap("RevivePanel/Close").TapAt(game.Find("Pay").ScreenCentre);
+            game.UntilShown("PreparePanel").Tap("PreparePanel/Close");
+        }
+
+        var flights = new HashSet<string>();
+        game.UntilScene(SceneId.Home).Until(() =>
+        {
+            flights.UnionWith(HomePanel.Instance.m_FxAreaTrans.Children.Select(flight => flight.Name));
+            return HomePanel.Instance.IsReady || game.CanTap("ChestRewardPopup/Claim");
+        });
+
+        Assert.Equal(isWon, flights.Contains(nameof(StarInHome)));
+        Assert.Equal(isWon, game.Has("ChestRewardPopup"));
+        if (isWon)
+        {
+            var earned = game.Read(() => LevelManager.Instance.LevelStar);
+            game.Tap("ChestRewardPopup/Claim").UntilHomeReady();
+            Assert.Equal((stars + earned - 3000, 3500), (game.Saved.Stars, game.Read(StarChest.Target)));
+        }
+        else
+        {
+            Assert.Equal(stars, game.Saved.Stars);
+        }
     }
 
     [Fact]
