@@ -4,6 +4,7 @@ using Tidymart.Game.Data.Catalogues;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.Flights;
 using Tidymart.Game.Home;
+using Tidymart.Game.Home.Arrival;
 using Tidymart.Game.Home.Tabs;
 using Tidymart.Game.Services.Remote;
 using Tidymart.Playtest;
@@ -101,6 +102,25 @@ public sealed class HomePanelTests
         Assert.Equal(flights, string.Join(' ', seen.Distinct()));
         Assert.Equal(("1,200/3,000", 1200), (game.Text("StarChest"), game.Saved.Stars));
         Assert.False(GameManager.Instance.isBackFromGame);
+    }
+
+    [Theory]
+    [InlineData(100, 5)]
+    [InlineData(1, 1)]
+    public void A_ticket_group_stands_beside_its_button_and_jumps_at_most_five_tickets(int number, int tickets)
+    {
+        using var game = Playthrough.AtHome().UntilHomeReady();
+        var home = game.Find<HomePanel>();
+        var group = game.Read(() => home.m_FxAreaTrans.Add(new ReceiveEventTicketHandler()));
+        var button = game.Read(() => home.ButtonOf(HomeFeatureType.PiggyBank)!);
+        var landing = game.Read(() => group.ShowReceiveTicket(button, HomeFeatureType.PiggyBank, number));
+
+        game.Wait(0.5f);
+        Assert.Equal((tickets, $"{number}"), (group.Children.OfType<EventTicket>().Count(), game.Text("Flights")));
+        Assert.Equal(button.Centre.X > 0, group.Offset.X > 0);
+
+        game.Await(landing).Wait(1);
+        Assert.Empty(home.m_FxAreaTrans.Children);
     }
 
     [Theory]
