@@ -92,6 +92,28 @@ public sealed class DealingTests
         Assert.Equal(live, game.Level.ItemHandle.Difficulty);
     }
 
+    [Theory]
+    [InlineData("ABC BCA BC.", 0, 'B')]
+    [InlineData("A.. BBA AA.", 3, 'B')]
+    public void The_leading_good_in_front_is_the_earliest_of_the_most_and_leads_only_once(string rows, int locks, char good)
+    {
+        using var game = Play(rows, adjust: board => board.normalShelf[0].m_LockTurn = locks);
+        Assert.Equal(good, LetterOf(game.Level.ItemHandle.MaximumTypeFront()!));
+    }
+
+    [Theory]
+    [InlineData(2, "cBCBA")]
+    [InlineData(0, "cBCBC")]
+    public void Changing_the_pool_rewrites_its_first_entries_of_a_good_in_place(int amount, string after)
+    {
+        using var game = Play("... ...", pool: "aBABA");
+        game.Log.Clear();
+        game.Level.ItemHandle.ChangeData(Good('A').m_FinalId, Good('C').m_Id, Good('C').m_Color, amount);
+
+        Assert.Equal(after, string.Concat(game.Level.ItemHandle.Data.Select(LetterOf)));
+        Assert.Equal(after.Count(letter => letter is 'c' or 'C'), game.Log.Lines.Count(line => line == "Phase change data!"));
+    }
+
     [Fact]
     public void Shelves_that_have_stopped_dealing_start_again_when_items_return_to_the_pool()
     {

@@ -76,10 +76,24 @@ public sealed partial class ItemHandle(Level level) : IItemHandle
     /// <summary>The triples that the unlocked front and queued items make up together.</summary>
     public int AvailablePairAmount() => FrontPairAmount() + TallyPairs(Behind);
 
-    /// <summary>The identity that most front items share, the earliest of equals; null while there is no front item.</summary>
-    public ItemData? MaximumTypeFront() => Front.MaxBy(FrontCountOf) is { } item
-        ? new ItemData(item.GetColor(), item.GetId(), item.GetMystery())
-        : null;
+    /// <summary>
+    /// The identity that most front items share with their lock, the earliest of equals; null while there is no front item.
+    /// A good that has led once cannot take the lead again, even where its items of the other lock are more.
+    /// </summary>
+    public ItemData? MaximumTypeFront()
+    {
+        var (best, mostCopies, leaders) = (default(IItem), 0, new List<string>());
+        foreach (var item in Front)
+        {
+            if (FrontCountOf(item) is var copies && copies > mostCopies && !leaders.Contains(item.GetFinalId()))
+            {
+                (best, mostCopies) = (item, copies);
+                leaders.Add(item.GetFinalId());
+            }
+        }
+
+        return best is null ? null : new ItemData(best.GetColor(), best.GetId(), best.GetMystery());
+    }
 
     private static int Count(List<IItem> items, string finalId, bool isLock)
     {

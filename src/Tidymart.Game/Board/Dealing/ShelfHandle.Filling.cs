@@ -79,7 +79,7 @@ public sealed partial class ShelfHandle
     /// <summary>Locked shelves are filled too, but their slots are not among those to be left free.</summary>
     private void FillAtRandom()
     {
-        var freeSlots = FrontEmptySlotCount;
+        var freeSlots = EmptySlotFreeCount;
         do
         {
             var shelf = Rng.Pick(m_Shelf);

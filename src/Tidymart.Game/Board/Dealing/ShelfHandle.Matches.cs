@@ -19,7 +19,10 @@ public sealed partial class ShelfHandle
     public void OnMatch(string pairId)
     {
         level.OnMatch(pairId);
-        m_Shelf.ForEach(static shelf => (shelf as NormalShelf)?.BreakLock());
+        foreach (var shelf in (NormalShelf[])[.. m_Normal, .. m_FourSlot, .. m_Drop, .. m_Moving])
+        {
+            shelf.BreakLock();
+        }
     }
 
     /// <summary>Has the last locked shelf invite the player to open it.</summary>
