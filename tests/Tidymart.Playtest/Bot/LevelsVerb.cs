@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.CommandLine;
 using Tidymart.Game.Data;
 using Tidymart.Game.SecondMode.Records;
+using Tidymart.Playtest.Boards;
 
 namespace Tidymart.Playtest.Bot;
 
@@ -16,21 +17,27 @@ internal static class LevelsVerb
         var firstSeed = new Option<int>("--first-seed") { Description = "The first seed", DefaultValueFactory = _ => 1 };
         var reckless = new Option<bool>("--reckless") { Description = "Play at full speed, with skills, pauses and revives" };
         var plumstall = new Option<bool>("--plumstall") { Description = "Play the levels of Plumstall, which start at 0" };
+        var board = new Option<string>("--board") { Description = "Play a test board, once for each seed", HelpName = "NAME" };
+        board.AcceptOnlyFromAmong([.. FixtureBoards.ByName.Keys]);
         var command = new Command("levels", "Lets the bot play the levels")
         {
-            first, last, seeds, firstSeed, reckless, plumstall,
+            first, last, seeds, firstSeed, reckless, plumstall, board,
         };
         command.SetAction(line =>
         {
-            var isPlumstall = line.GetValue(plumstall);
-            var levels = isPlumstall ? Enumerable.Range(0, PS_GameData.LevelCount) : Enumerable.Range(1, GameData.m_LevelMax);
+            var (isPlumstall, isReckless, boardName) = (line.GetValue(plumstall), line.GetValue(reckless), line.GetValue(board));
+            var levels = isPlumstall ? Enumerable.Range(0, PS_GameData.LevelCount)
+                : boardName is null ? Enumerable.Range(1, GameData.m_LevelMax)
+                : [Playthrough.PlainLevel];
             return Report(Play(
                 from level in levels
-                where line.GetResult(first) is { Implicit: true } || level >= line.GetValue(first)
-                where level <= line.GetValue(last)
+                where boardName is not null || line.GetResult(first) is { Implicit: true } || level >= line.GetValue(first)
+                where boardName is not null || level <= line.GetValue(last)
                 from seed in Enumerable.Range(line.GetValue(firstSeed), line.GetValue(seeds))
                 select (level, seed),
-                isPlumstall ? Trial.RunPlumstall : (level, seed) => Trial.Run(level, seed, line.GetValue(reckless))));
+                isPlumstall ? Trial.RunPlumstall
+                : boardName is null ? (level, seed) => Trial.Run(level, seed, isReckless)
+                : (level, seed) => Trial.Run(level, seed, isReckless, FixtureBoards.ByName[boardName]())));
         });
         return command;
     }
