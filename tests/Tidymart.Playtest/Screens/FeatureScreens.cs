@@ -38,7 +38,8 @@ internal sealed class FeatureScreens : ScreenSet
         using var game = Playthrough.AtHome(new GameSetup { Level = 8 }.Collecting(1, 3)).BringHomeGoldenGoods(8);
         Shoot(game, "goods", after: 0.5f, isGuided: true);
         Shoot(game.UntilShown("GoldenCollectionPanel/Claim"), "rewards", isGuided: true);
-        Shoot(game.Tap("GoldenCollectionPanel/Claim").UntilHomeReady().Tap("GoldenCollectionBar"), "tiers");
+        Shoot(game.Tap("GoldenCollectionPanel/Claim"), "flight", after: 0.6f, isGuided: true);
+        Shoot(game.UntilHomeReady().Tap("GoldenCollectionBar"), "tiers");
     }
 
     public void SeasonPass()
