@@ -52,7 +52,7 @@ public sealed class ChestRewardItem : RewardItem
     /// <summary>Grows on the spot, on real time, calls back and stays until it is flown.</summary>
     public void ActiveAToHold(ItemInShop itemType, string amountText, Vector2 iconSize, Action? callBack)
     {
-        LoadData(itemType, iconSize);
+        LoadLastLook(itemType, iconSize);
         (m_Amount.Text, Icon.Scale) = (Phrase.Raw(amountText), Vector2.Zero);
         Icon.ScaleTo(HoldScale, GrowSeconds).Eased(Ease.OutBack).RealTime().Then(() =>
         {

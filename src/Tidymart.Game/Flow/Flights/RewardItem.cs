@@ -10,11 +10,8 @@ public class RewardItem : Star
 
     private Action? m_Callback;
 
-    public void LoadData(ItemInShop type, Vector2 size)
-    {
-        var look = RewardItemSO.Instance.Of(type);
-        (Icon.Picture, Icon.Size, TrailFx.Tint) = (look.m_Sprite, size, look.m_TrailColor);
-    }
+    /// <summary>Takes the look of the first catalogue entry of the kind.</summary>
+    public void LoadData(ItemInShop type, Vector2 size) => Dress(RewardItemSO.Instance.Of(type), size);
 
     /// <summary>Pops up on the spot after a delay and flies to the target. Only the move goes on through a pause.</summary>
     public void FlyToTarget(Vector2 target, float movingTime, float delayTime, Action? callback)
@@ -39,12 +36,19 @@ public class RewardItem : Star
         Action? callback)
     {
         m_Callback = callback;
-        LoadData(itemType, size);
+        LoadLastLook(itemType, size);
         this.MoveTo(middlePos, GatherSeconds).Eased(Ease.InOutSine).After(delayMoving).RealTime();
         ZoomAndFlyAsync(middleZoom, Position, target, timeMoving).Forget();
     }
 
+    /// <summary>Takes the look of the last catalogue entry of the kind, as the flights that dress the icon themselves do.</summary>
+    protected void LoadLastLook(ItemInShop type, Vector2 size) =>
+        Dress(RewardItemSO.Instance.m_RewardList.Last(reward => reward.m_Type == type), size);
+
     protected override void OnDestroy() => RunCallback();
+
+    private void Dress(RewardType look, Vector2 size) =>
+        (Icon.Picture, Icon.Size, TrailFx.Tint) = (look.m_Sprite, size, look.m_TrailColor);
 
     private async Task ZoomAndFlyAsync(float zoom, Vector2 start, Vector2 target, float seconds)
     {

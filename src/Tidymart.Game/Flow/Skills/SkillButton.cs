@@ -61,18 +61,22 @@ public sealed partial class SkillButton : Node
     public bool IsFree() => !m_LevelBuilder && Player.Skills.Free(Type);
 
     /// <param name="onlyFree">Whether a free use is pointed out by its label, in place of the whole button.</param>
-    public void OnRecommend(bool isLoop, bool onlyFree)
+    public void OnRecommend(bool isLoop, bool onlyFree) => Highlight(onlyFree && IsFree() ? FreeLabelFb : RecommendFb, isLoop);
+
+    /// <summary>Points out the free use by its label.</summary>
+    public void OnFree(bool isLoop) => Highlight(FreeLabelFb, isLoop);
+
+    /// <summary>Lets the highlights end with their current pass.</summary>
+    public void OnStopRecommend() => RecommendFb[Looper].Active = FreeLabelFb[Looper].Active = false;
+
+    private void Highlight(EffectSequence highlight, bool isLoop)
     {
         if (!Lock)
         {
-            var highlight = onlyFree && IsFree() ? FreeLabelFb : RecommendFb;
             (highlight[Looper].Active, highlight[Looper].Passes) = (true, isLoop ? Tween.Endless : HighlightPasses);
             highlight.Play();
         }
     }
-
-    /// <summary>Lets the highlights end with their current pass.</summary>
-    public void OnStopRecommend() => RecommendFb[Looper].Active = FreeLabelFb[Looper].Active = false;
 
     private void OnUse()
     {
