@@ -1,5 +1,7 @@
+using Tidymart.Game.Board.Items;
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Board.Shelves;
+using Tidymart.Game.SecondMode.Orders;
 using Tidymart.Game.SecondMode.Records;
 using Tidymart.Playtest;
 using static Tidymart.Tests.SecondMode.Stalls;
@@ -91,6 +93,19 @@ public sealed class StallShelfTests
 
     [Fact]
     public void An_empty_catalogue_is_refused() => Assert.NotEmpty(new PS_ItemSO([]).Problems());
+
+    [Fact]
+    public void A_wish_for_a_good_without_a_picture_leaves_its_bubble_entry_alone()
+    {
+        var menu = new PS_OrderMenu();
+        using var game = Playthrough.Showing(() => menu);
+        var good = PS_ItemSO.Instance.m_ItemInLevel[0];
+        Assert.NotNull(PS_ItemSO.GetSprite(good.m_Color, good.m_Id));
+        Assert.Null(PS_ItemSO.GetSprite(ColorEnum.Mys, IdEnum._02));
+
+        game.Do(() => menu.OnChangeOrder([good.m_FinalId, "Mys_02"]));
+        Assert.Equal([good.m_FinalId, null, null, null, null], menu.Children.OfType<PS_ItemInMenu>().Select(entry => entry.m_Id));
+    }
 
     private static List<PS_MovingShelfData> Lane(Direction direction, params Vector2[] points) =>
         [.. points.Select(point => new PS_MovingShelfData { pos = point, direction = direction })];

@@ -22,13 +22,13 @@ public sealed class PS_OrderMenu : Row
     {
         foreach (var (index, entry) in m_ItemList.Index())
         {
-            if (index < order.Count)
-            {
-                entry.Activate(PictureOf(order[index]), order[index]);
-            }
-            else
+            if (index >= order.Count)
             {
                 entry.Deactive();
+            }
+            else if (PictureOf(order[index]) is { } picture)
+            {
+                entry.Activate(picture, order[index]);
             }
         }
 
@@ -38,6 +38,7 @@ public sealed class PS_OrderMenu : Row
     /// <summary>Ticks off the first wish for a good that is not met yet.</summary>
     public void OnItemIn(string id) => Array.Find(m_ItemList, entry => entry.m_Id == id && !entry.m_IsDone)?.OnDone();
 
-    private static Picture PictureOf(string id) =>
-        ItemSO.Instance.m_ItemDisplay.First(display => display.m_ItemData.m_FinalId == id).m_Sprite;
+    /// <summary>Null for a good that the catalogue cannot show, whose entry is then left as it was.</summary>
+    private static Picture? PictureOf(string id) =>
+        ItemSO.Instance.m_ItemDisplay.FirstOrDefault(display => display.m_ItemData.m_FinalId == id)?.m_Sprite;
 }

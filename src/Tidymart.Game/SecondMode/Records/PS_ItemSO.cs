@@ -10,9 +10,9 @@ public sealed record PS_ItemSO(IReadOnlyList<ItemDataSO> m_ItemInLevel) : ICheck
 
     public static PS_ItemSO Instance => Assets.Table<PS_ItemSO>(Path);
 
-    /// <summary>The picture of a plain good; null when there is no such good.</summary>
-    public static Picture? GetSprite(ColorEnum color, IdEnum id) =>
-        new ItemDataSO(color, id).IsDrawn ? ItemSO.Instance.PictureOf(color, id) : (Picture?)null;
+    /// <summary>The picture of a plain good; null when the catalogue shows no such good.</summary>
+    public static Picture? GetSprite(ColorEnum color, IdEnum id) => ItemSO.Instance.m_ItemDisplay
+        .FirstOrDefault(display => display.m_ItemData.m_Color == color && display.m_ItemData.m_Id == id)?.m_Sprite;
 
     public IEnumerable<string> Problems() => new Rules()
         .Require(m_ItemInLevel.Count > 0, nameof(m_ItemInLevel), "lists no goods")
