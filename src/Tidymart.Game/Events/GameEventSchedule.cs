@@ -20,6 +20,15 @@ public sealed record GameEventSchedule(
         _ => TimeSpan.FromMinutes(timeToPlay),
     };
 
+    /// <summary>A window that would run from one week into the next never opens.</summary>
+    public IEnumerable<string> Problems()
+    {
+        if (eventTimeFrames.Any(frame => !frame.OpensBeforeItCloses))
+        {
+            yield return $"{nameof(eventTimeFrames)}: each window must close later in the week, from Monday to Sunday, than it opens";
+        }
+    }
+
     /// <summary>The first window that is open at a time, if any is.</summary>
     public GameEventTimeFrame? FrameAt(DateTime now)
     {

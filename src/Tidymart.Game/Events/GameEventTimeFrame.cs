@@ -15,6 +15,9 @@ public sealed record GameEventTimeFrame(DayOfWeek startDoW, TimeOnly startTimeFr
     public bool Contains(DateTime now) =>
         CompareToDateTime(now, startTimeFrame, startDoW) >= 0 && CompareToDateTime(now, endTimeFrame, endDoW) < 0;
 
+    public bool OpensBeforeItCloses =>
+        (NumberOf(startDoW), startTimeFrame).CompareTo((NumberOf(endDoW), endTimeFrame)) < 0;
+
     public DateTime EndInWeekOf(DateTime today) => ConvertToDateTime(today, endTimeFrame, endDoW);
 
     private static int NumberOf(DayOfWeek day) => day == DayOfWeek.Sunday ? 7 : (int)day;

@@ -18,11 +18,12 @@ public sealed class GameEventTests
     [InlineData(DayOfWeek.Saturday, DayOfWeek.Sunday, "2026-03-15 08:00:00", false)]
     [InlineData(DayOfWeek.Sunday, DayOfWeek.Monday, "2026-03-15 21:00:00", false)]
     [InlineData(DayOfWeek.Sunday, DayOfWeek.Monday, "2026-03-16 07:00:00", false)]
-    public void A_window_holds_its_opening_but_not_its_closing_and_never_wraps(
+    public void A_window_holds_its_opening_but_not_its_closing_and_one_that_wraps_is_refused(
         DayOfWeek from, DayOfWeek to, string now, bool isOpen)
     {
         var window = new GameEventTimeFrame(from, new(20, 0), to, new(8, 0));
         Assert.Equal(isOpen, window.Contains(DateTime.Parse(now, CultureInfo.InvariantCulture)));
+        Assert.Equal(from == DayOfWeek.Sunday, new GameEventSchedule([window], new(1)).Problems().Any());
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed record StarRushSO(
     public static StarRushSO Instance => Assets.Table<StarRushSO>("data/star-rush.json");
 
     public IEnumerable<string> Problems() =>
-        BotProblems().Concat(secondPrize.Problems()).Concat(thirdPrize.Problems());
+        schedule.Problems().Concat(BotProblems()).Concat(secondPrize.Problems()).Concat(thirdPrize.Problems());
 
     private IEnumerable<string> BotProblems()
     {

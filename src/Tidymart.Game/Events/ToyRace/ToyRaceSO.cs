@@ -15,7 +15,7 @@ public sealed record ToyRaceSO(
     public static ToyRaceSO Instance => Assets.Table<ToyRaceSO>("data/toy-race.json");
 
     public IEnumerable<string> Problems() =>
-        BotProblems().Concat(firstPrize.Problems()).Concat(secondPrize.Problems()).Concat(thirdPrize.Problems());
+        schedule.Problems().Concat(BotProblems()).Concat(firstPrize.Problems()).Concat(secondPrize.Problems()).Concat(thirdPrize.Problems());
 
     private IEnumerable<string> BotProblems()
     {
