@@ -92,6 +92,19 @@ public sealed class PlaythroughTests
         Assert.Equal(start + 10, Time.StepCount);
     }
 
+    [Fact]
+    public void Two_whole_games_at_home_keep_their_own_player_language_and_screens()
+    {
+        using var english = Playthrough.AtHome(new() { Coins = 150 });
+        using var german = Playthrough.AtHome(new() { Coins = 900, Settings = new() { Device = new() { Language = "de" } } });
+        english.UntilHomeReady().Tap("Settings");
+        german.UntilHomeReady().Wait(1);
+        english.Wait(1);
+
+        Assert.Equal(("150", "en-US", true), (english.Text("CoinBar"), english.Read(() => Strings.Language), english.Shows("SettingPanel")));
+        Assert.Equal(("900", "de", false), (german.Text("CoinBar"), german.Read(() => Strings.Language), german.Shows("SettingPanel")));
+    }
+
     private sealed class Pad : Touchable
     {
         public Pad() => Size = new Vector2(200);
