@@ -45,6 +45,25 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void In_a_pause_only_real_time_tweens_play_and_a_killed_one_never_completes()
+    {
+        var other = Scenes.Keep(new Node());
+        Time.Scale = 0;
+        m_Node.JumpTo(new Vector2(4, 0), 2, 0.5f).RealTime().Then(() => Events.Add("jumped"));
+        other.Shake(new Vector2(1), 0.5f).RealTime();
+        other.FadeTo(0, 0.5f).Then(() => Events.Add("faded"));
+        var killed = m_Node.ScaleTo(3, 0.5f).RealTime().Then(() => Events.Add("killed"));
+        Step(15);
+        Assert.True(m_Node.Position.Y > 1.5f);
+        killed.Kill();
+        Step(30);
+
+        AssertEvents("jumped");
+        Assert.Equal((new Vector2(4, 0), Vector2.Zero, 1f), (m_Node.Position, other.Offset, other.Alpha));
+        Assert.False(killed.IsPlaying || killed.Done.IsCompleted);
+    }
+
+    [Fact]
     public void A_sequence_joins_calls_and_loops()
     {
         new Sequence(m_Node)
