@@ -50,7 +50,9 @@ public sealed class ScoreTests
         {
             var samples = synthesiser.Render(clip).Samples.ToArray();
             Assert.Equal(clip.Length, samples.Length / (float)(Mixer.Channels * Mixer.SampleRate), 0.001f);
-            Assert.InRange(samples.Max() / (float)short.MaxValue, 0.15f, 0.81f);
+            // Mastering turns a clip down to a peak of 0.8 when its peaks stand too far above its body, and the clip is
+            // then quieter than its score asks: a clip at that ceiling wants its sharpest layers softened.
+            Assert.InRange(samples.Max(sample => Math.Abs((int)sample)) / (float)short.MaxValue, 0.15f, 0.799f);
             if (clip.IsTune)
             {
                 // The wave bends no more sharply at the seam than in the moments before it.
