@@ -18,4 +18,15 @@ public sealed class ReminderTests
         game.Skip(TimeSpan.FromHours(50));
         Assert.True(game.Log.Mentions(".Title: More goods arrived!"));
     }
+
+    [Fact]
+    public void Reminders_are_written_in_the_language_shown()
+    {
+        const string French = """{ "More goods arrived!": "Nouveautés en rayon !" }""";
+        using var game = ReportingRig.Start(new() { Assets = { ["strings/fr.json"] = French } });
+
+        game.Do(() => Strings.Language = "fr").Pause();
+
+        Assert.Equal("Nouveautés en rayon !", game.Platform.Notifications.Scheduled[1].Title);
+    }
 }

@@ -42,9 +42,11 @@ public sealed class MobileNotificationObject : Node
         {
             if (reminder.Days is { } days)
             {
+                // A reminder is read outside the game, so it goes in the language that the player sees now.
+                var (title, text) = (Strings.Get(reminder.Title), Strings.Get(reminder.Description));
                 var time = DeviceClock.Now.AddDays(days).AddHours(reminder.Hours);
-                Log.Info($"SendNotification {reminder.Title} {time}");
-                Center.Schedule(reminder.Title, reminder.Description, time);
+                Log.Info($"SendNotification {title} {time}");
+                Center.Schedule(title, text, time);
             }
         }
     }
