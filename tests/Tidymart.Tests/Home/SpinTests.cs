@@ -47,6 +47,18 @@ public sealed class SpinTests
         game.Tap("SpinPanel/Close").UntilGone("SpinPanel");
     }
 
+    [Fact]
+    public void A_stored_wait_for_ad_spins_counts_down_on_the_ad_button()
+    {
+        using var game = ShopRig.Customer();
+        Spin.SetTimeNextSpin(game.Clock.UtcNow.AddHours(5));
+        game.Saves.Save("NextRewardAds", game.Clock.UtcNow.AddMinutes(90));
+        game.OpenPopup<SpinPanel>();
+        Assert.Contains("01h29m", game.TextsIn("SpinPanel/WatchAd"));
+        game.Skip(TimeSpan.FromMinutes(91));
+        Assert.Contains("__:__", game.TextsIn("SpinPanel/WatchAd"));
+    }
+
     /// <summary>Sits a spin out, and returns the prize whose picture has come to rest highest.</summary>
     private static IReadOnlyList<ItemReward> Collect(Playthrough game)
     {

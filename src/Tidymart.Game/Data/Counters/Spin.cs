@@ -7,6 +7,7 @@ public static class Spin
 
     private static readonly SavedValue<DateTime> s_TimeNextSpin = new(Prefix + "TimeNextSpin", Dates.Never);
     private static readonly SavedValue<int> s_AdWatched = new(Prefix + "AdWatched", 0);
+    private static readonly SavedValue<DateTime> s_NextRewardAds = new("NextRewardAds", Dates.Never);
 
     /// <summary>When the next free spin is due.</summary>
     public static DateTime TimeNextSpin() => s_TimeNextSpin.Value;
@@ -17,4 +18,7 @@ public static class Spin
     public static int AdWatched() => s_AdWatched.Value;
 
     public static void SetAdWatched(int amount) => s_AdWatched.Value = amount;
+
+    /// <summary>When ad spins may go on. The game never sets a wait for them, so this stays in the past unless stored.</summary>
+    public static DateTime NextRewardAds() => s_NextRewardAds.Value;
 }

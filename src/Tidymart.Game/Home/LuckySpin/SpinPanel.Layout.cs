@@ -37,6 +37,8 @@ public sealed partial class SpinPanel
         (m_Confetti = Effects.Confetti()),
         (m_NextFreeSpin = new DeviceCountdown(
             left => m_FreeButton.Text = DeviceCountdown.InTwoUnits(left), () => m_FreeButton.Text = Phrase.Raw("__:__"))),
+        (m_NextAdSpin = new DeviceCountdown(
+            left => m_AdButton.Text = DeviceCountdown.InTwoUnits(left), () => m_AdButton.Text = Phrase.Raw("__:__"))),
     };
 
     private static NoticeMiniPopUp JackpotBubble()

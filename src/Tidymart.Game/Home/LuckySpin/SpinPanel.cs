@@ -19,13 +19,18 @@ public sealed partial class SpinPanel : BasePopUp
     private const float NoticeSeconds = 0.3f;
 
     private DeviceCountdown m_NextFreeSpin = null!;
+    private DeviceCountdown m_NextAdSpin = null!;
     private NoticeText? m_Notice;
     private bool m_FreeReady;
+    private DateTime m_TimeNextAd;
+    private bool m_AdsReady;
     private bool m_IsSpinning;
 
     public override void OnOpen()
     {
         m_FreeReady = Spin.TimeNextSpin() <= DeviceClock.Now;
+        m_TimeNextAd = Spin.NextRewardAds();
+        m_AdsReady = m_TimeNextAd <= DeviceClock.Now;
         UpdateButtons();
         base.OnOpen();
     }
@@ -145,6 +150,15 @@ public sealed partial class SpinPanel : BasePopUp
         if (!m_FreeReady)
         {
             m_NextFreeSpin.RunUntil(Spin.TimeNextSpin());
+        }
+
+        if (Spin.AdWatched() >= MaxAdSpins)
+        {
+            m_NextAdSpin.RunUntil(Spin.TimeNextSpin());
+        }
+        else if (!m_AdsReady)
+        {
+            m_NextAdSpin.RunUntil(m_TimeNextAd);
         }
     }
 
