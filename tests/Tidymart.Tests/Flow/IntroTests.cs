@@ -89,4 +89,20 @@ public sealed class IntroTests
         Assert.Equal(3, game.PassIntro().Saved.Hearts);
         Assert.Equal((3, 50), (game.Wait(60).Saved.Level, game.Saved.Coins));
     }
+
+    [Fact]
+    public void A_second_read_after_a_failed_one_is_given_up_too_when_it_comes_late()
+    {
+        using var game = Playthrough.AtHome(new() { Level = 3, Coins = 50 });
+        var ahead = new Dictionary<string, object> { ["level"] = 40, ["coin"] = 9000 };
+        game.Await(game.Platform.Cloud.MergeAsync("statistic", Player.Profile.id, ahead));
+
+        var failingSlowly = new Settings { Providers = { [Provider.CloudRead] = new(Fails: true, DelaySeconds: 2) } };
+        game.Log.Clear();
+        game.Restart(TimeSpan.FromMinutes(31), failingSlowly).Until(() => game.Log.Mentions("Cloud database try init!"));
+        game.Platform.Switches.Succeed(Provider.CloudRead);
+        game.Platform.Switches.Delay(Provider.CloudRead, 25);
+
+        Assert.Equal((3, 50), (game.PassIntro().Wait(60).Saved.Level, game.Saved.Coins));
+    }
 }

@@ -20,7 +20,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     /// <summary>Whether uploads are allowed; earlier ones are dropped, lest they overwrite a document not yet read.</summary>
     public bool Initialized { get; private set; }
 
-    /// <summary>Whether the document's read or its creation has been issued, which is all the loading screen waits for.</summary>
+    /// <summary>Whether the document's read or its creation has been issued.</summary>
     public bool Fetched { get; private set; }
 
     private static ICloudDatabase Database => PlatformServices.Current.Cloud;
@@ -134,6 +134,11 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
 
         Fetched = true;
         var answer = known ?? await ReadAsync();
+        if (m_HasGivenUp)
+        {
+            return;
+        }
+
         if (!answer.Succeeded)
         {
             OnReadFailed(answer.Error);

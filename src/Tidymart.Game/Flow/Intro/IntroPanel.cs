@@ -158,8 +158,9 @@ public sealed partial class IntroPanel() : Canvas(Layers.Curtain)
     {
         var cloud = CloudDocumentManager.Instance;
         var deadline = Time.GameSeconds + DocumentTimeoutSeconds;
-        await Wait.Until(() => cloud.Fetched || Time.GameSeconds >= deadline);
-        if (!cloud.Fetched)
+        // A read issued is not enough: an answer that came once the game is under way would overwrite it.
+        await Wait.Until(() => cloud.Initialized || Time.GameSeconds >= deadline);
+        if (!cloud.Initialized)
         {
             cloud.GiveUpReading();
         }
