@@ -11,6 +11,9 @@ public sealed partial class Playthrough
 
     private static readonly TimeSpan s_OutsidePatience = TimeSpan.FromSeconds(60);
 
+    /// <summary>Runs after every step, for a host that shows the game as it goes.</summary>
+    public event Action? Stepped;
+
     public Playthrough Step(int count = 1)
     {
         for (var i = 0; i < count; i++)
@@ -18,6 +21,7 @@ public sealed partial class Playthrough
             Clock.AdvanceOneStep();
             World.Step();
             FailOnFaults();
+            Stepped?.Invoke();
         }
 
         return this;

@@ -8,6 +8,7 @@ RootCommand verbs = new("Plays Tidymart without a window.")
 {
     ArtVerb.Create(),
     CareerVerb.Create(),
+    KillVerb.Create(),
     LevelsVerb.Create(),
     MonkeyVerb.Create(),
     ScreensVerb.Create(),

@@ -5,6 +5,7 @@ using Tidymart.Game.Features.GoldenCollection;
 using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.InGame;
+using Tidymart.Game.Flow.Options;
 using Tidymart.Game.Flow.Win;
 using Tidymart.Game.Levels.Skills;
 
@@ -56,6 +57,13 @@ public sealed partial class Level
         {
             await Wait.RealSeconds(CurtainDelaySeconds);
             (LevelManager.Instance.LevelStar, LevelManager.Instance.IsWin) = (GameHandle.Star, true);
+
+            // A pause menu opened as the board was cleared would stop the curtain's time, under a curtain that takes no taps.
+            foreach (var menu in GameManager.Instance.Descendants<SettingPanel>().ToList())
+            {
+                menu.OnClose();
+            }
+
             GameManager.Instance.ShowFeature<LoadingWin>();
         }
     }

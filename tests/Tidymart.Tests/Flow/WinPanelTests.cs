@@ -94,6 +94,16 @@ public sealed class WinPanelTests
         Assert.Equal(hasButton, game.Has("WinPanel/Test"));
     }
 
+    [Fact]
+    public void A_win_that_lands_in_the_pause_menu_does_not_hold_the_curtain()
+    {
+        using var game = Playthrough.InLevel(FixtureBoards.Normal(), new() { Level = 2 });
+        game.Tap("Pause").UntilShown("SettingPanel").ClearBoard();
+
+        game.Until(() => game.CanTap("Continue"), within: 15);
+        Assert.False(game.Shows("SettingPanel"));
+    }
+
     /// <summary>Returns when the win screen takes its first tap. The level is too early for ads and ratings unless set.</summary>
     private static Playthrough Win(GameSetup setup, LevelType type = LevelType.Easy)
     {
