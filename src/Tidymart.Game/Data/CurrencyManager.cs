@@ -4,7 +4,10 @@ using Tidymart.Platform;
 
 namespace Tidymart.Game.Data;
 
-/// <summary>The one way in which coins and stars change. Balances have no bound: whoever spends checks first.</summary>
+/// <summary>
+/// The one way in which coins and stars change. Balances have no bound but the largest number they can hold, at which a
+/// gain stops rather than wrapping round: whoever spends checks first.
+/// </summary>
 public sealed class CurrencyManager : SceneSingleton<CurrencyManager>
 {
     /// <summary>The game services' counter of what was spent; stars count towards it too.</summary>
@@ -18,7 +21,7 @@ public sealed class CurrencyManager : SceneSingleton<CurrencyManager>
     /// <param name="forceUpdate">Whether to upload the balance; it is saved either way.</param>
     public void AddCoin(int amount, bool refresh = true, bool forceUpdate = true)
     {
-        Player.Currency.coin += amount;
+        Player.Currency.coin = Added(Player.Currency.coin, amount);
         if (amount > 0)
         {
             DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.ObtainGold, amount);
@@ -35,11 +38,11 @@ public sealed class CurrencyManager : SceneSingleton<CurrencyManager>
     /// <param name="forceUpdate">Whether to upload the balance; it is saved either way.</param>
     public void AddStar(int amount, bool refresh = true, bool forceUpdate = true)
     {
-        Player.Currency.star += amount;
+        Player.Currency.star = Added(Player.Currency.star, amount);
         if (amount > 0)
         {
             DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.CollectStar, amount);
-            Player.Leaderboard.starAchievement += amount;
+            Player.Leaderboard.starAchievement = Added(Player.Leaderboard.starAchievement, amount);
             Player.Module<LeaderboardData>().WriteData(upload: true);
         }
 
@@ -53,6 +56,8 @@ public sealed class CurrencyManager : SceneSingleton<CurrencyManager>
     public void RefreshCoin() => m_OnCoinChange?.Invoke();
 
     public void RefreshStar() => m_OnStarChange?.Invoke();
+
+    private static int Added(int balance, int amount) => (int)Math.Clamp((long)balance + amount, int.MinValue, int.MaxValue);
 
     private static void Settle(int amount, bool upload)
     {

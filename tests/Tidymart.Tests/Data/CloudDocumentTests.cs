@@ -66,6 +66,22 @@ public sealed class CloudDocumentTests
         Assert.Equal([4, 0, 0, 0], document.Get<int[]>("skill", []));
     }
 
+    [Theory]
+    [InlineData("coin", null, 50, 2)]
+    [InlineData("coin", 2147483648L, 50, 2)]
+    [InlineData("coin", int.MaxValue, int.MaxValue, 2)]
+    [InlineData("heart", null, 50, 2)]
+    [InlineData("heart", -3, 50, 0)]
+    [InlineData("heart", int.MaxValue, 50, 5)]
+    public void A_null_or_extreme_field_is_applied_by_its_rule_and_the_rest_is_read(
+        string field, object? value, int coins, int hearts)
+    {
+        using var game = DataRig.Start(new() { Hearts = 2, Coins = 50 });
+        game.PutDocument(Me, ("level", 9), (field, value!)).SignIn();
+
+        Assert.Equal((9, coins, hearts), (game.Saved.Level, game.Saved.Coins, game.Saved.Hearts));
+    }
+
     /// <summary>Coins are gained here, then another device writes 7 coins at the same level.</summary>
     [Theory]
     [InlineData(500, false, false, 600)]

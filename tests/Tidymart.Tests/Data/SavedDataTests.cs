@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Data;
@@ -60,6 +61,49 @@ public sealed class SavedDataTests
         Assert.NotEmpty(game.Saved.Profile.name);
 
         Assert.Equal(700, game.PutDocument(DataRig.DeviceId, ("level", 3), ("coin", 700)).SignIn().Saved.Coins);
+    }
+
+    [Theory]
+    [InlineData("Currency", "null")]
+    [InlineData("Currency", """{ "coin": "many", "star": 5 }""")]
+    [InlineData("Currency", """{ "coin": 2147483648 }""")]
+    [InlineData("Skill", """{ "hint": null }""")]
+    [InlineData("Booster", """{ "hammerUnlimited": "soon" }""")]
+    [InlineData("LevelPlay", "[3]")]
+    public void A_record_with_a_bad_value_starts_from_its_default_and_the_others_are_kept(string key, string json)
+    {
+        var (isLevel, isCurrency) = (key == nameof(ModuleType.LevelPlay), key == nameof(ModuleType.Currency));
+        using var game = DataRig.Start(new()
+        {
+            Level = isLevel ? 0 : 3,
+            Coins = isCurrency ? 0 : 40,
+            Save = { [key] = JsonNode.Parse(json)! },
+        });
+
+        var saves = game.Settle().Saves;
+        var isReadable = key switch
+        {
+            nameof(ModuleType.Currency) => saves.TryLoad<CurrencyData>(key, out _),
+            nameof(ModuleType.Skill) => saves.TryLoad<SkillData>(key, out _),
+            nameof(ModuleType.Booster) => saves.TryLoad<BoosterData>(key, out _),
+            _ => saves.TryLoad<LevelPlayData>(key, out _),
+        };
+        Assert.True(isReadable);
+        Assert.Equal((isLevel ? 0 : 3, isCurrency ? 0 : 40), (game.Saved.Level, game.Saved.Coins));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
+    [InlineData(int.MaxValue, -10, int.MaxValue - 10)]
+    public void A_balance_at_its_largest_takes_no_more_and_never_wraps_round(int coins, int gain, int after)
+    {
+        using var game = DataRig.Start(new() { Coins = coins, Stars = coins });
+        game.Do(() =>
+        {
+            CurrencyManager.Instance.AddCoin(gain);
+            CurrencyManager.Instance.AddStar(gain);
+        });
+        Assert.Equal((after, after), (game.Settle().Saved.Coins, game.Saved.Stars));
     }
 
     [Fact]

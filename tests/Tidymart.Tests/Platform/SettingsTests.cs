@@ -36,6 +36,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "version": 7 }""", "$.version")]
     [InlineData("""{ "providers": { "pony": {} } }""", "$.providers")]
     [InlineData("""{ "appVersion": "1.0-beta" }""", "$.appVersion")]
+    [InlineData("""{ "store": { "quantity": 99999999999 } }""", "$.store.quantity")]
     [InlineData("null", "JSON object")]
     public void A_malformed_file_is_refused_with_its_name_and_the_place(string json, string place)
     {

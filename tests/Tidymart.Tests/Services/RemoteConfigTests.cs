@@ -69,6 +69,7 @@ public sealed class RemoteConfigTests
 
     [Theory]
     [InlineData("time_refresh_banner", "1.5", false)]
+    [InlineData("inter_ad_capping_time", "99999999999", false)]
     [InlineData("plum_stall", "1", false)]
     [InlineData("level_review", "", false)]
     [InlineData("level_review", "1.x", false)]
