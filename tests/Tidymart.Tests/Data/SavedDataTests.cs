@@ -5,6 +5,7 @@ using Tidymart.Game.Data;
 using Tidymart.Game.Data.Catalogues;
 using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Data.Modules;
+using Tidymart.Game.Flow;
 using Tidymart.Game.Home.Offers;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
@@ -90,6 +91,26 @@ public sealed class SavedDataTests
         };
         Assert.True(isReadable);
         Assert.Equal((isLevel ? 0 : 3, isCurrency ? 0 : 40), (game.Saved.Level, game.Saved.Coins));
+    }
+
+    [Fact]
+    public void A_truncated_save_is_set_aside_and_the_game_starts_from_the_cloud_document()
+    {
+        var folder = Directory.CreateTempSubdirectory("tidymart-").FullName;
+        try
+        {
+            Playthrough.AtHome(new() { Level = 12, DataFolder = folder }).Dispose();
+            var save = Path.Combine(folder, "save.db");
+            File.WriteAllBytes(save, File.ReadAllBytes(save)[..3000]);
+
+            using var game = Playthrough.Start(new() { DataFolder = folder }).UntilScene(SceneId.Home, within: 60);
+            Assert.Equal(12, game.Saved.Level);
+            Assert.True(File.Exists(save + ".unreadable-1"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]
