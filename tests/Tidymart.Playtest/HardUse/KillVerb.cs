@@ -80,7 +80,7 @@ internal static class KillVerb
             Directory.Delete(folder, recursive: true);
         }
 
-        return Verb.Finish(new { kills, purchases, claims, lifesInPlay = plays, failures = problems.Count }, problems);
+        return Verb.Finish(new { kills, purchases, claims, livesInPlay = plays, failures = problems.Count }, problems);
     }
 
     /// <summary>Starts the game, waits for it to reach home, lets it live for a while, and kills it.</summary>
