@@ -8,6 +8,7 @@ public sealed class KitSampler : Node
     private const int Goal = 5;
 
     private ProgressBar m_Bar = null!;
+    private Pill m_Countdown = null!;
     private RewardRow m_Rewards = null!;
     private int m_Claims;
 
@@ -16,7 +17,7 @@ public sealed class KitSampler : Node
         Surfaces.Backdrop("themes/easy-level"),
         new Dialog("Reward", onClose: () => ShowClaims(0))
         {
-            new Row(Theme.WideGap) { new Pill("icons/coin", 1250), Pill.Countdown(), new Badge(3) },
+            new Row(Theme.WideGap) { new Pill("icons/coin", 1250), (m_Countdown = Pill.Countdown()), new Badge(3) },
             new Showcase("icons/gift"),
             (m_Rewards = new RewardRow()),
             new Row(Theme.Gap)
@@ -37,6 +38,7 @@ public sealed class KitSampler : Node
 
     protected override void OnCreate()
     {
+        m_Countdown.Text = Phrase.Raw("2d23h");
         m_Rewards.Show(("icons/coin-pile-2", 500), ("icons/skill-hint", 2), ("icons/booster-hammer", 1));
         ShowClaims(2);
     }

@@ -2,7 +2,10 @@ using Tidymart.Game.Core.Audio;
 
 namespace Tidymart.Game.Flow.Prepare;
 
-/// <summary>Dims the prepare panel but for copies of a new booster's button and of Play, and points at each in turn.</summary>
+/// <summary>
+/// Dims the prepare panel but for copies of a new booster's button and of Play, and points at each in turn. The real
+/// button fades out beneath its copy, so that its corner mark does not peek out from behind it.
+/// </summary>
 public sealed class BoosterLessonOverlay(BoosterLesson lesson, Node boosterButton, Button playButton, Action onPlay) : Canvas
 {
     private const float HandSeconds = 0.35f;
@@ -36,6 +39,7 @@ public sealed class BoosterLessonOverlay(BoosterLesson lesson, Node boosterButto
         m_Bubble.At(0, spot.Y + (BoosterButton.Side / 2) + Theme.Gap).PopIn();
         m_Bubble.Tail.Offset += new Vector2(spot.X, 0);
         this.Faded(0).FadeTo(1, Transitions.OpenSeconds).RealTime();
+        boosterButton.FadeTo(0, Transitions.OpenSeconds).RealTime();
         AudioManager.Instance.Play(AudioEnum.Twinkle);
     }
 
