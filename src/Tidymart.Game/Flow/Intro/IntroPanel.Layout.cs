@@ -34,8 +34,8 @@ public sealed partial class IntroPanel
         (m_Goods = new Node { s_Shelves.SelectMany(shelf => Triple(shelf.X, shelf.Y, shelf.Colour, shelf.Kind)) }),
         new Puppet("mascot") { IsRealTime = true }.At(0, -400).Play("idle_1", loop: true),
         (m_Logo = new Node { new Image("brand/logo").Bobbing(14), Effects.Twinkle(860, 420).Play() }.At(0, 400)),
-        (m_LoadingBar = new ProgressBar(820, 76).At(0, -750)),
-        (m_PercentText = Texts.Box(Phrase.Empty, Fonts.Large, 300, 80).Named("Percent").At(0, -845)),
+        (m_LoadingBar = new ProgressBar(820, 76).At(0, -715)),
+        (m_PercentText = Texts.Box(Phrase.Empty, Fonts.Large, 300, 80).Named("Percent").At(0, -795)),
     }.Fill().Blocking();
 
     private static IEnumerable<Node> Triple(float x, float y, ColorEnum colour, IdEnum kind) => Enumerable
