@@ -10,6 +10,9 @@ public sealed partial class CheatPanel
     private const float OpenX = (SheetWidth / 2) + 16;
     private const float ClosedX = -SheetWidth / 2;
 
+    /// <summary>Low on the drawer's edge, where the home screen's counters and feature buttons end.</summary>
+    private const float HandleY = -220;
+
     private readonly TextField m_LevelToLoad = NumberField("LevelInput", "Level number", Width);
 
     private TapGesture m_Gesture = null!;
@@ -27,7 +30,7 @@ public sealed partial class CheatPanel
         (m_Drawer = new Node
         {
             (m_Sheet = Sheet()),
-            (m_Handle = Buttons.Round("Handle", "icons/arrow-right", OnChangeStatus, Theme.Purple).At(Anchors.TopRight, 50, 40)),
+            (m_Handle = Buttons.Round("Handle", "icons/arrow-right", OnChangeStatus, Theme.Purple).At(Anchors.Right, 50, HandleY)),
         }.Sized(SheetWidth, SheetHeight).At(Anchors.Left, ClosedX).Hidden()),
     };
 
