@@ -7,6 +7,9 @@ public sealed partial class SettingPanel
     /// <summary>All pages are this high, so that the buttons stay under the finger as they turn.</summary>
     private const float PageHeight = 440;
 
+    /// <summary>Restore and privacy come after the language, a size down; each has the whole width for its long words.</summary>
+    private const float SmallButtonHeight = 110;
+
     private Dialog m_Dialog = null!;
     private ShopCounter m_Counter = null!;
     private Node m_Switches = null!;
@@ -26,10 +29,12 @@ public sealed partial class SettingPanel
         new ShopCounter("flow/counter-radio", "idle_1"),
         Switches(),
         Buttons.Main("Language", OnOpenLanguage, "icons/language").Sized(Dialog.ContentWidth, Buttons.Height),
-        new Row(Theme.Gap)
+        new Column(Theme.SmallGap)
         {
-            Buttons.Neutral("Restore", OnRestore, "icons/restore").Sized(376, 120),
-            NeedsPrivacyOptions ? [Buttons.Neutral("Privacy", ShowPrivacyOptionsForm, "icons/shield").Sized(376, 120)] : [],
+            Buttons.Neutral("Restore", OnRestore, "icons/restore").Sized(Dialog.ContentWidth, SmallButtonHeight),
+            NeedsPrivacyOptions
+                ? [Buttons.Neutral("Privacy", ShowPrivacyOptionsForm, "icons/shield").Sized(Dialog.ContentWidth, SmallButtonHeight)]
+                : [],
         },
         Texts.Line(Phrase.Of("Version {version}", ("version", PlatformServices.Current.Settings.AppVersion)), Fonts.Caption),
     };
