@@ -2,6 +2,7 @@ using System.CommandLine;
 using Tidymart.Playtest.Art;
 using Tidymart.Playtest.Bot;
 using Tidymart.Playtest.HardUse;
+using Tidymart.Playtest.Saves;
 using Tidymart.Playtest.Screens;
 
 RootCommand verbs = new("Plays Tidymart without a window.")
@@ -11,6 +12,7 @@ RootCommand verbs = new("Plays Tidymart without a window.")
     KillVerb.Create(),
     LevelsVerb.Create(),
     MonkeyVerb.Create(),
+    SaveVerb.Create(),
     ScreensVerb.Create(),
 };
 return verbs.Parse(args).Invoke();
