@@ -70,6 +70,7 @@ public sealed class PlatformServices : IDisposable
         m_SecondAds = new HouseAdNetwork(m_AdStage);
         Consent = new LocalConsent(PathOf("consent.json"), settings.Ads.ConsentRegion, Switches, m_DialogHost);
         m_Store = new LocalStore(new Ledger(PathOf("ledger.json")), settings.Store, Switches, m_DialogHost, m_Saves);
+        m_Store.SettleSaved();
         Review = new LocalReview(Switches, m_DialogHost, Outbox);
         Updates = new LocalUpdates(settings.Store, Switches);
 

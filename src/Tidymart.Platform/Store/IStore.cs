@@ -14,6 +14,9 @@ public interface IStore
     /// <summary>Asks the player, one purchase at a time; one of this product that is unconfirmed comes back free.</summary>
     Task<PurchaseResult> PurchaseAsync(string productId);
 
-    /// <summary>Call after granting. The purchase stays pending in the ledger until the grant's saves are on disk.</summary>
+    /// <summary>
+    /// Call in the step of the grant, after it: the confirmation is saved with the grant, and the purchase stays pending in
+    /// the ledger until both are on disk.
+    /// </summary>
     void Confirm(Purchase purchase);
 }

@@ -24,14 +24,20 @@ internal sealed class Ledger(string path)
         return null;
     }
 
-    public void Settle(IReadOnlySet<string> transactionIds)
+    /// <summary>Marks the purchases as granted; false when that cannot be written, and then they stay pending on disk.</summary>
+    public bool Settle(IReadOnlyCollection<string> transactionIds)
     {
-        foreach (var entry in m_File.Value.Where(entry => entry is not null && transactionIds.Contains(entry.TransactionId)))
+        var settled = m_File.Value
+            .Where(entry => entry is { IsPending: true } && transactionIds.Contains(entry.TransactionId))
+            .ToList();
+        settled.ForEach(entry => entry.IsPending = false);
+        if (settled.Count == 0 || m_File.Save())
         {
-            entry.IsPending = false;
+            return true;
         }
 
-        m_File.Save();
+        settled.ForEach(entry => entry.IsPending = true);
+        return false;
     }
 }
 

@@ -12,8 +12,13 @@ namespace Tidymart.Platform.Store;
 internal sealed class LocalStore(Ledger ledger, StoreSettings settings, Switchboard switches, DialogHost host, ISaveStore saves)
     : IStore
 {
+    /// <summary>
+    /// The save key of the purchases that are granted and may still be pending in the ledger. It is written with the grant,
+    /// so that a purchase whose grant is on disk is never handed over again, whatever became of the ledger's write.
+    /// </summary>
+    private const string GrantedKey = "Store_Granted";
+
     private readonly Dictionary<string, StoreProduct> m_Products = [];
-    private readonly HashSet<string> m_AwaitingSave = [];
     private Task m_LastPurchase = Task.CompletedTask;
 
     public async Task<Answer> InitializeAsync(IEnumerable<ProductListing> products)
@@ -30,9 +35,12 @@ internal sealed class LocalStore(Ledger ledger, StoreSettings settings, Switchbo
 
     public StoreProduct? Find(string productId) => m_Products.GetValueOrDefault(productId);
 
-    public bool HasReceipt(string productId) =>
-        Find(productId) is { } product
-        && ledger.EntriesOf(productId).Any(entry => product.Type == ProductType.NonConsumable || IsUnconfirmed(entry));
+    public bool HasReceipt(string productId) => Find(productId)?.Type switch
+    {
+        ProductType.NonConsumable => ledger.EntriesOf(productId).Any(),
+        ProductType.Consumable => UnconfirmedOf(productId).Any(),
+        _ => false,
+    };
 
     public Task<PurchaseResult> PurchaseAsync(string productId)
     {
@@ -41,15 +49,24 @@ internal sealed class LocalStore(Ledger ledger, StoreSettings settings, Switchbo
         return purchase;
     }
 
-    public void Confirm(Purchase purchase) => m_AwaitingSave.Add(purchase.TransactionId);
+    public void Confirm(Purchase purchase)
+    {
+        var granted = Granted();
+        if (!granted.Contains(purchase.TransactionId))
+        {
+            saves.Save(GrantedKey, granted.Append(purchase.TransactionId).ToList());
+        }
+    }
 
-    /// <summary>Settles the confirmed purchases once the save store has written their grants.</summary>
+    /// <summary>
+    /// Settles in the ledger the purchases whose grants the save has written, and then lets the save forget them. Runs at
+    /// start-up too, for what was granted just before the program ended.
+    /// </summary>
     public void SettleSaved()
     {
-        if (m_AwaitingSave.Count > 0 && !saves.HasUnsavedChanges)
+        if (!saves.HasUnsavedChanges && saves.Exists(GrantedKey) && ledger.Settle(Granted()))
         {
-            ledger.Settle(m_AwaitingSave);
-            m_AwaitingSave.Clear();
+            saves.Delete(GrantedKey);
         }
     }
 
@@ -63,7 +80,13 @@ internal sealed class LocalStore(Ledger ledger, StoreSettings settings, Switchbo
         return new PurchaseResult(new Purchase(entry.TransactionId, product, receipt));
     }
 
-    private bool IsUnconfirmed(LedgerEntry entry) => entry.IsPending && !m_AwaitingSave.Contains(entry.TransactionId);
+    private List<string> Granted() => saves.Load<List<string>>(GrantedKey, []);
+
+    private IEnumerable<LedgerEntry> UnconfirmedOf(string productId)
+    {
+        var granted = Granted();
+        return ledger.EntriesOf(productId).Where(entry => entry.IsPending && !granted.Contains(entry.TransactionId));
+    }
 
     private async Task<PurchaseResult> PurchaseAfterAsync(Task previous, string productId)
     {
@@ -80,7 +103,7 @@ internal sealed class LocalStore(Ledger ledger, StoreSettings settings, Switchbo
             return Failed(PurchaseFailure.ProductUnavailable);
         }
 
-        if (ledger.EntriesOf(productId).FirstOrDefault(IsUnconfirmed) is { } pending)
+        if (UnconfirmedOf(productId).FirstOrDefault() is { } pending)
         {
             return Bought(product, pending);
         }

@@ -29,6 +29,30 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_grant_on_disk_is_not_handed_over_again_when_the_ledger_missed_its_settling()
+    {
+        using var rig = AtStore();
+        var first = Buy(rig, "coins").Purchase!;
+
+        // The program ends after the save has written the grant and before the ledger has written that it is settled.
+        var blocker = Directory.CreateDirectory(rig.PathOf("ledger.json.new"));
+        Grant(rig, first);
+        rig.Step();
+        rig.Restart(() => blocker.Delete());
+        Open(rig);
+        Assert.True(rig.Saves.Load(first.TransactionId, false));
+        Assert.False(rig.Services.Store.HasReceipt("coins"));
+
+        // Settled in the ledger by now, so it stays settled once the save has forgotten it.
+        rig.Step();
+        rig.Restart();
+        Open(rig);
+        Assert.False(rig.Services.Store.HasReceipt("coins"));
+        Assert.NotEqual(first.TransactionId, Buy(rig, "coins").Purchase!.TransactionId);
+        Assert.Equal(2, rig.Dialogs.Asked.Count);
+    }
+
+    [Fact]
     public void A_double_tap_is_two_purchases_and_not_one_granted_twice()
     {
         using var rig = AtStore();
