@@ -10,6 +10,7 @@ public sealed unsafe class GameLoop(World world, GameWindow window)
     private readonly InputBridge m_Input = new(world, window);
     private readonly StepPacer m_Pacer = new(TimeProvider.System);
     private bool m_IsPaused;
+    private long m_FramesShown;
 
     /// <summary>Runs until the window is closed or the game asks to be, and then tells the game so.</summary>
     public void Run()
@@ -64,8 +65,20 @@ public sealed unsafe class GameLoop(World world, GameWindow window)
             world.Step();
         }
 
+        ShowFrame();
+    }
+
+    /// <summary>Draws the world as the last step left it.</summary>
+    public void ShowFrame()
+    {
         m_Input.FollowTextField();
         window.Draw();
+
+        // How long the game takes to come up is read off the log.
+        if (m_FramesShown++ == 0)
+        {
+            world.Options.Logger.Information("First frame shown");
+        }
     }
 
     private void SetPaused(bool isPaused)
@@ -73,7 +86,7 @@ public sealed unsafe class GameLoop(World world, GameWindow window)
         if (m_IsPaused != isPaused)
         {
             m_IsPaused = isPaused;
-            world.Options.Logger.Information(isPaused ? "Paused" : "Resumed");
+            world.Options.Logger.Information(isPaused ? "Paused at frame {Frame}" : "Resumed at frame {Frame}", m_FramesShown);
             world.SetPaused(isPaused);
             m_Pacer.Reset();
         }

@@ -11,17 +11,24 @@ public sealed partial class Playthrough
 
     private static readonly TimeSpan s_OutsidePatience = TimeSpan.FromSeconds(60);
 
-    /// <summary>Runs after every step, for a host that shows the game as it goes.</summary>
-    public event Action? Stepped;
+    /// <summary>Called after every step with what the step alone cost, for showing and timing it; null for neither.</summary>
+    public Action<StepCost>? Stepped { get; set; }
 
     public Playthrough Step(int count = 1)
     {
         for (var i = 0; i < count; i++)
         {
             Clock.AdvanceOneStep();
-            World.Step();
+            if (Stepped is { } stepped)
+            {
+                stepped(StepCost.Of(World.Step));
+            }
+            else
+            {
+                World.Step();
+            }
+
             FailOnFaults();
-            Stepped?.Invoke();
         }
 
         return this;

@@ -4,10 +4,12 @@ using Tidymart.Playtest.Bot;
 using Tidymart.Playtest.HardUse;
 using Tidymart.Playtest.Saves;
 using Tidymart.Playtest.Screens;
+using Tidymart.Playtest.Speed;
 
 RootCommand verbs = new("Plays Tidymart without a window.")
 {
     ArtVerb.Create(),
+    BenchVerb.Create(),
     CareerVerb.Create(),
     KillVerb.Create(),
     LevelsVerb.Create(),

@@ -47,7 +47,7 @@ internal sealed class Victim
         using var game = Playthrough.Start(setup);
         using var window = new GameWindow(game.World, new Size(540, 960), verticalSync: false);
         var loop = new GameLoop(game.World, window);
-        game.Stepped += () =>
+        game.Stepped = _ =>
         {
             loop.ReadEvents();
             window.Draw();
