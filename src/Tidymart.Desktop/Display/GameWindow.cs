@@ -21,6 +21,9 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly WindowSurface m_Surface;
     private readonly Renderer m_Renderer;
 
+    /// <summary>The icon, drawn on another thread: its picture is the first to be parsed and would hold up the first frame.</summary>
+    private Task<SKBitmap>? m_Icon;
+
     /// <param name="size">Null for one that fits the monitor.</param>
     /// <param name="verticalSync">Whether <see cref="Draw"/> waits for the monitor.</param>
     /// <exception cref="DisplayException">The window cannot be opened.</exception>
@@ -29,7 +32,8 @@ public sealed unsafe class GameWindow : IDisposable
         using var scope = world.Enter();
         m_Surface = OpenSurface(size ?? FitMonitor(), verticalSync);
         m_Renderer = new Renderer(world);
-        SetIcon();
+        var iconSource = Assets.ReadText("art/brand/icon.svg");
+        m_Icon = Task.Run(() => DrawIcon(iconSource));
         SDL_SetWindowMinimumSize(Handle, MinSide, MinSide);
         SDL_ShowWindow(Handle);
     }
@@ -60,10 +64,15 @@ public sealed unsafe class GameWindow : IDisposable
         canvas.Clear(Theme.Ink.ToSkia());
         m_Renderer.Draw(canvas, new Letterbox(pixels).Viewport);
         m_Surface.Present();
+        if (m_Icon is { IsCompleted: true })
+        {
+            SetIcon();
+        }
     }
 
     public void Dispose()
     {
+        m_Icon?.ContinueWith(icon => icon.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         m_Renderer.Dispose();
         m_Surface.Dispose();
     }
@@ -96,17 +105,33 @@ public sealed unsafe class GameWindow : IDisposable
         return new Size((int)MathF.Round(Screen.Width * scale), (int)MathF.Round(Screen.Height * scale));
     }
 
-    private void SetIcon()
+    private static SKBitmap DrawIcon(string source)
     {
-        using var svg = SKSvg.CreateFromSvg(Assets.ReadText("art/brand/icon.svg"));
-        using var bitmap = new SKBitmap(IconPixels, IconPixels, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var svg = SKSvg.CreateFromSvg(source);
+        var bitmap = new SKBitmap(IconPixels, IconPixels, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(IconPixels / svg.Picture!.CullRect.Width);
         canvas.DrawPicture(svg.Picture);
-        var icon = SDL_CreateSurfaceFrom(
-            IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
-        SDL_SetWindowIcon(Handle, icon);
-        SDL_DestroySurface(icon);
+        return bitmap;
+    }
+
+    /// <summary>Hands the icon to the desktop once it is drawn; a failure to draw it costs only the icon.</summary>
+    private void SetIcon()
+    {
+        var drawn = m_Icon!;
+        m_Icon = null;
+        if (drawn.IsCompletedSuccessfully)
+        {
+            using var bitmap = drawn.Result;
+            var icon = SDL_CreateSurfaceFrom(
+                IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+            SDL_SetWindowIcon(Handle, icon);
+            SDL_DestroySurface(icon);
+        }
+        else
+        {
+            Log.Warning($"The window has no icon: {drawn.Exception?.InnerException?.Message}");
+        }
     }
 }
