@@ -12,13 +12,15 @@ namespace Tidymart.Playtest.Speed;
 /// ends, from the first touch to the result's popup.
 /// </summary>
 /// <param name="OpeningMsMax">The slowest frame from the level's end to a while after its result has opened.</param>
+/// <param name="SlowFrames">The frames that missed a monitor's refresh at 60 Hz.</param>
 internal sealed record WindowPlay(
     int Level,
     int Frames,
     string Drawing,
     double FrameMsMedian,
     double FrameMsP99,
-    double FrameMsMax,
+    WindowPlay.Frame Slowest,
+    IReadOnlyList<WindowPlay.Frame> SlowFrames,
     double OpeningMsMax,
     double StepMsMedian,
     double BytesPerStep,
@@ -32,21 +34,23 @@ internal sealed record WindowPlay(
 
     private const double BytesPerMegabyte = 1 << 20;
 
+    private const double RefreshMs = 1000.0 / 60;
+
     public static WindowPlay Run(int seed)
     {
         var level = FullestLevel();
         var setup = new GameSetup { Seed = (seed * 1000) + level, Level = level, TutorialState = Playthrough.PlainLevel };
         using var game = Playthrough.EnteringLevel(level, setup);
         using var window = new SteppedWindow(game.World, s_WindowSize, verticalSync: false);
-        List<(StepCost Step, TimeSpan Shown)> frames = [];
+        List<Frame> frames = [];
         var isRecording = false;
         game.Stepped = step =>
         {
-            var shown = Stopwatch.StartNew();
+            var (shown, collections) = (Stopwatch.StartNew(), GC.CollectionCount(0));
             window.ShowFrame();
             if (isRecording)
             {
-                frames.Add((step, shown.Elapsed));
+                frames.Add(new Frame(step, shown.Elapsed, GC.CollectionCount(0) > collections));
             }
 
             if (game.World.IsQuitRequested)
@@ -63,16 +67,16 @@ internal sealed record WindowPlay(
         isRecording = false;
         Console.WriteLine($"The bot's play ended: {outcome}.");
 
-        var frameMs = frames.ConvertAll(frame => (frame.Step.Time + frame.Shown).TotalMilliseconds);
-        var sorted = frameMs.Order().ToList();
+        var sorted = frames.Select(frame => frame.Ms).Order().ToList();
         return new WindowPlay(
             level,
             frames.Count,
             window.Drawing,
             Percentile(sorted, 0.5),
             Percentile(sorted, 0.99),
-            sorted[^1],
-            frameMs[ended..].Max(),
+            frames.MaxBy(frame => frame.Ms),
+            frames.FindAll(frame => frame.Ms > RefreshMs),
+            frames[ended..].Max(frame => frame.Ms),
             Percentile([.. frames.Select(frame => frame.Step.Time.TotalMilliseconds).Order()], 0.5),
             frames[..ended].Average(frame => (double)frame.Step.Bytes),
             Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte);
@@ -91,6 +95,12 @@ internal sealed record WindowPlay(
 
     private static int ShelfCount(LevelData level) => level.normalShelf.Count + level.movingShelf.Count
         + level.oneSlotMovingShelf.Count + level.dropShelf.Count + level.oneSlotShelf.Count + level.fourSlotShelf.Count;
+
+    /// <param name="Collected">Whether the garbage collector ran meanwhile, in the step or the drawing.</param>
+    public readonly record struct Frame(StepCost Step, TimeSpan Shown, bool Collected)
+    {
+        public double Ms => (Step.Time + Shown).TotalMilliseconds;
+    }
 
     private static double Percentile(List<double> sorted, double share) =>
         sorted[Math.Min((int)Math.Ceiling(share * sorted.Count) - 1, sorted.Count - 1)];
