@@ -4,6 +4,7 @@ using Tidymart.Game.Flow;
 using Tidymart.Game.Flow.Win;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
+using Tidymart.Platform.Devices;
 using Tidymart.Playtest;
 using Tidymart.Playtest.Boards;
 
@@ -102,6 +103,18 @@ public sealed class WinPanelTests
 
         game.Until(() => game.CanTap("Continue"), within: 15);
         Assert.False(game.Shows("SettingPanel"));
+    }
+
+    [Fact]
+    public void A_connection_lost_as_the_curtain_parts_still_leaves_the_win_screen_usable()
+    {
+        var setup = new GameSetup { Level = 2, Settings = new() { RequiredInternet = true } };
+        using var game = Playthrough.InLevel(FixtureBoards.Normal(), setup);
+        game.ClearBoard().Until(() => game.FindAll<LoadingWin>() is [{ CloseFb.IsPlaying: true }]);
+
+        game.Platform.Switches.Reachability = Reachability.NotReachable;
+        game.UntilShown(nameof(InternetCheckPanel)).Wait(2).Platform.Switches.Reachability = Reachability.MobileData;
+        game.Until(() => game.CanTap("Continue"), within: 10);
     }
 
     /// <summary>Returns when the win screen takes its first tap. The level is too early for ads and ratings unless set.</summary>

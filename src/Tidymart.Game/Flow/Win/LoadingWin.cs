@@ -34,7 +34,9 @@ public sealed partial class LoadingWin : BasePopUp
         await Scenes.Load(SceneId.Win);
         await Wait.Seconds(SettleSeconds);
         CloseFb.Play();
-        await Wait.Seconds(RevealSeconds);
+
+        // On the curtain's own clock: game time that stops meanwhile would let it go, and this flow with it, first.
+        await Wait.RealSeconds(RevealSeconds);
         WinPanel.Instance.OnOpen();
     }
 }
