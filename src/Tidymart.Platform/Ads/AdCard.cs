@@ -28,6 +28,9 @@ public sealed class AdCard
     /// <summary>Whole seconds until the reward is given; closing before 0 gives it up.</summary>
     public int SecondsLeft { get; private set; }
 
+    /// <summary>Whether the player has closed it; it stays on screen a moment longer, as it fades out.</summary>
+    public bool IsClosed => m_Closed.Task.IsCompleted;
+
     internal Task Closed => m_Closed.Task;
 
     public void Click() => m_OnClick();

@@ -79,7 +79,8 @@ public abstract class BotPlayer(Playthrough game, int seed)
     /// <summary>Deals with what covers the board, and tells whether there was anything to do.</summary>
     protected virtual bool ClearTheWay()
     {
-        if (Game.Platform.AdOnScreen is null)
+        // One that was closed already is on its way out.
+        if (Game.Platform.AdOnScreen is not { IsClosed: false })
         {
             return s_LessonButtons.Any(TryTap);
         }

@@ -60,7 +60,7 @@ public sealed class RecklessPlayer(Playthrough game, int seed = 0) : BotPlayer(g
 
     protected override bool ClearTheWay()
     {
-        if (Game.Platform.AdOnScreen is not null && Random.Next(2) == 0)
+        if (Game.Platform.AdOnScreen is { IsClosed: false } && Random.Next(2) == 0)
         {
             Game.WatchAd();
             return true;

@@ -4,6 +4,7 @@ using Tidymart.Game.Board.Shelves;
 using Tidymart.Game.Core;
 using Tidymart.Game.Data.Modules;
 using Tidymart.Game.Levels;
+using Tidymart.Game.Levels.FirstLevel;
 using Tidymart.Game.Levels.Skills;
 
 namespace Tidymart.Playtest.Bot;
@@ -51,7 +52,8 @@ public sealed class Referee : Node
 
     protected override void OnLateUpdate()
     {
-        if (!m_Level.GameHandle.IsReady && !m_Level.IsStarted)
+        // A dealt board is handed over once its start is over; the first lesson's is laid by hand and waits for a touch.
+        if (!m_Level.GameHandle.IsReady && !m_Level.IsStarted && MergeTutPanel.InstanceOrNull is null)
         {
             return;
         }
