@@ -36,11 +36,13 @@ internal sealed class Eyes(Level level, Random random)
     /// <summary>The shelves that are in sight and neither locked nor busy.</summary>
     public List<SeenShelf> Look()
     {
-        var band = Band;
+        var (band, input) = (Band, World.Current.Input);
+
+        // Within the band, the floor in front of upright lanes can still hide a slot, and take the touch meant for it.
         var slots = level.ShelfHandle.Shelves
             .Where(shelf => shelf.CanInteract && shelf.LockTurnLeft() == 0)
             .SelectMany(shelf => shelf.SlotList)
-            .Where(slot => band.Contains(slot.ScreenCentre))
+            .Where(slot => band.Contains(slot.ScreenCentre) && input.HitAt(slot.ScreenCentre) is null)
             .ToList();
         GuessMysteries([.. slots.Select(slot => slot.Item).OfType<IItem>()]);
         var shelves = slots.GroupBy(slot => (Shelf)slot.Parent!).Select(row => See(row.Key, row)).ToList();

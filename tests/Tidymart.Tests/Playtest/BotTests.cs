@@ -32,6 +32,17 @@ public sealed class BotTests
         Assert.Equal(Outcome.Won, new CarefulPlayer(game).PlayLevel());
     }
 
+    /// <summary>Without ads the skill bar sits lower than the floor in front of upright lanes, which hides their ends.</summary>
+    [Fact]
+    public void The_lowest_slot_in_sight_takes_the_first_touch()
+    {
+        using var game = Playthrough.InLevel(110, new() { NoAds = true });
+        var slots = game.Read(() => new Eyes(game.Level, new Random(1)).Look())
+            .SelectMany(shelf => shelf.Items.Select(item => item.Slot).Concat(shelf.FreeSlots));
+        game.TapAt(slots.Select(slot => slot.ScreenCentre).MaxBy(point => point.Y)).Step();
+        Assert.True(game.Level.IsStarted);
+    }
+
     [Fact]
     public void Mystery_goods_of_one_kind_are_sorted_out_by_trying()
     {
