@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime;
 
 namespace Tidymart.Playtest.HardUse;
 
@@ -60,7 +61,9 @@ internal static class CareerVerb
     }
 
     /// <summary>What the process holds once its garbage is gone.</summary>
-    private sealed record Footprint(double processMb, double heapMb, int nodes)
+    /// <param name="processMb">The resident set: what the process has in physical memory, its compiled code included.</param>
+    /// <param name="jitMethods">How many methods have been compiled: the code that first runs late, or is compiled again.</param>
+    private sealed record Footprint(double processMb, double heapMb, int nodes, long jitMethods)
     {
         public static Footprint Of(Playthrough game)
         {
@@ -70,7 +73,8 @@ internal static class CareerVerb
             return new Footprint(
                 InMb(Environment.WorkingSet),
                 InMb(GC.GetTotalMemory(forceFullCollection: false)),
-                game.World.Root.Descendants<Node>().Count());
+                game.World.Root.Descendants<Node>().Count(),
+                JitInfo.GetCompiledMethodCount());
         }
 
         private static double InMb(long bytes) => Math.Round(bytes / BytesPerMb, 1);
