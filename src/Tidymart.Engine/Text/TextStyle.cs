@@ -37,5 +37,5 @@ public sealed record TextStyle
     public TextAlign Align { get; init; }
 
     /// <summary>The size below which a text no longer counts as fitting its box.</summary>
-    public float MinSize { get; init; } = 24;
+    public float MinSize { get; init; } = 30;
 }

@@ -8,11 +8,12 @@ public sealed class Badge : Row
     private readonly Image m_Disc;
     private readonly Label m_Label;
 
-    public Badge(Phrase text = default, Palette? hue = null)
+    /// <param name="maxWidth">How wide the text may grow before it shrinks.</param>
+    public Badge(Phrase text = default, Palette? hue = null, float maxWidth = 320)
         : base(padding: new Insets(16, 0))
     {
         Add(m_Disc = Surfaces.Of("kit/badge", hue ?? Theme.Red));
-        Add(m_Label = Texts.Line(text, Fonts.Small, maxWidth: 320));
+        Add(m_Label = Texts.Line(text, Fonts.Small, maxWidth));
     }
 
     public Phrase Text

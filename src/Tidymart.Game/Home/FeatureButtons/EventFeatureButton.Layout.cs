@@ -7,6 +7,9 @@ public partial class EventFeatureButton
     private const float Width = 180;
     private const float Height = 174;
 
+    /// <summary>A little wider than the button, so that a longer name keeps its size.</summary>
+    private const float CaptionWidth = Width + 12;
+
     private readonly Palette m_Hue;
     private readonly Node m_CaptionPlate = new();
     private readonly Label m_Caption = new(Phrase.Empty, Fonts.Small with { Size = 31 });
@@ -35,7 +38,7 @@ public partial class EventFeatureButton
     protected override Node Layout() => new Node
     {
         new Node { new Image(new Picture("home/medallion", m_Hue)), Figure, ReceiveEffect }.At(0, 14),
-        m_CaptionPlate.With(Surfaces.Pill(), m_Caption.Fill(new Insets(12, 0))).Sized(Width, 48).Docked(Anchors.Bottom),
+        m_CaptionPlate.With(Surfaces.Pill(), m_Caption.Fill(new Insets(10, 0))).Sized(CaptionWidth, 48).Docked(Anchors.Bottom),
         NoticeIcon.At(56, 60),
     }.Sized(Width, Height);
 

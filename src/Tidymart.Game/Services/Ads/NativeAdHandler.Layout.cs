@@ -23,6 +23,6 @@ public sealed partial class NativeAdHandler
                 (m_AdDescription = Texts.Box(Phrase.Empty, Fonts.Caption.Left, TextWidth, 100)),
             },
         }.Hidden()),
-        new Badge("Stand-in for an ad", Theme.Teal).Docked(Anchors.TopRight, -24, 36),
+        new Badge("Stand-in for an ad", Theme.Teal, maxWidth: 360).Docked(Anchors.TopRight, -24, 36),
     }.Sized(Dialog.Width, 280);
 }

@@ -25,12 +25,12 @@ internal sealed class BannerStrip(HouseAd ad) : Canvas(Layers.Overlay), IDisposa
         new Row(Theme.SmallGap)
         {
             new Image(ad.Icon).Sized(IconSide),
-            Texts.Box(ad.Body, (Fonts.Caption with { Size = 32 }).Left, 730, 90),
+            Texts.Box(ad.Body, (Fonts.Caption with { Size = 32 }).Left, 700, 90),
             new Node
             {
                 Surfaces.Well(),
-                Texts.Box("Stand-in for an ad", Fonts.Caption with { Size = 30 }, 180, 80),
-            }.Sized(204, 88),
+                Texts.Box("Stand-in for an ad", Fonts.Caption with { Size = 30 }, 214, 80),
+            }.Sized(234, 88),
         }.At(Anchors.Centre, 0, -3),
     }.Sized(Screen.Width, Theme.BannerHeight).Docked(Anchors.Bottom, 0, -Theme.BannerHeight);
 

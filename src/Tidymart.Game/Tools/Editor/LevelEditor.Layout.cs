@@ -8,6 +8,8 @@ public sealed partial class LevelEditor
     private const float Margin = 16;
     private const float ToolbarHeight = 150;
     private const float WorkHeight = 1410;
+    /// <summary>Narrow, so that the names of the shelves keep their size.</summary>
+    private const float TileGap = 8;
     private const float BoardWidth = Screen.Width - SidePanel.Width - (3 * Margin);
 
     private readonly EditorBoard m_Board = new(builder);
@@ -22,35 +24,35 @@ public sealed partial class LevelEditor
         {
             Surfaces.Well(Theme.Cocoa),
             m_Board.Fill(8),
-            Controls.Small("Fit", m_Board.Fit).Sized(130, 80).Docked(Anchors.BottomRight, -20, 20).OnLayer(Layers.Hud),
+            Controls.Small("Fit", m_Board.Fit).Sized(150, 80).Docked(Anchors.BottomRight, -20, 20).OnLayer(Layers.Hud),
         }.Sized(BoardWidth, WorkHeight).Docked(Anchors.TopLeft, Margin, -ToolbarHeight),
         Toolbar().At(Anchors.Top, 0, -ToolbarHeight / 2),
         (m_SidePanel = new SidePanel(builder, m_Board, OnCleanUp, OnResaveAll))
             .Sized(SidePanel.Width, WorkHeight).Docked(Anchors.TopRight, -Margin, -ToolbarHeight),
-        new Row(Theme.SmallGap) { builder.Kinds.Select(Tile) }.Docked(Anchors.Top, 0, -ToolbarHeight - WorkHeight - Margin),
+        new Row(TileGap) { builder.Kinds.Select(Tile) }.Docked(Anchors.Top, 0, -ToolbarHeight - WorkHeight - Margin),
         new Node { m_StatusPlate, m_Status.Fill(new Insets(36, 0)) }
             .Named("Status").Sized(Screen.Width - (2 * Margin), 96).Docked(Anchors.Bottom, 0, Margin),
     }.Fill();
 
-    private Row Toolbar() => new(10)
+    private Row Toolbar() => new(8)
     {
         new NumberField("Number", () => builder.LevelIndex, number => builder.LevelIndex = (int)number)
         {
             Min = builder.FirstLevel,
             Max = BaseLevelBuilder.LastLevel,
-        }.Sized(320, NumberField.Height),
+        }.Sized(290, NumberField.Height),
         Tool("Load", OnLoad, Theme.Blue),
         Tool("New", OnNew, Theme.Blue),
         Tool("Save", OnSave, Theme.Orange),
         Tool("Play", OnPlay, Theme.Green),
     };
 
-    private static Button Tool(Phrase text, Action onClick, Palette hue) => Controls.Small(text, onClick, hue).Sized(172, 110);
+    private static Button Tool(Phrase text, Action onClick, Palette hue) => Controls.Small(text, onClick, hue).Sized(181, 110);
 
     private ShelfTile Tile(ShelfKind kind)
     {
-        var pitch = (Screen.Width - (2 * Margin) + Theme.SmallGap) / builder.Kinds.Count;
-        return new ShelfTile(kind, m_Board).Sized(pitch - Theme.SmallGap, 216);
+        var pitch = (Screen.Width - (2 * Margin) + TileGap) / builder.Kinds.Count;
+        return new ShelfTile(kind, m_Board).Sized(pitch - TileGap, 216);
     }
 
     private void Ask(Phrase question, Phrase answer, Action onAgreed)

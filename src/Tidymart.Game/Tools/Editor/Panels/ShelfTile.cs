@@ -46,7 +46,7 @@ internal sealed class ShelfTile(ShelfKind kind, EditorBoard board) : Touchable, 
         {
             Surfaces.Card(),
             new Image(kind.Picture).Sized(size.X, size.Y).At(0, 34),
-            new Label(kind.Name, Fonts.Caption).FillWidth(48, margin: 12).At(0, -50),
+            new Label(kind.Name, Fonts.Caption).FillWidth(48, margin: 8).At(0, -50),
         }.Fill();
     }
 

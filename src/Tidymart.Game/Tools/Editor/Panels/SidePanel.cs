@@ -9,6 +9,9 @@ internal sealed partial class SidePanel(BaseLevelBuilder builder, EditorBoard bo
 
     private const float TabsHeight = 206;
 
+    /// <summary>Two tabs and their gap fill the panel inside its edges.</summary>
+    private const float TabWidth = 194;
+
     private readonly Dictionary<Page, Button> m_Tabs = [];
     private readonly Column m_Fields = new(gap: 4, new Insets(0, 4));
     private ScrollView m_Scroll = null!;
@@ -57,7 +60,7 @@ internal sealed partial class SidePanel(BaseLevelBuilder builder, EditorBoard bo
     protected override void OnCreate() => board.SelectionChanged += () => Open(board.Selected is null ? m_Page : Page.Shelf);
 
     private Button Tab(Page page, Phrase text) =>
-        m_Tabs[page] = Controls.Small(text, () => Open(page)).Sized(Controls.HalfWidth, 84).Named($"{page}Tab");
+        m_Tabs[page] = Controls.Small(text, () => Open(page)).Sized(TabWidth, 84).Named($"{page}Tab");
 
     private void Open(Page page)
     {
