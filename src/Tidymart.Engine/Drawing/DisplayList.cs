@@ -7,22 +7,35 @@ internal sealed class DisplayList
 {
     public const int NoClip = -1;
 
+    /// <summary>The low bits of a sort key, which hold the entry's place in the tree.</summary>
+    private const int PlaceBits = 24;
+
     private readonly List<Entry> m_Entries = [];
+    private readonly List<Entry> m_Sorted = [];
     private readonly List<Clip> m_Clips = [];
     private readonly List<long> m_SortKeys = [];
 
-    public ReadOnlySpan<Entry> Entries => CollectionsMarshal.AsSpan(m_Entries);
+    public ReadOnlySpan<Entry> Entries => CollectionsMarshal.AsSpan(m_Sorted);
 
     public ReadOnlySpan<Clip> Clips => CollectionsMarshal.AsSpan(m_Clips);
 
     public void Collect(Node root)
     {
         m_Entries.Clear();
+        m_Sorted.Clear();
         m_Clips.Clear();
         m_SortKeys.Clear();
         root.EnsureLayout();
         Visit(root, new Entry(root, Matrix3x2.Identity, Colour.White, 0, 0, NoClip, IgnoresTouches: false));
-        CollectionsMarshal.AsSpan(m_SortKeys).Sort(CollectionsMarshal.AsSpan(m_Entries));
+
+        // The keys alone are sorted, as moving whole entries about costs several times more; each key ends in its place.
+        var keys = CollectionsMarshal.AsSpan(m_SortKeys);
+        keys.Sort();
+        var entries = CollectionsMarshal.AsSpan(m_Entries);
+        foreach (var key in keys)
+        {
+            m_Sorted.Add(entries[(int)(key & ((1 << PlaceBits) - 1))]);
+        }
     }
 
     /// <summary>The frontmost node that blocks touches at a world point.</summary>
@@ -61,7 +74,7 @@ internal sealed class DisplayList
             parent.IgnoresTouches || node.IgnoresTouches);
 
         // Layer, order and place in the tree, in that precedence.
-        m_SortKeys.Add(((long)entry.Layer << 44) + ((long)entry.Order << 24) + m_Entries.Count);
+        m_SortKeys.Add(((long)entry.Layer << 44) + ((long)entry.Order << PlaceBits) + m_Entries.Count);
         m_Entries.Add(entry);
         if (node.ClipsChildren)
         {

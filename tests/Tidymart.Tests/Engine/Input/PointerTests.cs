@@ -45,6 +45,7 @@ public sealed class PointerTests : EngineTest
     [Theory]
     [InlineData("covered", "")]
     [InlineData("cover behind", "down up click")]
+    [InlineData("cover ordered behind", "down up click")]
     [InlineData("cover ignored", "down up click")]
     [InlineData("group off", "")]
     [InlineData("clipped away", "")]
@@ -53,6 +54,7 @@ public sealed class PointerTests : EngineTest
         var cover = m_Canvas.Add(new Node().Fill().Blocking());
         cover.Active = situation.StartsWith("cover");
         cover.Layer = situation == "cover behind" ? -1 : null;
+        cover.Order = situation == "cover ordered behind" ? -1 : 0;
         cover.IgnoresTouches = situation == "cover ignored";
         m_Canvas.Interactable = situation != "group off";
         m_Canvas.Add(new Node { ClipsChildren = situation == "clipped away" }.Sized(10).At(50, 0)).Add(m_Control);
