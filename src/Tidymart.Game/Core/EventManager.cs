@@ -78,7 +78,7 @@ public static class EventManager
 
     public static void BroadcastEvent(StringEventName eventName, string str) => Bus[eventName].Listeners.Call(str);
 
-    public static void BroadcastEvent<T>(GeneralEventName eventName, T t) => Bus[eventName].Listeners.Call([t]);
+    public static void BroadcastEvent<T>(GeneralEventName eventName, T t) => Bus[eventName].Listeners.Call(t);
 
     public static void BroadcastEvent<T, U>(GeneralEventName eventName, T t, U u) => Bus[eventName].Listeners.Call(t, u);
 

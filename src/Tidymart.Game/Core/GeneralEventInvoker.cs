@@ -7,7 +7,7 @@ public sealed class GeneralEventInvoker : EventInvoker
 
     public void RemoveListener(Delegate listener) => Listeners.Remove(listener);
 
-    public void CallEvent<T>(T t) => Listeners.Call([t]);
+    public void CallEvent<T>(T t) => Listeners.Call(t);
 
     public void CallEvent<T, U>(T t, U u) => Listeners.Call(t, u);
 

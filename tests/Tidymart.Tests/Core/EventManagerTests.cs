@@ -56,6 +56,17 @@ public sealed class EventManagerTests : EngineTest
     }
 
     [Fact]
+    public void A_listener_hears_arguments_raised_as_another_type_that_fits_it()
+    {
+        EventManager.AddListener<int>(GeneralEventName.BuyAnItem, count => Events.Add($"int {count}"));
+        EventManager.AddListener<object>(GeneralEventName.BuyAnItem, item => Events.Add($"object {item}"));
+
+        EventManager.BroadcastEvent<object>(GeneralEventName.BuyAnItem, 4);
+        AssertEvents("int 4 object 4");
+        Assert.Throws<ArgumentException>(() => EventManager.BroadcastEvent(GeneralEventName.BuyAnItem, "hint"));
+    }
+
+    [Fact]
     public void A_listener_may_change_the_list_and_one_that_fails_ends_the_broadcast()
     {
         EventManager.AddListener(Key, () => Listen("added"));
