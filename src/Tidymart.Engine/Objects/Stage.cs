@@ -154,12 +154,20 @@ internal sealed class Stage
         }
     }
 
+    /// <summary>Calls a hook on each enabled node, and drops the destroyed ones in the same pass.</summary>
     private void Run(List<Node> nodes, Action<Node> hook)
     {
         StartNewNodes();
-        nodes.RemoveAll(static node => node.IsDestroyed);
-        foreach (var node in nodes)
+        var kept = 0;
+        for (var i = 0; i < nodes.Count; i++)
         {
+            var node = nodes[i];
+            if (node.IsDestroyed)
+            {
+                continue;
+            }
+
+            nodes[kept++] = node;
             try
             {
                 if (node.IsEnabled)
@@ -172,5 +180,7 @@ internal sealed class Stage
                 m_World.Report(exception);
             }
         }
+
+        nodes.RemoveRange(kept, nodes.Count - kept);
     }
 }
