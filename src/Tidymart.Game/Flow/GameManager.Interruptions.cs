@@ -34,10 +34,13 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>Looked at every step, so found once.</summary>
+    private PlatformServices Platform => field ??= PlatformServices.Current;
+
     protected override void OnUpdate()
     {
         if (InternetReached
-            && PlatformServices.Current is { Settings.RequiredInternet: true, Device.Reachability: Reachability.NotReachable })
+            && Platform is { Settings.RequiredInternet: true, Device.Reachability: Reachability.NotReachable })
         {
             ControllerManager.HoldTouchDuring(ShowFeature<InternetCheckPanel>(OnGotInternet));
             InternetReached = false;
