@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Tidymart.Game.Flow;
+using Tidymart.Playtest.Bot;
 
 namespace Tidymart.Playtest;
 
@@ -11,7 +12,10 @@ public sealed partial class Playthrough
 
     private static readonly TimeSpan s_OutsidePatience = TimeSpan.FromSeconds(60);
 
-    /// <summary>Called after every step with what the step alone cost, for showing and timing it; null for neither.</summary>
+    /// <summary>
+    /// Called after every step with what the step alone cost, for showing and timing it; null for neither. The cost is the
+    /// game's: what a referee spent watching the board within the step is left out.
+    /// </summary>
     public Action<StepCost>? Stepped { get; set; }
 
     public Playthrough Step(int count = 1)
@@ -21,7 +25,9 @@ public sealed partial class Playthrough
             Clock.AdvanceOneStep();
             if (Stepped is { } stepped)
             {
-                stepped(StepCost.Of(World.Step));
+                var watched = Referee.Watching;
+                var step = StepCost.Of(World.Step);
+                stepped(step - (Referee.Watching - watched));
             }
             else
             {

@@ -11,4 +11,8 @@ public readonly record struct StepCost(TimeSpan Time, long Bytes)
         step();
         return new StepCost(Stopwatch.GetElapsedTime(started), GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
+
+    public static StepCost operator +(StepCost a, StepCost b) => new(a.Time + b.Time, a.Bytes + b.Bytes);
+
+    public static StepCost operator -(StepCost a, StepCost b) => new(a.Time - b.Time, a.Bytes - b.Bytes);
 }

@@ -18,7 +18,11 @@ public sealed class Referee : Node
     /// <summary>How long a board may stay in motion without a touch.</summary>
     private const float PatienceSeconds = 15;
 
+    [ThreadStatic]
+    private static StepCost t_Watching;
+
     private readonly Level m_Level;
+    private readonly Action m_Watch;
     private readonly bool m_SawEveryMatch;
     private int? m_Total;
     private int m_Matches;
@@ -26,7 +30,14 @@ public sealed class Referee : Node
     private int m_StepsQuiet;
     private float m_SecondsRestless;
 
-    private Referee(Level level) => (m_Level, m_SawEveryMatch) = (level, level.GameHandle is { IsReady: false, Combo: 0 });
+    private Referee(Level level)
+    {
+        (m_Level, m_SawEveryMatch) = (level, level.GameHandle is { IsReady: false, Combo: 0 });
+        m_Watch = Watch;
+    }
+
+    /// <summary>What watching has cost on this thread so far, all referees together: the bot's share of the steps.</summary>
+    public static StepCost Watching => t_Watching;
 
     /// <summary>How often the board has settled and been checked.</summary>
     public int Checks { get; private set; }
@@ -51,6 +62,11 @@ public sealed class Referee : Node
     }
 
     protected override void OnLateUpdate()
+    {
+        t_Watching += StepCost.Of(m_Watch);
+    }
+
+    private void Watch()
     {
         // A dealt board is handed over once its start is over; the first lesson's is laid by hand and waits for a touch.
         if (!m_Level.GameHandle.IsReady && !m_Level.IsStarted && MergeTutPanel.InstanceOrNull is null)
