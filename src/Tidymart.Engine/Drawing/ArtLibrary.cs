@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tidymart.Engine.Drawing;
 
 /// <summary>A world's pictures, each loaded once.</summary>
@@ -7,6 +9,9 @@ public sealed class ArtLibrary : IDisposable
     private const int PreparedPerBatch = 8;
 
     private readonly Dictionary<Picture, Artwork> m_Artworks = [];
+
+    /// <summary>An atlas for each kind of canvas drawn on: usually one, for the window or for pictures in memory.</summary>
+    private readonly List<ArtAtlas> m_Atlases = [];
     private IEnumerator<Picture>? m_ToPrepare;
     private Task m_Preparing = Task.CompletedTask;
 
@@ -38,9 +43,34 @@ public sealed class ArtLibrary : IDisposable
         {
             artwork.Release();
         }
+
+        m_Atlases.ForEach(atlas => atlas.Dispose());
     }
 
-    internal void BeginFrame(bool isStill)
+    /// <summary>Starts a frame on a canvas, and gives the atlas of its kind.</summary>
+    internal ArtAtlas BeginFrame(SKCanvas canvas, bool isStill)
+    {
+        var atlas = AtlasFor(canvas.Context);
+        atlas.BeginFrame();
+        PrepareAndSweep(isStill);
+        return atlas;
+    }
+
+    private ArtAtlas AtlasFor(GRRecordingContext? context)
+    {
+        foreach (var atlas in m_Atlases)
+        {
+            if (atlas.Context == context)
+            {
+                return atlas;
+            }
+        }
+
+        m_Atlases.Add(new ArtAtlas(context));
+        return m_Atlases[^1];
+    }
+
+    private void PrepareAndSweep(bool isStill)
     {
         if (!isStill && m_ToPrepare is not null && m_Preparing.IsCompleted)
         {

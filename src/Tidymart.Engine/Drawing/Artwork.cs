@@ -20,7 +20,7 @@ public sealed partial class Artwork
     /// <summary>A raster below this part of the wanted size is too blurred even for a picture in motion.</summary>
     private const float BlurredBelow = 0.7f;
 
-    private readonly List<Raster> m_Rasters = [];
+    private readonly List<ArtRaster> m_Rasters = [];
     private readonly List<Wish> m_Wishes = [];
     private readonly string? m_Source;
     private readonly Lazy<SKPicture?> m_Drawing;
@@ -56,7 +56,7 @@ public sealed partial class Artwork
 
     /// <summary>A raster for drawing at a number of pixels per unit.</summary>
     /// <param name="firstGuess">The scale at which a picture that appears by growing will probably come to rest.</param>
-    internal SKImage RasterFor(float scale, float firstGuess, long frame, bool mustBeSharp)
+    internal ArtRaster RasterFor(float scale, float firstGuess, long frame, bool mustBeSharp)
     {
         scale = Math.Min(scale, MaxSidePixels / Math.Max(Size.X, Size.Y));
         var best = Nearest(scale);
@@ -71,7 +71,7 @@ public sealed partial class Artwork
         }
 
         best.LastFrame = frame;
-        return best.Image;
+        return best;
     }
 
     internal void DropRastersUnusedSince(long frame)
@@ -108,7 +108,7 @@ public sealed partial class Artwork
     ];
 
     /// <summary>The smallest raster that is large enough, else the largest.</summary>
-    private Raster? Nearest(float scale)
+    private ArtRaster? Nearest(float scale)
     {
         foreach (var raster in m_Rasters)
         {
@@ -141,7 +141,7 @@ public sealed partial class Artwork
         return false;
     }
 
-    private Raster Rasterise(float scale)
+    private ArtRaster Rasterise(float scale)
     {
         if (m_Rasters.Count >= MaxRasters)
         {
@@ -149,6 +149,14 @@ public sealed partial class Artwork
         }
 
         var (width, height) = (Math.Max((int)MathF.Round(Size.X * scale), 1), Math.Max((int)MathF.Round(Size.Y * scale), 1));
+        var made = new ArtRaster(scale, width, height, Paint);
+        m_Rasters.Add(made);
+        m_Rasters.Sort(static (a, b) => a.Scale.CompareTo(b.Scale));
+        return made;
+    }
+
+    private SKImage Paint(int width, int height)
+    {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         if (m_Drawing.Value is { } picture)
         {
@@ -156,22 +164,14 @@ public sealed partial class Artwork
             surface.Canvas.DrawPicture(picture);
         }
 
-        var made = new Raster(scale, surface.Snapshot());
-        m_Rasters.Add(made);
-        m_Rasters.Sort(static (a, b) => a.Scale.CompareTo(b.Scale));
-        return made;
+        return surface.Snapshot();
     }
 
-    private void Drop(Raster raster)
+    private void Drop(ArtRaster raster)
     {
         m_Rasters.Remove(raster);
-        raster.Image.Dispose();
+        raster.Dispose();
     }
 
     private readonly record struct Wish(float Scale, long FirstFrame, long LastFrame);
-
-    private sealed record Raster(float Scale, SKImage Image)
-    {
-        public long LastFrame { get; set; }
-    }
 }

@@ -33,6 +33,7 @@ public sealed class Renderer(World world) : IDisposable
 
             if (entry.Clip != clip)
             {
+                m_Painter.EndRun();
                 canvas.RestoreToCount(unclipped);
                 canvas.Save();
                 ApplyClip(canvas, clip = entry.Clip, view);
@@ -41,6 +42,7 @@ public sealed class Renderer(World world) : IDisposable
             DrawNode(entry, view);
         }
 
+        m_Painter.EndRun();
         canvas.RestoreToCount(outside);
     }
 
