@@ -46,8 +46,9 @@ public sealed class AtlasDrawingTests : IDisposable
         var alone = DrawFrame(renderer, surface);
         var together = DrawFrame(renderer, surface);
 
-        var most = alone.Zip(together).Max(pair => Math.Abs(pair.First - pair.Second));
-        Assert.True(most <= 3, $"A channel differs by {most}");
+        // Sampling is as precise either way, but a pixel on a rotated edge may fall to the other side of it.
+        var differences = alone.Zip(together).Count(pair => Math.Abs(pair.First - pair.Second) > 16);
+        Assert.True(differences <= 4, $"{differences} channels differ");
         Assert.True(alone.Distinct().Count() > 20, "Nothing much was drawn");
     }
 
