@@ -170,8 +170,9 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Cuts each cell of one axis of a nine-slice in three, so that its sampling never reaches into the next cell: within
-    /// half a pixel of the cell's edges the edge pixel is stretched, as a cell drawn on its own would be.
+    /// Cuts the cells of one axis of a nine-slice where they meet, so that no cell's sampling reaches into the next one:
+    /// within half a pixel of a cut the cell's edge pixel is stretched, as a cell drawn on its own would be. The outer
+    /// edges need no cut, as the page repeats a raster's edge pixels around it.
     /// </summary>
     private static int PiecesOf(ReadOnlySpan<float> shown, ReadOnlySpan<float> source, Span<SlicePiece> pieces)
     {
@@ -186,9 +187,11 @@ public sealed class Painter : IDisposable
 
             var half = Math.Min(0.5f, (sourceTo - sourceFrom) / 2);
             var edge = half * (to - from) / (sourceTo - sourceFrom);
-            pieces[count++] = new SlicePiece(from, from + edge, sourceFrom + half, sourceFrom + half);
-            pieces[count++] = new SlicePiece(from + edge, to - edge, sourceFrom + half, sourceTo - half);
-            pieces[count++] = new SlicePiece(to - edge, to, sourceTo - half, sourceTo - half);
+            var (innerFrom, innerTo) = (cell > 0 ? from + edge : from, cell < 2 ? to - edge : to);
+            var (innerSourceFrom, innerSourceTo) = (cell > 0 ? sourceFrom + half : sourceFrom, cell < 2 ? sourceTo - half : sourceTo);
+            pieces[count++] = new SlicePiece(from, innerFrom, innerSourceFrom, innerSourceFrom);
+            pieces[count++] = new SlicePiece(innerFrom, innerTo, innerSourceFrom, innerSourceTo);
+            pieces[count++] = new SlicePiece(innerTo, to, innerSourceTo, innerSourceTo);
         }
 
         return count;
