@@ -60,7 +60,7 @@ public sealed class ArtLibrary : IDisposable
     {
         foreach (var atlas in m_Atlases)
         {
-            if (atlas.Context == context)
+            if (atlas.Context?.Handle == context?.Handle)
             {
                 return atlas;
             }
