@@ -15,6 +15,9 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     private SDL_GLContextState* m_GlContext;
     private GRGlInterface? m_Functions;
     private GRContext? m_Skia;
+    private delegate* unmanaged<void> m_GlFlush;
+    private bool m_HasShownAFrame;
+    private bool m_IsFrameWaiting;
 
     private OpenGlSurface(Size size)
         : base(size, SDL_WindowFlags.SDL_WINDOW_OPENGL)
@@ -50,10 +53,29 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         return surface;
     }
 
+    /// <summary>
+    /// Hands this frame to OpenGL and shows the one before, except for the very first frame, which is shown at once. A
+    /// software renderer thus draws each frame on its own threads while the game records the next one, instead of
+    /// keeping it waiting here.
+    /// </summary>
     public override void Present()
     {
+        if (m_IsFrameWaiting)
+        {
+            SDL_GL_SwapWindow(Window);
+        }
+
         m_Skia!.Flush();
-        SDL_GL_SwapWindow(Window);
+        if (m_HasShownAFrame)
+        {
+            m_GlFlush();
+            m_IsFrameWaiting = true;
+        }
+        else
+        {
+            SDL_GL_SwapWindow(Window);
+            m_HasShownAFrame = true;
+        }
     }
 
     protected override SKSurface? CreateSurface(Size pixels)
@@ -81,6 +103,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     private bool TryConnect()
     {
         m_GlContext = SDL_GL_CreateContext(Window);
+        m_GlFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         m_Functions = m_GlContext is null ? null : GRGlInterface.Create(FindFunction);
         m_Skia = m_Functions is null ? null : GRContext.CreateGl(m_Functions);
         return m_Skia is not null;
