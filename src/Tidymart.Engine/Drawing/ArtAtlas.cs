@@ -9,9 +9,9 @@ namespace Tidymart.Engine.Drawing;
 internal sealed class ArtAtlas(GRRecordingContext? context) : IDisposable
 {
     /// <summary>Rasters larger than this on either side stay alone: they would fill a page by themselves.</summary>
-    public const int MaxPlacedSide = 512;
+    private const int MaxPlacedSidePixels = 512;
 
-    private const int PageSide = 2048;
+    private const int PageSidePixels = 2048;
 
     /// <summary>Pages are kept to this many, so that their memory stays bounded; what does not fit is drawn alone.</summary>
     private const int MaxPages = 4;
@@ -42,7 +42,8 @@ internal sealed class ArtAtlas(GRRecordingContext? context) : IDisposable
     {
         foreach (var raster in m_Offered)
         {
-            if (!raster.IsDisposed && raster.Width <= MaxPlacedSide && raster.Height <= MaxPlacedSide && Add(raster) is { } place)
+            var fits = raster.Width <= MaxPlacedSidePixels && raster.Height <= MaxPlacedSidePixels;
+            if (!raster.IsDisposed && fits && Add(raster) is { } place)
             {
                 raster.Place = place;
                 raster.LetGoOfImage();
@@ -69,7 +70,7 @@ internal sealed class ArtAtlas(GRRecordingContext? context) : IDisposable
             }
         }
 
-        var added = m_Pages.Count < MaxPages ? AtlasPage.Create(context, PageSide) : null;
+        var added = m_Pages.Count < MaxPages ? AtlasPage.Create(context, PageSidePixels) : null;
         if (added is null)
         {
             return null;

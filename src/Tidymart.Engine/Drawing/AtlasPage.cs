@@ -8,7 +8,7 @@ namespace Tidymart.Engine.Drawing;
 /// </summary>
 internal sealed class AtlasPage : IDisposable
 {
-    public const int Border = 1;
+    private const int BorderPixels = 1;
 
     private static readonly SKSamplingOptions s_Sampling = new(SKFilterMode.Linear);
 
@@ -41,7 +41,7 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Copies a raster onto the page, if there is room. It must not be called while a frame reads the page.</summary>
     public Place? TryAdd(SKImage image)
     {
-        if (!m_Packer.TryPlace(image.Width + (2 * Border), image.Height + (2 * Border), out var cell))
+        if (!m_Packer.TryPlace(image.Width + (2 * BorderPixels), image.Height + (2 * BorderPixels), out var cell))
         {
             return null;
         }
@@ -51,7 +51,7 @@ internal sealed class AtlasPage : IDisposable
         m_Image?.Dispose();
         (m_Shader, m_Image) = (null, null);
 
-        var at = new SKPoint(cell.Left + Border, cell.Top + Border);
+        var at = new SKPoint(cell.Left + BorderPixels, cell.Top + BorderPixels);
         using var edges = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(at.X, at.Y));
         m_CopyPaint.Shader = edges;
         m_Surface.Canvas.DrawRect(cell, m_CopyPaint);

@@ -10,6 +10,8 @@ namespace Tidymart.Engine.Drawing;
 internal sealed class PictureRun : IDisposable
 {
     private const int MaxQuads = 4096;
+
+    /// <summary>The native value of the mode that reads the corners three at a time.</summary>
     private const int Triangles = 0;
 
     /// <summary>Two triangles for each quad, whose corners go round it.</summary>

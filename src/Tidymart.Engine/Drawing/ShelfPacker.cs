@@ -9,14 +9,10 @@ namespace Tidymart.Engine.Drawing;
 public sealed class ShelfPacker(int width, int height)
 {
     /// <summary>Row heights are rounded up to this many pixels, so that nearly equal heights share a row.</summary>
-    private const int RowStep = 8;
+    private const int RowStepPixels = 8;
 
     private readonly List<Row> m_Rows = [];
     private int m_Placed;
-
-    public int Width => width;
-
-    public int Height => height;
 
     public bool IsEmpty => m_Placed == 0;
 
@@ -85,7 +81,7 @@ public sealed class ShelfPacker(int width, int height)
         return m_Rows[^1];
     }
 
-    private static int RoundUp(int pixels) => (pixels + RowStep - 1) / RowStep * RowStep;
+    private static int RoundUp(int pixels) => (pixels + RowStepPixels - 1) / RowStepPixels * RowStepPixels;
 
     /// <summary>A row of the page, with its gaps from left to right.</summary>
     private sealed class Row(int top, int height, int width)
