@@ -167,7 +167,13 @@ internal sealed class Stage
                 continue;
             }
 
-            nodes[kept++] = node;
+            // Only a node behind a dropped one moves up: writing each one back would cost a checked store per node.
+            if (kept != i)
+            {
+                nodes[kept] = node;
+            }
+
+            kept++;
             try
             {
                 if (node.IsEnabled)
