@@ -37,8 +37,14 @@ public readonly struct Phrase : IEquatable<Phrase>
     internal bool IsLiteral => m_Kind == Kind.Literal;
 
     /// <summary>The phrase's own key and those of the phrases among its variables.</summary>
-    internal IEnumerable<string> Keys =>
-        Key is null ? [] : (m_Variables ?? []).Select(v => v.Value).OfType<Phrase>().SelectMany(inner => inner.Keys).Prepend(Key);
+    internal IEnumerable<string> Keys
+    {
+        get
+        {
+            var inner = (m_Variables ?? []).Select(v => v.Value).OfType<Phrase>().SelectMany(phrase => phrase.Keys);
+            return Key is null ? inner : inner.Prepend(Key);
+        }
+    }
 
     public static implicit operator Phrase(string? key) => new(Kind.Key, key);
 
@@ -55,6 +61,13 @@ public readonly struct Phrase : IEquatable<Phrase>
     /// <summary>A text that is the same in every language. Its tags apply.</summary>
     public static Phrase Raw(string? text) => new(Kind.Raw, text);
 
+    /// <summary>
+    /// A text that is the same in every language around named variables, such as a translated word beside a time. The
+    /// phrases among them are translated whenever the text is shown, so it follows a change of language as a key does.
+    /// </summary>
+    public static Phrase Raw(string text, params ReadOnlySpan<(string Name, object? Value)> variables) =>
+        new(Kind.Raw, text, variables: variables.ToArray());
+
     /// <summary>A text from outside, such as a player's name: one line, without tags, cut short if it is too long.</summary>
     public static Phrase Literal(string? text) => new(Kind.Literal, text);
 
@@ -70,6 +83,7 @@ public readonly struct Phrase : IEquatable<Phrase>
     public override string ToString() => m_Kind switch
     {
         Kind.Key => Strings.Get(m_Text!, m_Variables),
+        Kind.Raw when m_Variables is { Length: > 0 } => Strings.Fill(m_Text!, m_Variables),
         Kind.Number => m_Number.ToString(CultureInfo.InvariantCulture),
         Kind.Literal => string.Concat(m_Text!.ReplaceLineEndings(" ").Where(character => !char.IsControl(character))),
         _ => m_Text ?? "",

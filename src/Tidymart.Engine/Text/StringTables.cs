@@ -44,6 +44,12 @@ internal sealed class StringTables
         var (text, language) = Find(Language, key) is { } translated
             ? (translated, Language)
             : (Find(Strings.DefaultLanguage, key) ?? key, Strings.DefaultLanguage);
+        return Fill(text, language, variables);
+    }
+
+    /// <summary>Fills in the variables of a text written in a language; a phrase among them is translated first.</summary>
+    public string Fill(string text, string language, ReadOnlySpan<(string Name, object? Value)> variables)
+    {
         if (variables.IsEmpty || !text.Contains('{'))
         {
             return text;

@@ -48,6 +48,10 @@ public static class Strings
     public static string Get(string key, params ReadOnlySpan<(string Name, object? Value)> variables) =>
         Tables.Get(key, variables);
 
+    /// <summary>Fills a text that is the same in every language with variables, translating the phrases among them.</summary>
+    internal static string Fill(string text, ReadOnlySpan<(string Name, object? Value)> variables) =>
+        Tables.Fill(text, Tables.Language, variables);
+
     /// <summary>Whether the game's font and the system's have every character of a text between them.</summary>
     public static bool HasFontFor(string text, string language) => text.EnumerateRunes().All(
         rune => Typeface.Of(FontWeight.Bold).Has(rune.Value) || Typeface.Fallback(rune.Value, language) is not null);

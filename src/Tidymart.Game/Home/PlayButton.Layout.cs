@@ -38,7 +38,7 @@ public sealed partial class PlayButton
     private static (Phrase Word, Palette Hue) LookOf(LevelType type) => type switch
     {
         LevelType.Hard => ("Hard", Theme.Red),
-        LevelType.Bonus => ("Bonus", Theme.Blue),
+        LevelType.Bonus => ("Bonus level", Theme.Blue),
         LevelType.SuperHard => ("Super Hard", Theme.Purple),
         _ => ("Easy", Theme.Green),
     };

@@ -26,6 +26,14 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void A_sale_pack_countdown_follows_a_change_of_language_before_its_next_second()
+    {
+        using var game = ShopRig.Customer();
+        game.Skip(TimeSpan.FromHours(23)).OpenPopup<TrainingDealPopup>().Do(() => Strings.Language = "ko-KR");
+        Assert.StartsWith("남은 시간 59:", game.Text("TrainingDealPopup/Countdown"));
+    }
+
+    [Fact]
     public void A_window_ends_its_popup_and_rests_and_the_next_display_begins_another()
     {
         using var game = ShopRig.Customer();

@@ -66,6 +66,23 @@ public sealed class EditorTests : IDisposable
     }
 
     [Fact]
+    public void Every_choice_of_the_editor_is_an_entry_of_every_table()
+    {
+        using var game = Playthrough.InEditor(new LevelBuilder(m_Folder));
+        var options = Options();
+        game.Click("Add Moving");
+        options.AddRange(Options());
+        Assert.Equal(3 * 4, options.Count);
+        foreach (var code in game.Read(() => Strings.Languages))
+        {
+            game.Do(() => Strings.Language = code);
+            Assert.All(options, option => Assert.True(option.Key is { } key && Strings.IsTranslated(key), $"{code}: {option}"));
+        }
+
+        List<Phrase> Options() => [.. game.FindAll<Dropdown>().SelectMany(dropdown => dropdown.Options)];
+    }
+
+    [Fact]
     public void A_stall_is_made_saved_played_and_quit_back_to_the_editor()
     {
         using var game = Playthrough.InEditor(new PS_LevelBuilder(m_Folder));

@@ -31,7 +31,7 @@ public sealed partial class ToyRacePlayerItem
     private readonly Badge m_Score = new(hue: ToyRaceTeam.Of(lane).Hue) { Name = "Score" };
     private readonly Node m_Tag = new();
     private readonly Label m_Waiting = Texts.Line("Waiting for a rival…", Fonts.Body, 600).Hidden();
-    private readonly Label m_Arrived = Texts.Line("Finished", Fonts.Large.In(Theme.Green), 420).Hidden();
+    private readonly Label m_Arrived = Texts.Line("Finished the race", Fonts.Large.In(Theme.Green), 420).Hidden();
     private readonly ToyRacePlane m_Plane = new();
     private readonly Node m_Runner = new();
     private readonly Node m_ButtonPlace = new();

@@ -73,7 +73,7 @@ public sealed partial class PreparePanel
         var (name, hue) = type switch
         {
             LevelType.Hard => ("Hard", Theme.Purple),
-            LevelType.Bonus => ("Bonus", Theme.Pink),
+            LevelType.Bonus => ("Bonus level", Theme.Pink),
             LevelType.SuperHard => ("Super Hard", Theme.Red),
             _ => ("", Theme.Blue),
         };

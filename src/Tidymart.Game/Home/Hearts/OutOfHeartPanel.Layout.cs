@@ -11,7 +11,7 @@ public sealed partial class OutOfHeartPanel
     private Node m_ButtonGroup = null!;
     private Button m_CoinButton = null!;
 
-    protected override Node Layout() => new Dialog("Lives", OnClose, Theme.Pink)
+    protected override Node Layout() => new Dialog("Hearts", OnClose, Theme.Pink)
     {
         new Showcase("icons/heart", 320, Theme.Pink).With(
             m_AmountText = Texts.Line(Phrase.Empty, Fonts.Display with { Size = 140 }).At(0, 14).Bobbing().Named("Amount")),
@@ -21,7 +21,7 @@ public sealed partial class OutOfHeartPanel
         (m_ButtonGroup = new Row(Theme.Gap)
         {
             RefillChoice("Refill", m_CoinButton = Buttons.Price(OnCoinFill)),
-            RefillChoice("One life", Buttons.WatchAd(OnAdFill)),
+            RefillChoice("One heart", Buttons.WatchAd(OnAdFill)),
         }),
     };
 
@@ -31,7 +31,7 @@ public sealed partial class OutOfHeartPanel
     private void ShowHearts(int hearts, bool isUnlimited, bool isFull)
     {
         m_AmountText.Text = isUnlimited ? Phrase.Raw("∞") : hearts;
-        m_Remark.Text = isUnlimited ? "Play as often as you like!" : isFull ? "You are ready to play!" : "Time to the next life";
+        m_Remark.Text = isUnlimited ? "Play as often as you like!" : isFull ? "You are ready to play!" : "Time to the next heart";
         for (var i = 0; i < m_Slots.Count; i++)
         {
             m_Slots[i].Picture = isUnlimited ? "icons/heart-unlimited" : i < hearts ? "icons/heart" : "home/heart-empty";

@@ -17,6 +17,7 @@ public abstract partial class SalePackPopup(BundleType kind, Phrase pitch) : Bun
         }
     }
 
+    // The words stay a phrase, so that the label translates them again when the language changes between two seconds.
     private void UpdateRemainTime(TimeSpan left) => m_TimeLeft.Text =
-        Phrase.Raw($"{StringUtility.GetLocalizeString("End in")} {StringUtility.ConvertIntToTimeStr(left.TotalSeconds)}");
+        Phrase.Raw("{words} {time}", ("words", (Phrase)"End in"), ("time", StringUtility.ConvertIntToTimeStr(left.TotalSeconds)));
 }

@@ -55,13 +55,14 @@ public sealed class TextTests : IDisposable
         var label = new Label(Phrase.Of("{verb}!", ("verb", (Phrase)"Play")), s_Style);
         var row = m_World.Root.Add(new Row { label });
         var untouched = other.Root.Add(new Label("Play", s_Style));
+        var raw = m_World.Root.Add(new Label(Phrase.Raw("{verb} 1:00", ("verb", (Phrase)"Play")), s_Style));
         var width = row.Size.X;
 
         using var scope = m_World.Enter();
         Strings.Language = "ru-RU";
 
         Assert.True(row.Size.X > width);
-        Assert.Equal(("Играть!", "Play"), (label.Shown, untouched.Shown));
+        Assert.Equal(("Играть!", "Play", "Играть 1:00"), (label.Shown, untouched.Shown, raw.Shown));
     }
 
     [Theory]

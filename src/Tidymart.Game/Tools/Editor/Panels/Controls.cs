@@ -1,3 +1,5 @@
+using Tidymart.Game.Board.Records;
+
 namespace Tidymart.Game.Tools.Editor.Panels;
 
 /// <summary>The controls of the side panel, which are smaller than a player's.</summary>
@@ -16,10 +18,18 @@ internal static class Controls
         where T : struct, Enum
     {
         var values = Enum.GetValues<T>();
-        var dropdown = Fields.Dropdown(caption, values.Select(option => Phrase.Raw($"{option}")), i => write(values[i]), Width);
+        var dropdown = Fields.Dropdown(caption, values.Select(option => NameOf(option)), i => write(values[i]), Width);
         dropdown.Value = Array.IndexOf(values, value);
         return new Column { Caption(caption), dropdown.Sized(Width, NumberField.Height) };
     }
+
+    /// <summary>The entry that names a choice: the value's name, or the words that the game shows for it elsewhere.</summary>
+    private static Phrase NameOf(Enum option) => option switch
+    {
+        LevelType.Bonus => "Bonus level",
+        LevelType.SuperHard or Difficulty.SuperHard => "Super Hard",
+        _ => $"{option}",
+    };
 
     public static Row Toggle(string caption, bool isOn, Action<bool> write)
     {
