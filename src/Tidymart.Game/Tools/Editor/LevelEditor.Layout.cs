@@ -10,6 +10,8 @@ public sealed partial class LevelEditor
     private const float WorkHeight = 1410;
     /// <summary>Narrow, so that the names of the shelves keep their size.</summary>
     private const float TileGap = 8;
+    /// <summary>Wide enough for the word that means "show the whole board" in every language, in units.</summary>
+    private const float FitWidth = 250;
     private const float BoardWidth = Screen.Width - SidePanel.Width - (3 * Margin);
 
     private readonly EditorBoard m_Board = new(builder);
@@ -24,7 +26,7 @@ public sealed partial class LevelEditor
         {
             Surfaces.Well(Theme.Cocoa),
             m_Board.Fill(8),
-            Controls.Small("Fit", m_Board.Fit).Sized(150, 80).Docked(Anchors.BottomRight, -20, 20).OnLayer(Layers.Hud),
+            Controls.Small("Fit", m_Board.Fit).Sized(FitWidth, 80).Docked(Anchors.BottomRight, -20, 20).OnLayer(Layers.Hud),
         }.Sized(BoardWidth, WorkHeight).Docked(Anchors.TopLeft, Margin, -ToolbarHeight),
         Toolbar().At(Anchors.Top, 0, -ToolbarHeight / 2),
         (m_SidePanel = new SidePanel(builder, m_Board, OnCleanUp, OnResaveAll))
