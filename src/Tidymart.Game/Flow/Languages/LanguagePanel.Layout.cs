@@ -14,6 +14,6 @@ public sealed partial class LanguagePanel
         {
             LanguageCatalogue.Instance.Languages.Select(language => new LanguageBar(language, OnLanguageChange)),
         },
-        Buttons.Main("Save language", OnSave),
+        Buttons.Main("Save language", OnSave).Named("Save"),
     };
 }
