@@ -169,7 +169,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     private void Overwrite(CloudDocument document)
     {
         // No record ever changes the event keys, so the document's stand whoever wins.
-        Player.Profile.eventKeys = document.Get(CloudFields.EventKeys, Player.Profile.eventKeys);
+        Player.Profile.eventKeys = DocumentImport.EventKeysOf(document) ?? Player.Profile.eventKeys;
         CreateData();
     }
 
