@@ -9,7 +9,7 @@ public static class GameData
     /// <summary>The first level of the loop list.</summary>
     public const int m_LevelStartLoop = 25;
 
-    /// <summary>The highest level counter that play can reach: the authored levels, then more rounds of the loop than anyone plays.</summary>
+    /// <summary>The highest level counter that play can reach, counting more rounds of the loop than anyone plays.</summary>
     public const int MostLevels = m_LevelMax + (MostLoopRounds * (m_LevelMax - m_LevelStartLoop + 1));
 
     private const int MostLoopRounds = 6000;
