@@ -8,7 +8,11 @@ public sealed partial class CloudDocumentManager
     private const int BoardRows = 50;
     private const string UnknownName = "Unknown";
 
-    private static Ranking WorldRanking => new("World", new CloudQuery(CloudFields.Collection, CloudFields.StarAchievement));
+    private static Ranking WorldRanking => new("World", new CloudQuery(CloudFields.Collection, CloudFields.StarAchievement)
+    {
+        // What a row shows, and what finds the player's own.
+        Fields = [CloudFields.Name, CloudFields.StarAchievement, CloudFields.Country, CloudFields.UsingProfile, CloudFields.Id],
+    });
 
     private Ranking CountryRanking => new("Country", WorldRanking.Query with { Where = (CloudFields.Country, m_Country) });
 
