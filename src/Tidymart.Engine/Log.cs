@@ -2,7 +2,7 @@ using Serilog.Events;
 
 namespace Tidymart.Engine;
 
-/// <summary>The current world's log. Texts are written as they stand; what others wrote goes through <see cref="Quote"/>.</summary>
+/// <summary>The current world's log. Texts are written as they stand; others' go through <see cref="Quote"/>.</summary>
 public static class Log
 {
     /// <summary>The most UTF-16 characters of someone else's text that a line quotes: enough to recognise it by.</summary>

@@ -111,7 +111,7 @@ internal sealed class DocumentImport
     {
         if (!UnsentChanges.Current.InPiggyBank
             && m_Document.TryGet<int>(CloudFields.PiggyCoin, out var coins)
-            && Within(0, PiggyBank.MaxCoins)(coins))
+            && coins is >= 0 and <= PiggyBank.MaxCoins)
         {
             PiggyBank.SetCoin(coins);
         }
