@@ -38,6 +38,14 @@ public sealed class TrustedClockTests
     }
 
     [Fact]
+    public void A_clock_at_the_end_of_time_stops_there()
+    {
+        using var game = DataRig.Start(new() { UtcNow = DateTime.MaxValue.AddHours(-1) });
+        game.UntilAnswered(() => TimeManager.Instance.IsReady).PauseFor(TimeSpan.FromHours(2));
+        Assert.Equal(DateTime.MaxValue, game.Read(() => TimeManager.Instance.Now));
+    }
+
+    [Fact]
     public void An_unlimited_booster_runs_on_real_time_whatever_the_device_clock_says()
     {
         using var game = DataRig.Start(new() { Boosters = new() { hammer = 1 } });
