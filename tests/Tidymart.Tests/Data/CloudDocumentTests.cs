@@ -109,6 +109,14 @@ public sealed class CloudDocumentTests
     }
 
     [Fact]
+    public void A_level_that_no_play_reaches_loses_to_the_records()
+    {
+        using var game = DataRig.Start(new() { Level = 3, Coins = 50 });
+        game.PutDocument(Me, ("level", GameData.MostLevels + 1), ("coin", 7)).SignIn();
+        Assert.Equal((3, 50), (game.Document().Get("level", 0), game.Saved.Coins));
+    }
+
+    [Fact]
     public void Owned_items_and_event_keys_are_those_the_catalogue_knows_each_once()
     {
         string[] avatars = ["fox", "nobody", "fox", "bear", .. Enumerable.Range(0, 20_000).Select(i => $"x{i}")];

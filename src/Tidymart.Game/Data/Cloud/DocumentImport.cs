@@ -48,6 +48,10 @@ internal sealed class DocumentImport
     private bool IsSettled(KeyValuePair<string, object> field) =>
         field.Key != CloudFields.PiggyCoin || !m_FieldsToRepair.Contains(field.Key);
 
+    /// <summary>The document's level, or null when it has none that play can reach.</summary>
+    public static int? LevelOf(CloudDocument document) =>
+        document.TryGet<int>(CloudFields.Level, out var level) && IsLevel(level) ? level : null;
+
     /// <summary>The event keys of the document that open an item, each once; null when it has no list of them.</summary>
     public static List<string>? EventKeysOf(CloudDocument document)
     {
@@ -58,6 +62,8 @@ internal sealed class DocumentImport
 
     private static Predicate<int> Within(int least, int most) => value => value >= least && value <= most;
 
+    private static bool IsLevel(int level) => level is >= 0 and <= GameData.MostLevels;
+
     /// <summary>A date that the game can have written; later ones would overflow the periods added to them.</summary>
     private static DateTime? DateOf(string? text) => CloudFields.ToDate(text) is { } time && time <= Dates.Latest ? time : null;
 
@@ -65,10 +71,10 @@ internal sealed class DocumentImport
 
     private void TakeProgress(LevelPlayData data)
     {
-        Take(CloudFields.Level, ref data.level, Within(0, GameData.MostLevels));
+        Take(CloudFields.Level, ref data.level, IsLevel);
 
         // Every won level adds one to the streak.
-        Take(CloudFields.WinStreak, ref data.winstreak, Within(0, GameData.MostLevels));
+        Take(CloudFields.WinStreak, ref data.winstreak, IsLevel);
         Take(CloudFields.Heart, ref data.heart);
         data.heart = Math.Clamp(data.heart, 0, LevelManager.MaxHearts);
         TakeDate(CloudFields.HeartRefill, ref data.heartRefill);
