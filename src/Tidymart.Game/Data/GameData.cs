@@ -9,6 +9,11 @@ public static class GameData
     /// <summary>The first level of the loop list.</summary>
     public const int m_LevelStartLoop = 25;
 
+    /// <summary>The highest level counter that play can reach, counting more rounds of the loop than anyone plays.</summary>
+    public const int MostLevels = m_LevelMax + (MostLoopRounds * (m_LevelMax - m_LevelStartLoop + 1));
+
+    private const int MostLoopRounds = 6000;
+
     private const string Prefix = "Game_";
 
     private static readonly SavedValue<bool> s_NoAds = new(Prefix + "NoAds", false);

@@ -8,6 +8,9 @@ namespace Tidymart.Game.Data;
 /// <summary>Asks the web what time it is.</summary>
 internal static class TimeFetcher
 {
+    /// <summary>No real clock reads a time before the game existed.</summary>
+    private static readonly DateTime s_Earliest = new(2026, 1, 1);
+
     private static readonly Service s_Main = new(
         Number: 1, Path: "/", TimeoutSeconds: 2, "Fetching another API..", Format: "yyyy-MM-ddTHH:mm:ss");
 
@@ -47,6 +50,12 @@ internal static class TimeFetcher
         if (!StoredJson.TryRead<TResponse>(answer.Body, out var response)
             || !DateTime.TryParseExact(textOf(response), service.Format, CultureInfo.InvariantCulture, default, out var utc))
         {
+            return null;
+        }
+
+        if (utc < s_Earliest || utc > Dates.Latest)
+        {
+            Log.Info($"[{service.Number}] Failed to fetch UTC time: {utc:s} is no real time");
             return null;
         }
 

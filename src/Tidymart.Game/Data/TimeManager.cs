@@ -11,7 +11,7 @@ public sealed class TimeManager : SceneSingleton<TimeManager>
     private TimeSpan m_Deviation;
 
     /// <summary>The time in the device's time zone, in steps of a second; meaningless until <see cref="IsReady"/>.</summary>
-    public DateTime Now => m_StartTime + m_Deviation + WholeUptime;
+    public DateTime Now => Dates.Shift(Dates.Shift(m_StartTime, m_Deviation), WholeUptime);
 
     public bool IsReady { get; private set; }
 
@@ -22,7 +22,7 @@ public sealed class TimeManager : SceneSingleton<TimeManager>
     private async Task SetAsync()
     {
         var utc = await Wait.For(TimeFetcher.FetchUTCTimeAsync());
-        m_StartTime = DeviceClock.Now - WholeUptime;
+        m_StartTime = Dates.Shift(DeviceClock.Now, -WholeUptime);
         m_Deviation = utc - DeviceClock.UtcNow;
         IsReady = true;
         DailyQuestManager.InstanceOrNull?.DelayStart();

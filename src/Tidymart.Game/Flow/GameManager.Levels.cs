@@ -34,7 +34,7 @@ public sealed partial class GameManager
             return;
         }
 
-        Log.Info($"Remote level difficulty success: {text}");
+        Log.Info($"Remote level difficulty success: {Log.Quote(text)}");
         try
         {
             var levels = JsonSerializer.Deserialize<LevelRemoteData[]>(text) ?? throw new JsonException("null");

@@ -32,6 +32,11 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         WHERE collection = $1 AND jsonb_typeof(body -> $2::text) = 'number'
           AND ($3::bigint IS NULL OR body -> $2::text > to_jsonb($3::bigint))
           AND ($4::text IS NULL OR body -> $4::text = to_jsonb($5::text))
+          AND octet_length(body::text) <= $6
+        """;
+
+    private const string Fields = """
+        COALESCE((SELECT jsonb_object_agg(key, value) FROM jsonb_each(body) WHERE key = ANY($8)), '{}')
         """;
 
     // Counted from the call, so that a dead server cannot build up a queue.
@@ -76,7 +81,9 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         CloudQuery query, int limit, CancellationToken cancel)
     {
         await using var command =
-            Command($"SELECT id, body {Matches} ORDER BY body -> $2::text DESC, id LIMIT $6", [.. Arguments(query), limit]);
+            Command(
+                $"SELECT id, {Fields} {Matches} ORDER BY body -> $2::text DESC, id LIMIT $7",
+                [.. Arguments(query), limit, query.Fields.ToArray()]);
         await using var reader = await command.ExecuteReaderAsync(cancel);
         var rows = new List<(string, string)>();
         while (await reader.ReadAsync(cancel))
@@ -91,7 +98,7 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         (int)(await ExecuteAsync($"SELECT count(*)::int {Matches}", Arguments(query), cancel))!;
 
     private static object?[] Arguments(CloudQuery query) =>
-        [query.Collection, query.OrderBy, query.Above, query.Where?.Field, query.Where?.Text];
+        [query.Collection, query.OrderBy, query.Above, query.Where?.Field, query.Where?.Text, CloudQuery.LargestDocument];
 
     // The driver's own messages quote pieces of the connection string.
     private static string Describe(Exception error) => error switch

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Tidymart.Game.Core.Audio;
 using Tidymart.Game.Data;
 using Tidymart.Game.Data.Cloud;
@@ -36,13 +38,13 @@ public sealed class CloudDocumentTests
         using var game = DataRig.Start(new() { FirstScene = () => [new AudioManager()] });
         game.PutDocument(
             Me,
-            ("level", 40), ("heart", 9), ("coin", 77), ("star", 2_000_000), ("music", false), ("name", "Ann"),
+            ("level", 40), ("heart", 9), ("coin", 77), ("star", 2_000_000), ("music", false), ("name", "Ann Lee"),
             ("piggy_coin", 900), ("booster", new[] { 1, 2, 3 }), ("avatar", new[] { "fox" }),
             ("using_profile", new[] { "fox", "royal" }));
         var saved = game.SignIn().Saved;
 
         Assert.Equal((40, 5, 77, 2945, 900), (saved.Level, saved.Hearts, saved.Coins, saved.Stars, PiggyBank.Coin()));
-        Assert.Equal(("Ann", "fox", "default"), (saved.Profile.name, saved.Profile.avatar, saved.Profile.frame));
+        Assert.Equal(("Ann Lee", "fox", "default"), (saved.Profile.name, saved.Profile.avatar, saved.Profile.frame));
         Assert.Equal((1, 2, 3), (saved.Boosters.hammer, saved.Boosters.bonus, saved.Boosters.clock));
         Assert.Equal(new(status: 1, adShowed: 99), saved.Profile.GetItemData(ProfileItemType.Avatar, "fox"));
         Assert.False(AudioManager.Instance.IS_MUSIC_ON);
@@ -69,7 +71,8 @@ public sealed class CloudDocumentTests
     [Theory]
     [InlineData("coin", null, 50, 2)]
     [InlineData("coin", 2147483648L, 50, 2)]
-    [InlineData("coin", int.MaxValue, int.MaxValue, 2)]
+    [InlineData("coin", int.MaxValue, 50, 2)]
+    [InlineData("coin", 100_000_000, 100_000_000, 2)]
     [InlineData("heart", null, 50, 2)]
     [InlineData("heart", -3, 50, 0)]
     [InlineData("heart", int.MaxValue, 50, 5)]
@@ -82,6 +85,55 @@ public sealed class CloudDocumentTests
         Assert.Equal((9, coins, hearts), (game.Saved.Level, game.Saved.Coins, game.Saved.Hearts));
     }
 
+    /// <summary>Each value lies beyond what the game itself writes into the field.</summary>
+    [Theory]
+    [InlineData("level", "2147483647")]
+    [InlineData("winstreak", "-1000")]
+    [InlineData("coin", "-5")]
+    [InlineData("star", "-1")]
+    [InlineData("piggy_coin", "3001")]
+    [InlineData("skill", "[1, -1, 0, 0]")]
+    [InlineData("booster_free", "[1, 1, 100001]")]
+    [InlineData("heart_immortal", "\"12/31/9999 23:59:59\"")]
+    [InlineData("language", "\"tlh\"")]
+    [InlineData("name", "\"Ann\"")]
+    [InlineData("name", "\"A name that is far too long for the box\"")]
+    [InlineData("name", "\"Two\\nlines <color=red>and markup</color>\"")]
+    public void A_field_out_of_bounds_counts_as_missing_and_is_repaired(string field, string json)
+    {
+        using var game = DataRig.Start(new() { Level = 3, WinStreak = 2, Coins = 50, Stars = 40 }).SignIn();
+        var local = game.Document().Get<JsonElement>(field, default).GetRawText();
+
+        game.Restart().PutDocument(Me, (field, JsonDocument.Parse(json).RootElement)).SignIn();
+        Assert.Equal(local, game.Document().Get<JsonElement>(field, default).GetRawText());
+    }
+
+    [Fact]
+    public void A_level_that_no_play_reaches_loses_to_the_records()
+    {
+        using var game = DataRig.Start(new() { Level = 3, Coins = 50 });
+        game.PutDocument(Me, ("level", GameData.MostLevels + 1), ("coin", 7)).SignIn();
+        Assert.Equal((3, 50), (game.Document().Get("level", 0), game.Saved.Coins));
+    }
+
+    [Fact]
+    public void Owned_items_and_event_keys_are_those_the_catalogue_knows_each_once()
+    {
+        string[] avatars = ["fox", "nobody", "fox", "bear", .. Enumerable.Range(0, 20_000).Select(i => $"x{i}")];
+        using var game = DataRig.Start(new() { Assets = WithEventKey("spring") });
+        game.PutDocument(
+            Me,
+            ("avatar", avatars), ("frame", new[] { "royal", "royal" }), ("event_keys", new[] { "spring", "autumn", "spring" }),
+            ("using_profile", new[] { "nobody", "royal" }));
+
+        var profile = game.SignIn().Saved.Profile;
+        Assert.Equal(["fox", "bear"], profile.avatarCollection);
+        Assert.Equal(["royal"], profile.frameCollection);
+        Assert.Equal(["spring"], profile.eventKeys);
+        Assert.Equal(("default", "royal"), (profile.avatar, profile.frame));
+        Assert.Equal(["fox", "bear"], game.Document().Get<string[]>("avatar", []));
+    }
+
     /// <summary>Coins are gained here, then another device writes 7 coins at the same level.</summary>
     [Theory]
     [InlineData(500, false, false, 600)]
@@ -90,7 +142,7 @@ public sealed class CloudDocumentTests
     [InlineData(0, false, false, 7)]
     public void At_equal_level_only_unsent_changes_beat_the_document(int gain, bool upload, bool writesFail, int coinsAfter)
     {
-        using var game = DataRig.Start(new() { Level = 5, Coins = 100 }).SignIn();
+        using var game = DataRig.Start(new() { Level = 5, Coins = 100, Assets = WithEventKey("spring") }).SignIn();
         if (writesFail)
         {
             game.Platform.Switches.Fail(Provider.CloudWrite);
@@ -196,5 +248,14 @@ public sealed class CloudDocumentTests
         game.SignIn().Restart().SignIn();
         Assert.Equal((7, 0, 0), (game.Saved.Coins, PiggyBank.Coin(), game.Document().Get("piggy_coin", -1)));
         Assert.Equal(3, game.Saved.Profile.GetItemData(ProfileItemType.Avatar, "panda").adShowed);
+    }
+
+    /// <summary>The profile catalogue, with an avatar that opens with a key.</summary>
+    private static Dictionary<string, string> WithEventKey(string key)
+    {
+        const string Table = "data/profile-items.json";
+        var catalogue = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", Table)))!;
+        catalogue["m_ItemList"]![2]!["m_EventKeyRequired"] = key;
+        return new() { [Table] = catalogue.ToJsonString() };
     }
 }

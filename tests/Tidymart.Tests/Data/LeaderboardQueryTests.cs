@@ -33,8 +33,10 @@ public sealed class LeaderboardQueryTests
     {
         using var game = DataRig.Start().SignIn();
         game.PutDocument("odd", ("star_achievement", 5), ("name", "A\nB"), ("using_profile", new[] { "fox" }), ("country", 4));
+        game.PutDocument("long", ("star_achievement", 4), ("name", new string('n', 20_000)), ("country", new string('c', 9_000)));
         Assert.Equal(new("A\nB", 1, 5, "", "", ""), Load(game, isCountry: false).Rows[0]);
         Assert.DoesNotContain(game.Log.Lines, line => line.Contains('\n'));
+        Assert.All(game.Log.Lines, line => Assert.InRange(line.Length, 0, 3 * Log.QuotedLength));
     }
 
     [Theory]

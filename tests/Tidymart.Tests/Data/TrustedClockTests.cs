@@ -16,6 +16,9 @@ public sealed class TrustedClockTests
     [InlineData(0, "", BackupAnswer, "2031-01-02 05:04", "Fetching another API..")]
     [InlineData(200, "<html>", """{ "dateTime": "2031-01-02T03:04:05.1234567" }""", "2031-01-02 05:04", "Fetched")]
     [InlineData(404, "", """{ "dateTime": "soon" }""", "2026-03-11 14:00", "[1] Failed")]
+    [InlineData(200, """{ "utcTime": "9999-12-31T23:59:59" }""", BackupAnswer, "2031-01-02 05:04", "[1] Failed")]
+    [InlineData(200, """{ "utcTime": "0001-01-01T00:00:00" }""", """{ "dateTime": "9999-12-31T23:59:59.9999999" }""",
+        "2026-03-11 14:00", "[2] Failed to fetch UTC time: 9999-12-31T23:59:59 is no real time")]
     public void The_first_source_that_answers_sets_the_clock(int status, string main, string backup, string now, string logged)
     {
         using var mainServer = new LoopbackServer(status, main);
@@ -32,6 +35,14 @@ public sealed class TrustedClockTests
         Assert.Equal(
             now.StartsWith("2030") ? [] : ["GET /api/time/current/zone?timeZone=Atlantic%2FReykjavik HTTP/1.1"],
             backupServer.Requests.Select(request => request.Head[0]));
+    }
+
+    [Fact]
+    public void A_clock_at_the_end_of_time_stops_there()
+    {
+        using var game = DataRig.Start(new() { UtcNow = DateTime.MaxValue.AddHours(-1) });
+        game.UntilAnswered(() => TimeManager.Instance.IsReady).PauseFor(TimeSpan.FromHours(2));
+        Assert.Equal(DateTime.MaxValue, game.Read(() => TimeManager.Instance.Now));
     }
 
     [Fact]

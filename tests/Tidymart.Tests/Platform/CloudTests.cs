@@ -24,6 +24,12 @@ public sealed class CloudTests
     [PostgresFact]
     public void Shared_queries_filter_order_and_count() => QueriesFilterOrderAndCount(Shared);
 
+    [Fact]
+    public void Embedded_queries_read_the_named_fields_of_documents_of_a_sensible_size() => QueriesReadLittle(new Settings());
+
+    [PostgresFact]
+    public void Shared_queries_read_the_named_fields_of_documents_of_a_sensible_size() => QueriesReadLittle(Shared);
+
     [PostgresFact]
     public void A_write_made_just_before_closing_reaches_the_other_players()
     {
@@ -111,7 +117,7 @@ public sealed class CloudTests
         rig.Await(cloud.MergeAsync(m_Collection, "no score", Fields(("country", "de"))));
         rig.Await(cloud.MergeAsync(m_Collection + " other", "z", Fields(("star_achievement", 50))));
 
-        var world = new CloudQuery(m_Collection, "star_achievement");
+        var world = new CloudQuery(m_Collection, "star_achievement") { Fields = [] };
         Assert.Equal(("Bcda", "Bc"), (Ids(world, 50), Ids(world, 2)));
         Assert.Equal("Ba", Ids(world with { Where = ("country", "de") }, 50));
         Assert.Equal("d", Ids(world with { Where = ("country", "") }, 50));
@@ -121,5 +127,26 @@ public sealed class CloudTests
 
         string Ids(CloudQuery query, int limit) =>
             string.Concat(rig.Await(cloud.QueryAsync(query, limit)).Value!.Select(d => d.Id));
+    }
+
+    private void QueriesReadLittle(Settings settings)
+    {
+        using var rig = new PlatformRig(settings);
+        var cloud = rig.Services.Cloud;
+        var (inside, outside) = (CloudQuery.LargestDocument - 100, CloudQuery.LargestDocument);
+        rig.Await(cloud.MergeAsync(
+            m_Collection, "ann", Fields(("star_achievement", 1), ("name", "Ann"), ("using_profile", new[] { "fox", "royal" }))));
+        rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("avatar", new[] { new string('a', inside) }))));
+        rig.Await(cloud.MergeAsync(m_Collection, "bob", Fields(("star_achievement", 2), ("name", new string('b', outside)))));
+
+        var query = new CloudQuery(m_Collection, "star_achievement")
+        {
+            Fields = ["name", "star_achievement", "using_profile", "country"],
+        };
+        var ann = Assert.Single(rig.Await(cloud.QueryAsync(query, 50)).Value!);
+        Assert.Equal(("ann", "Ann", 1), (ann.Id, ann.Get("name", ""), ann.Get("star_achievement", 0)));
+        Assert.Equal(["fox", "royal"], ann.Get<string[]>("using_profile", []));
+        Assert.False(ann.Contains("avatar") || ann.Contains("country"));
+        Assert.Equal(0, rig.Await(cloud.CountAsync(query with { Above = 1 })).Value);
     }
 }

@@ -29,6 +29,8 @@ public sealed class CountryTests
     [InlineData(500, """{ "country_code": "FR" }""", Key)]
     [InlineData(200, """{ "ip": "10.0.0.1" }""", Key)]
     [InlineData(200, """{ "country_code": "" }""", Key)]
+    [InlineData(200, """{ "country_code": "F\nR" }""", Key)]
+    [InlineData(200, """{ "country_code": "France" }""", Key)]
     [InlineData(200, "null", Key)]
     [InlineData(200, $"<html>No such page: /where?{Token}", Key)]
     [InlineData(200, """{ "country_code": "FR" }""", "another-key")]

@@ -71,6 +71,9 @@ public sealed class RemoteConfigTests
     [InlineData("time_refresh_banner", "1.5", false)]
     [InlineData("inter_ad_capping_time", "99999999999", false)]
     [InlineData("plum_stall", "1", false)]
+    [InlineData("time_refresh_banner", "0", false)]
+    [InlineData("open_ad_capping_time", "-30", false)]
+    [InlineData("level_show_inter", "-1", false)]
     [InlineData("level_review", "", false)]
     [InlineData("level_review", "1.x", false)]
     [InlineData("level_review", "1.0", true)]
@@ -83,6 +86,16 @@ public sealed class RemoteConfigTests
         Assert.True(Remote.IsFetchDataComplete);
         Assert.Equal((12, false, 0), (Remote.Data.interAdCappingTime, Remote.IsForceUpdate, m_Announcements));
         Assert.False(game.Saves.Exists(CacheKey));
+    }
+
+    [Fact]
+    public void A_bad_value_is_quoted_by_its_start_on_one_line()
+    {
+        using var game = Launch().Serve(("plum_stall", "yes\nforged " + new string('!', 100_000))).StartServices();
+
+        var error = Assert.Single(game.Log.Errors, line => line.Contains("plum_stall cannot be"));
+        Assert.Contains("\"yesforged !!!", error);
+        Assert.InRange(error.Length, Log.QuotedLength, Log.QuotedLength + 100);
     }
 
     [Theory]

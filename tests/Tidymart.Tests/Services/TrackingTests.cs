@@ -170,6 +170,18 @@ public sealed class TrackingTests
         Assert.False(game.Log.Mentions(ApiKey));
     }
 
+    [Fact]
+    public void The_servers_answer_is_logged_by_its_start_on_one_line()
+    {
+        using var server = new LoopbackServer(answer: "thanks\r\nforged " + new string('!', 100_000));
+        using var game = ReportingTo(server).StartServices();
+
+        Report(game, GameStatus.Win);
+
+        var line = Assert.Single(game.Log.Lines, line => line.StartsWith("POST successful. Response: thanksforged !!!"));
+        Assert.InRange(line.Length, Log.QuotedLength, Log.QuotedLength + 100);
+    }
+
     private static string Body(string status, int duration, int difficulty) =>
         $$"""
         {"userId":"001","gameId":"game.tidymart","eventType":"playLevel","duration":{{duration}},

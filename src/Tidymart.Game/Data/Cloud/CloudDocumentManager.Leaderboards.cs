@@ -8,7 +8,11 @@ public sealed partial class CloudDocumentManager
     private const int BoardRows = 50;
     private const string UnknownName = "Unknown";
 
-    private static Ranking WorldRanking => new("World", new CloudQuery(CloudFields.Collection, CloudFields.StarAchievement));
+    private static Ranking WorldRanking => new("World", new CloudQuery(CloudFields.Collection, CloudFields.StarAchievement)
+    {
+        // What a row shows, and what finds the player's own.
+        Fields = [CloudFields.Name, CloudFields.StarAchievement, CloudFields.Country, CloudFields.UsingProfile, CloudFields.Id],
+    });
 
     private Ranking CountryRanking => new("Country", WorldRanking.Query with { Where = (CloudFields.Country, m_Country) });
 
@@ -34,7 +38,7 @@ public sealed partial class CloudDocumentManager
             return row with { avatar = avatar, frame = frame };
         }
 
-        LogForeign(complaint);
+        Log.Info(complaint);
         return row;
     }
 
@@ -43,11 +47,8 @@ public sealed partial class CloudDocumentManager
         var name = document.Get(CloudFields.Name, UnknownName);
         var point = document.Get(CloudFields.StarAchievement, 0);
         var row = new LeaderboardBarData(name, rank, point, avatar: "", frame: "", document.Get(CloudFields.Country, ""));
-        return Dress(row, document, $"{ranking.Title} board can not load using profile {name}");
+        return Dress(row, document, $"{ranking.Title} board can not load using profile {Log.Quote(name)}");
     }
-
-    /// <summary>Logs a line that holds what other players wrote, who must not be able to forge further lines.</summary>
-    private static void LogForeign(string line) => Log.Info(string.Concat(line.Where(character => !char.IsControl(character))));
 
     private async Task LoadBoardAsync(
         Ranking ranking, Action<List<LeaderboardBarData>> boardCallback, Action<LeaderboardBarData> userCallback)
@@ -68,7 +69,8 @@ public sealed partial class CloudDocumentManager
         var rows = documents.Select((document, index) => RowOf(document, rank: index + 1, ranking)).ToList();
         foreach (var row in rows)
         {
-            LogForeign($"{ranking.Title} LB {row.name} - {row.point} - {row.country} - {row.avatar} - {row.frame}");
+            Log.Info($"{ranking.Title} LB {Log.Quote(row.name)} - {row.point} - {Log.Quote(row.country)} - "
+                + $"{Log.Quote(row.avatar)} - {Log.Quote(row.frame)}");
         }
 
         var own = documents.FindIndex(document => document.TryGet<string>(CloudFields.Id, out var id) && id == m_Id);

@@ -73,7 +73,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
 
     public void UpdateCoin() => Submit("Coin", ModuleType.Currency);
 
-    private static int LevelOf(CloudDocument document) => document.Get(CloudFields.Level, 0);
+    private static int LevelOf(CloudDocument document) => DocumentImport.LevelOf(document) ?? 0;
 
     private static bool RecordsWinOver(CloudDocument document) =>
         LevelOf(document) < Player.LevelPlay.level
@@ -116,7 +116,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     private void MoveToAccount(string signInId, CloudDocument former)
     {
         m_Id = signInId;
-        if (!former.TryGet<int>(CloudFields.Level, out var level) || level < Player.LevelPlay.level)
+        if (DocumentImport.LevelOf(former) is not { } level || level < Player.LevelPlay.level)
         {
             Player.Profile.id = signInId;
             DataManager.Instance.Write<ProfileData>();
@@ -169,7 +169,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     private void Overwrite(CloudDocument document)
     {
         // No record ever changes the event keys, so the document's stand whoever wins.
-        Player.Profile.eventKeys = document.Get(CloudFields.EventKeys, Player.Profile.eventKeys);
+        Player.Profile.eventKeys = DocumentImport.EventKeysOf(document) ?? Player.Profile.eventKeys;
         CreateData();
     }
 

@@ -1,11 +1,21 @@
+using Tidymart.Game.Flow.Languages;
 using Tidymart.Platform.Cloud;
 
 namespace Tidymart.Game.Data.Cloud;
 
-/// <summary>Copies a cloud document into the live records. A field that is unreadable or too short counts as missing.</summary>
+/// <summary>
+/// Copies a cloud document into the live records. Anyone may have written it, so each field is held to the rules that the
+/// game's own writes obey; a field that is unreadable, too short or out of bounds counts as missing.
+/// </summary>
 internal sealed class DocumentImport
 {
     private const int AdsShownForOwnedItem = 99;
+
+    /// <summary>More coins than play and purchases bring together.</summary>
+    private const int MostCoins = 100_000_000;
+
+    /// <summary>More owned or free uses of one booster or skill than play and purchases bring together.</summary>
+    private const int MostUses = 100_000;
 
     private static readonly SavedValue<bool> s_FirstEdit = new("FirstEdit", true);
 
@@ -38,10 +48,33 @@ internal sealed class DocumentImport
     private bool IsSettled(KeyValuePair<string, object> field) =>
         field.Key != CloudFields.PiggyCoin || !m_FieldsToRepair.Contains(field.Key);
 
+    /// <summary>The document's level, or null when it has none that play can reach.</summary>
+    public static int? LevelOf(CloudDocument document) =>
+        document.TryGet<int>(CloudFields.Level, out var level) && IsLevel(level) ? level : null;
+
+    /// <summary>The event keys of the document that open an item, each once; null when it has no list of them.</summary>
+    public static List<string>? EventKeysOf(CloudDocument document)
+    {
+        var known = ProfileSO.Instance.m_ItemList.Select(item => item.m_EventKeyRequired).ToHashSet();
+        known.Remove(ProfileItemSO.NoEventKey);
+        return document.TryGet<string[]>(CloudFields.EventKeys, out var keys) ? [.. keys.Where(known.Contains).Distinct()] : null;
+    }
+
+    private static Predicate<int> Within(int least, int most) => value => value >= least && value <= most;
+
+    private static bool IsLevel(int level) => level is >= 0 and <= GameData.MostLevels;
+
+    /// <summary>A date that the game can have written; later ones would overflow the periods added to them.</summary>
+    private static DateTime? DateOf(string? text) => CloudFields.ToDate(text) is { } time && time <= Dates.Latest ? time : null;
+
+    private static bool IsLanguage(string code) => LanguageCatalogue.Instance.Languages.Any(language => language.Code == code);
+
     private void TakeProgress(LevelPlayData data)
     {
-        Take(CloudFields.Level, ref data.level);
-        Take(CloudFields.WinStreak, ref data.winstreak);
+        Take(CloudFields.Level, ref data.level, IsLevel);
+
+        // Every won level adds one to the streak.
+        Take(CloudFields.WinStreak, ref data.winstreak, IsLevel);
         Take(CloudFields.Heart, ref data.heart);
         data.heart = Math.Clamp(data.heart, 0, LevelManager.MaxHearts);
         TakeDate(CloudFields.HeartRefill, ref data.heartRefill);
@@ -51,7 +84,7 @@ internal sealed class DocumentImport
     private void TakeWealth(CurrencyData currency, LeaderboardData leaderboard)
     {
         TakeStars(CloudFields.Star, ref currency.star);
-        Take(CloudFields.Coin, ref currency.coin);
+        Take(CloudFields.Coin, ref currency.coin, Within(0, MostCoins));
         TakeStars(CloudFields.StarAchievement, ref leaderboard.starAchievement);
     }
 
@@ -60,29 +93,31 @@ internal sealed class DocumentImport
         Take(CloudFields.Music, ref data.music);
         Take(CloudFields.Sound, ref data.sound);
         Take(CloudFields.Vibration, ref data.vibration);
-        Take(CloudFields.Language, ref data.language);
+        Take(CloudFields.Language, ref data.language, IsLanguage);
     }
 
     private void TakeBoosters(BoosterData data)
     {
-        TakeList<BoosterType, int>(CloudFields.Booster, data.Set);
-        TakeList<BoosterType, int>(CloudFields.BoosterFree, data.SetFree);
+        TakeList<BoosterType, int>(CloudFields.Booster, data.Set, Within(0, MostUses));
+        TakeList<BoosterType, int>(CloudFields.BoosterFree, data.SetFree, Within(0, MostUses));
         TakeList<BoosterType, string>(
             CloudFields.BoosterUnlimited,
-            (type, text) => data.SetUnlimited(type, CloudFields.ToDate(text)!.Value),
-            isReadable: text => CloudFields.ToDate(text) is not null);
+            (type, text) => data.SetUnlimited(type, DateOf(text)!.Value),
+            isReadable: text => DateOf(text) is not null);
     }
 
     private void TakeSkills(SkillData data)
     {
-        TakeList<SkillType, int>(CloudFields.Skill, data.Set);
-        TakeList<SkillType, int>(CloudFields.SkillFree, data.SetFree);
+        TakeList<SkillType, int>(CloudFields.Skill, data.Set, Within(0, MostUses));
+        TakeList<SkillType, int>(CloudFields.SkillFree, data.SetFree, Within(0, MostUses));
     }
 
     /// <summary>The document still holds the coins of a window that ended, until it is told otherwise.</summary>
     private void TakePiggyBank()
     {
-        if (!UnsentChanges.Current.InPiggyBank && m_Document.TryGet<int>(CloudFields.PiggyCoin, out var coins))
+        if (!UnsentChanges.Current.InPiggyBank
+            && m_Document.TryGet<int>(CloudFields.PiggyCoin, out var coins)
+            && coins is >= 0 and <= PiggyBank.MaxCoins)
         {
             PiggyBank.SetCoin(coins);
         }
@@ -95,8 +130,16 @@ internal sealed class DocumentImport
     private void TakeProfile(ProfileData data)
     {
         Take(CloudFields.NameFirstEdit, ref data.nameFirstEdit);
-        Take(CloudFields.Name, ref data.name);
-        Take(CloudFields.EventKeys, ref data.eventKeys);
+        Take(CloudFields.Name, ref data.name, Profile.IsName);
+        if (EventKeysOf(m_Document) is { } keys)
+        {
+            data.eventKeys = keys;
+        }
+        else
+        {
+            Repair(CloudFields.EventKeys);
+        }
+
         TakeCollection(CloudFields.Avatar, data, ProfileItemType.Avatar);
         TakeCollection(CloudFields.Frame, data, ProfileItemType.Frame);
         TakeList<ProfileItemType, string>(CloudFields.UsingProfile, (type, id) =>
@@ -108,7 +151,10 @@ internal sealed class DocumentImport
         });
     }
 
-    /// <summary>The document says what is owned; the ads watched towards anything else are known only here, and stay.</summary>
+    /// <summary>
+    /// The document says what is owned, of what the catalogue holds; the ads watched towards anything else are known only
+    /// here, and stay.
+    /// </summary>
     private void TakeCollection(string field, ProfileData data, ProfileItemType type)
     {
         Repair(field);
@@ -124,16 +170,17 @@ internal sealed class DocumentImport
             records.Remove(id);
         }
 
-        foreach (var id in ids)
+        var known = ProfileSO.Instance.m_ItemList.Where(item => item.m_Type == type).Select(item => item.m_Id).ToHashSet();
+        owned.AddRange(ids.Where(known.Contains).Distinct());
+        foreach (var id in owned)
         {
-            data.AddItem(type, id);
             records[id] = new ProfileItemData(ProfileItemData.Owned, AdsShownForOwnedItem);
         }
     }
 
-    private void Take<T>(string field, ref T local)
+    private void Take<T>(string field, ref T local, Predicate<T>? isAllowed = null)
     {
-        if (m_Document.TryGet<T>(field, out var value))
+        if (m_Document.TryGet<T>(field, out var value) && (isAllowed is null || isAllowed(value)))
         {
             local = value;
         }
@@ -145,7 +192,7 @@ internal sealed class DocumentImport
 
     private void TakeDate(string field, ref DateTime local)
     {
-        if (CloudFields.ToDate(m_Document.Get(field, "")) is { } time)
+        if (DateOf(m_Document.Get(field, "")) is { } time)
         {
             local = time;
         }
@@ -157,7 +204,7 @@ internal sealed class DocumentImport
 
     private void TakeStars(string field, ref int local)
     {
-        Take(field, ref local);
+        Take(field, ref local, stars => stars >= 0);
         if (StarRule.Correct(ref local))
         {
             Repair(field);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tidymart.Game.Data.Cloud;
 
 namespace Tidymart.Game.Data.Modules;
@@ -5,7 +6,16 @@ namespace Tidymart.Game.Data.Modules;
 /// <summary>The module of the player's name, id, avatar and frame.</summary>
 public sealed class Profile : BaseModule<ProfileData>
 {
+    /// <summary>The fewest UTF-16 characters of a name that the player types.</summary>
+    public const int MinNameLength = 6;
+
+    /// <summary>The most characters of a name, as the player sees them.</summary>
+    public const int MaxNameLength = 20;
+
     private const int NameNumberLimit = 99;
+
+    // One character as the player sees it can join several emoji, but no more than this many UTF-16 characters.
+    private const int MostUnitsPerCharacter = 20;
 
     private static readonly string[] s_NameSeed =
     [
@@ -34,6 +44,20 @@ public sealed class Profile : BaseModule<ProfileData>
 
         WriteData(upload: true);
     }
+
+    /// <summary>Whether the player can give themselves this name: long enough, not too long, and all on one line.</summary>
+    public static bool IsTypeableName(string name) =>
+        name.Length >= MinNameLength
+        && name.Length <= MaxNameLength * MostUnitsPerCharacter
+        && new StringInfo(name).LengthInTextElements <= MaxNameLength
+        && !name.Any(char.IsControl);
+
+    /// <summary>Whether the game can have saved this name: one that the player typed, or one made up for them.</summary>
+    public static bool IsName(string name) => IsTypeableName(name) || IsMadeUpName(name);
+
+    private static bool IsMadeUpName(string name) =>
+        name is [.. var seed, var tens, var ones] && char.IsAsciiDigit(tens) && char.IsAsciiDigit(ones)
+        && s_NameSeed.Contains(seed);
 
     protected override Dictionary<string, object> FieldsOf(ProfileData data) => new()
     {

@@ -4,6 +4,7 @@ using Tidymart.Game.Data.Cloud;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Tools.Cheats;
 using Tidymart.Platform;
+using ProfileModule = Tidymart.Game.Data.Modules.Profile;
 
 namespace Tidymart.Game.Events.Profile;
 
@@ -16,8 +17,6 @@ public sealed partial class ProfilePanel : BasePopUp
 
     private const int NameChangedNotice = 1;
     private const int NoNewNameNotice = 3;
-    private const int MinNameLength = 6;
-    private const int MaxNameLength = 20;
     private const int AvatarPage = 0;
     private const int FramePage = 1;
 
@@ -26,9 +25,8 @@ public sealed partial class ProfilePanel : BasePopUp
     /// <summary>A press on the rename button ends the editing before its click arrives, which must still know of it.</summary>
     private bool m_WasEditingAtPress;
 
-    private bool ChangeNameAvailable => m_PlayerNameInput.Text is { Length: >= MinNameLength } typed
-        && typed != Player.Profile.name
-        && !typed.Any(char.IsControl);
+    private bool ChangeNameAvailable =>
+        m_PlayerNameInput.Text != Player.Profile.name && ProfileModule.IsTypeableName(m_PlayerNameInput.Text);
 
     public override void OnOpen()
     {
@@ -60,7 +58,7 @@ public sealed partial class ProfilePanel : BasePopUp
     {
         m_PlayerId.Text = Phrase.Of("ID: {id}", ("id", Phrase.Literal(Player.Profile.id)));
         m_PlayerCountry.Picture = CountrySO.Instance.GetFlag(AuthManager.Instance.Country);
-        m_PlayerNameInput.MaxLength = MaxNameLength;
+        m_PlayerNameInput.MaxLength = ProfileModule.MaxNameLength;
         m_PlayerNameInput.Changed += _ => ShowRenameTerms();
         m_PlayerNameInput.EditEnded += _ => OnEditNameDone();
         m_ShopScroll.PageChanged += OnPageChange;

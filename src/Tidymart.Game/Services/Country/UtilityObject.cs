@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using Tidymart.Game.Core;
 using Tidymart.Platform;
@@ -26,7 +27,8 @@ public sealed class UtilityObject : SdkSingleton<UtilityObject>
     protected override void OnInit()
     {
         Log.Info("OrvaneSDK UtilityObject.OnInit");
-        if (StoredJson.TryRead<IAPTrackingData>(PrefManager.GetString(UTILITY_KEY), out var stored))
+        if (StoredJson.TryRead<IAPTrackingData>(PrefManager.GetString(UTILITY_KEY), out var stored)
+            && (!stored.IsUpdateCountry || IsCountryCode(stored.CountryCode)))
         {
             Data = stored;
         }
@@ -67,7 +69,7 @@ public sealed class UtilityObject : SdkSingleton<UtilityObject>
         {
             Log.Error($"OrvaneSDK Cannot get country from json {answer.Body}");
         }
-        else if (StoredJson.TryRead<IpData>(answer.Body, out var found) && !string.IsNullOrWhiteSpace(found.country_code))
+        else if (StoredJson.TryRead<IpData>(answer.Body, out var found) && IsCountryCode(found.country_code))
         {
             UpdatePlayerCountry(found.country_code);
         }
@@ -77,6 +79,10 @@ public sealed class UtilityObject : SdkSingleton<UtilityObject>
             Log.Error($"OrvaneSDK Cannot get country from json ({answer.Body.Length} characters)");
         }
     }
+
+    /// <summary>Two letters, as every country code is; anything else that a service sends is not taken for one.</summary>
+    private static bool IsCountryCode([NotNullWhen(true)] string? code) => code is [var first, var second]
+        && char.IsAsciiLetter(first) && char.IsAsciiLetter(second);
 
     private void UpdatePlayerCountry(string code)
     {

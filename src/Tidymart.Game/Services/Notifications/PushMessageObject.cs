@@ -15,7 +15,7 @@ public sealed class PushMessageObject : Singleton<PushMessageObject>
         IsWaitingForCheckDependency = false;
         var push = PlatformServices.Current.Push;
         push.TokenReceived += _ => Log.Info("Received Registration Token: ");
-        push.MessageReceived += sender => Log.Info($"Received a new message from: {sender}");
+        push.MessageReceived += sender => Log.Info($"Received a new message from: {Log.Quote(sender)}");
         push.Register();
     }
 

@@ -29,6 +29,20 @@ public sealed partial class RemoteConfigMgr
     public const string MAINTAIN_FEATURE = "maintain_feature";
     public const string INTER_AD_CAPPING_TIME_LIST = "inter_ad_capping_time_list";
 
+    private const int SecondsPerDay = 24 * 60 * 60;
+
+    /// <summary>What each whole number may be, both ends included: times in seconds, the others level numbers.</summary>
+    private static readonly Dictionary<string, (int Least, int Most)> s_Ranges = new()
+    {
+        [INTER_AD_CAPPING_TIME] = (0, SecondsPerDay),
+        [OPEN_AD_CAPPING_TIME] = (0, SecondsPerDay),
+        [LEVEL_SHOW_RATE] = (0, GameData.MostLevels),
+        [LEVEL_SHOW_INTER] = (0, GameData.MostLevels),
+
+        // A banner that is refreshed after no time at all is refreshed at every step.
+        [TIME_REFRESH_BANNER] = (1, SecondsPerDay),
+    };
+
     private static Dictionary<string, object> ServiceDefaults() => new()
     {
         [INTER_AD_CAPPING_TIME] = 60,
@@ -82,7 +96,10 @@ public sealed partial class RemoteConfigMgr
     private static string RemoteToString(string key) => Service.GetText(key).Trim();
 
     private static int RemoteToInt(string key) =>
-        int.TryParse(RemoteToString(key), CultureInfo.InvariantCulture, out var value) ? value : throw Unreadable(key);
+        int.TryParse(RemoteToString(key), CultureInfo.InvariantCulture, out var value)
+        && value >= s_Ranges[key].Least && value <= s_Ranges[key].Most
+            ? value
+            : throw Unreadable(key);
 
     private static bool RemoteToBool(string key) =>
         bool.TryParse(RemoteToString(key), out var value) ? value : throw Unreadable(key);
@@ -90,7 +107,7 @@ public sealed partial class RemoteConfigMgr
     private static string RemoteToVersion(string key) =>
         AppVersion.IsValid(RemoteToString(key)) ? RemoteToString(key) : throw Unreadable(key);
 
-    private static FormatException Unreadable(string key) => new($"{key} cannot be \"{RemoteToString(key)}\".");
+    private static FormatException Unreadable(string key) => new($"{key} cannot be \"{Log.Quote(RemoteToString(key))}\".");
 
     private (string Key, object Value)[] ValuesInForce() =>
     [

@@ -111,7 +111,7 @@ public sealed partial class RemoteConfigMgr : Singleton<RemoteConfigMgr>
 
         foreach (var (key, value) in ValuesInForce())
         {
-            Log.Info($"{key}: {value}");
+            Log.Info($"{key}: {(value is string text ? Log.Quote(text) : value)}");
         }
 
         SolveLists();
