@@ -1,0 +1,40 @@
+using Serilog;
+using Tidymart.Desktop.Display;
+using Tidymart.Platform.Configuration;
+using Tidymart.Platform.Files;
+using Tidymart.Platform.Saves;
+
+namespace Tidymart.Desktop;
+
+/// <summary>Tells why the game cannot start, in one line on the terminal, in the log and in a message box.</summary>
+/// <remarks>Started from a desktop's launcher, the game has no terminal, and without the box it would seem not to start.</remarks>
+public static class StartRefusal
+{
+    /// <summary>The log of a second copy: the running copy writes its own log at a place it keeps, over anything added.</summary>
+    public const string SecondCopyLogName = "second-copy.log";
+
+    /// <summary>Whether the game cannot start for this reason, which the user can mend, as against a crash.</summary>
+    public static bool IsRefusal(Exception error) =>
+        error is DisplayException or SettingsException or DataFolderInUseException or SaveUnavailableException;
+
+    /// <param name="log">The game's log, which a second copy leaves alone.</param>
+    public static void Tell(Exception refusal, LaunchOptions options, ILogger log)
+    {
+        Console.Error.WriteLine(refusal.Message);
+        if (refusal is DataFolderInUseException)
+        {
+            using var ownLog = Launcher.CreateLog(options.DataFolder, SecondCopyLogName);
+            ownLog.Fatal("{Refusal:l}", refusal.Message);
+        }
+        else
+        {
+            log.Fatal("{Refusal:l}", refusal.Message);
+        }
+
+        // Without a display there is nowhere to show a box, and the terminal and the log have been told.
+        if (options.ShowsMessageBox && refusal is not DisplayException)
+        {
+            DesktopSession.ShowError(refusal.Message);
+        }
+    }
+}
