@@ -13,6 +13,9 @@ public static class StartRefusal
     /// <summary>The log of a second copy: the running copy writes its own log at a place it keeps, over anything added.</summary>
     public const string SecondCopyLogName = "second-copy.log";
 
+    /// <summary>The desktop's box keeps each line whole, and one long line would stretch it across the screen.</summary>
+    private const int BoxLineLetters = 72;
+
     /// <summary>Whether the game cannot start for this reason, which the user can mend, as against a crash.</summary>
     public static bool IsRefusal(Exception error) =>
         error is DisplayException or SettingsException or DataFolderInUseException or SaveUnavailableException;
@@ -34,7 +37,29 @@ public static class StartRefusal
         // Without a display there is nowhere to show a box, and the terminal and the log have been told.
         if (options.ShowsMessageBox && refusal is not DisplayException)
         {
-            DesktopSession.ShowError(refusal.Message);
+            DesktopSession.ShowError(Wrapped(refusal.Message));
         }
+    }
+
+    private static string Wrapped(string text)
+    {
+        var lines = new List<string> { "" };
+        foreach (var word in text.Split(' '))
+        {
+            if (lines[^1].Length == 0)
+            {
+                lines[^1] = word;
+            }
+            else if (lines[^1].Length + 1 + word.Length > BoxLineLetters)
+            {
+                lines.Add(word);
+            }
+            else
+            {
+                lines[^1] += " " + word;
+            }
+        }
+
+        return string.Join('\n', lines);
     }
 }
