@@ -34,8 +34,8 @@ public static class StartRefusal
             log.Fatal("{Refusal:l}", refusal.Message);
         }
 
-        // Without a display there is nowhere to show a box, and the terminal and the log have been told.
-        if (options.ShowsMessageBox && refusal is not DisplayException)
+        // Where there is no display the box fails at once, and the terminal and the log have been told.
+        if (options.ShowsMessageBox)
         {
             DesktopSession.ShowError(Wrapped(refusal.Message));
         }
