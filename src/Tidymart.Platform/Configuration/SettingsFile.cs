@@ -86,7 +86,7 @@ public static partial class SettingsFile
         var names = PathMatcher().Matches(error.Path ?? "$").Select(match => match.Groups["name"].Value).ToList();
         if (names.Count == 0)
         {
-            return $" must hold a JSON object: settings in braces, {{ }}.";
+            return " must hold a JSON object: settings in braces, { }.";
         }
 
         var contract = Options.GetTypeInfo(typeof(Settings));
@@ -108,8 +108,7 @@ public static partial class SettingsFile
     {
         JsonTypeInfoKind.Object => section.Properties
             .FirstOrDefault(property => property.Name.Equals(name, StringComparison.OrdinalIgnoreCase))?.PropertyType,
-        JsonTypeInfoKind.Dictionary when !section.KeyType!.IsEnum || NameIn(section.KeyType, name) is not null =>
-            section.ElementType,
+        JsonTypeInfoKind.Dictionary when !section.KeyType!.IsEnum || IsNameIn(section.KeyType, name) => section.ElementType,
         _ => null,
     };
 
@@ -127,8 +126,8 @@ public static partial class SettingsFile
         ? $"one of {string.Join(", ", choices[..^1])} or {choices[^1]}"
         : $"only {string.Concat(choices)}";
 
-    private static string? NameIn(Type enumeration, string name) =>
-        Enum.GetNames(enumeration).FirstOrDefault(each => each.Equals(name, StringComparison.OrdinalIgnoreCase));
+    private static bool IsNameIn(Type enumeration, string name) =>
+        Enum.GetNames(enumeration).Any(each => each.Equals(name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The reader counts bytes, and a person counts letters.</summary>
     private static int ColumnOf(string text, int lineIndex, int bytesIn)
