@@ -14,20 +14,7 @@ public sealed unsafe class DesktopSession : IDisposable
     /// <exception cref="DisplayException">There is no display.</exception>
     public DesktopSession()
     {
-        SDL_SetHint(SDL_HINT_APP_NAME, GameWindow.Title);
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
-        if (OperatingSystem.IsLinux())
-        {
-            // Left to itself, SDL ends up with a driver that draws to nowhere. The environment still overrides this.
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
-
-            // Through XInput2 a very short click arrives twice: from the device, and when the window manager passes it on.
-            SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
-        }
-
+        SetHints();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new DisplayException("Tidymart needs a display and found none");
@@ -36,6 +23,14 @@ public sealed unsafe class DesktopSession : IDisposable
         m_Signals = Array.ConvertAll(
             [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP],
             signal => PosixSignalRegistration.Create(signal, CloseInGoodOrder));
+    }
+
+    /// <summary>Tells the user in a box of the desktop's own, which needs no window; false where there is no display.</summary>
+    /// <remarks>Returns when the user closes the box.</remarks>
+    public static bool ShowError(string text)
+    {
+        SetHints();
+        return SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, text, null);
     }
 
     public static void OpenInBrowser(Uri link, ILogger log)
@@ -54,6 +49,23 @@ public sealed unsafe class DesktopSession : IDisposable
         }
 
         SDL_Quit();
+    }
+
+    private static void SetHints()
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, GameWindow.Title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        if (OperatingSystem.IsLinux())
+        {
+            // Left to itself, SDL ends up with a driver that draws to nowhere. The environment still overrides this.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+
+            // Through XInput2 a very short click arrives twice: from the device, and when the window manager passes it on.
+            SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+        }
     }
 
     private static void CloseInGoodOrder(PosixSignalContext signal)

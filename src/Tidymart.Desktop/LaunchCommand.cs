@@ -36,13 +36,17 @@ public static class LaunchCommand
             HelpName = "testing|marketing|publish",
         };
         build.AcceptOnlyFromAmong("testing", "marketing", "publish");
+        var noMessageBox = new Option<bool>("--no-message-box")
+        {
+            Description = "Tells why the game cannot start on the terminal and in the log only, for scripts that nobody watches",
+        };
 
         var levels = FolderToEdit("--edit-levels", "Opens the level editor on a folder of levels");
         var plumstall = FolderToEdit("--edit-plumstall", "Opens the level editor on a folder of Plumstall's levels");
 
         var command = new RootCommand("Tidymart, a shelf-sorting puzzle game.")
         {
-            dataFolder, size, build, levels, plumstall, GenerateCommand.Create(),
+            dataFolder, size, build, noMessageBox, levels, plumstall, GenerateCommand.Create(),
         };
         command.Validators.Add(line =>
         {
@@ -56,6 +60,7 @@ public static class LaunchCommand
             {
                 LevelsToEdit = line.GetValue(levels)?.FullName,
                 PlumstallToEdit = line.GetValue(plumstall)?.FullName,
+                ShowsMessageBox = !line.GetValue(noMessageBox),
             }));
         return command;
     }

@@ -13,4 +13,7 @@ public sealed record LaunchOptions(string DataFolder, Size? WindowSize, BuildKin
 
     /// <summary>The folder of Plumstall's levels to edit, in place of playing the game.</summary>
     public string? PlumstallToEdit { get; init; }
+
+    /// <summary>Whether a start that cannot go on is also told in a message box, which waits for the user.</summary>
+    public bool ShowsMessageBox { get; init; } = true;
 }

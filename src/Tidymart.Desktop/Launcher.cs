@@ -5,17 +5,19 @@ using Tidymart.Game;
 using Tidymart.Game.Tools.Editor;
 using Tidymart.Game.Tools.Editor.Drafts;
 using Tidymart.Platform.Configuration;
-using Tidymart.Platform.Files;
 
 namespace Tidymart.Desktop;
 
 /// <summary>Puts the game in a window and runs it until it is closed.</summary>
-internal static class Launcher
+public static class Launcher
 {
+    /// <summary>The game's log in the data folder's <c>logs</c>.</summary>
+    public const string LogName = "tidymart.log";
+
     private const long LogFileBytes = 2 << 20;
     private const int LogFilesKept = 3;
 
-    /// <summary>Returns the exit code. What keeps the game from starting is told in one line.</summary>
+    /// <summary>Returns the exit code. What keeps the game from starting is told in one line, see <see cref="StartRefusal"/>.</summary>
     public static int Run(LaunchOptions options) => options switch
     {
         { LevelsToEdit: { } folder } => Edit(options, new LevelBuilder(folder)),
@@ -36,15 +38,15 @@ internal static class Launcher
     private static int Run(LaunchOptions options, BaseLevelBuilder? builder)
     {
         // The file is opened by its first line, so a second copy of the game leaves the first one's alone.
-        using var log = CreateLog(options.DataFolder);
+        using var log = CreateLog(options.DataFolder, LogName);
         try
         {
             Play(options, builder, log);
             return 0;
         }
-        catch (Exception refusal) when (refusal is DisplayException or SettingsException or DataFolderInUseException)
+        catch (Exception refusal) when (StartRefusal.IsRefusal(refusal))
         {
-            Console.Error.WriteLine(refusal.Message);
+            StartRefusal.Tell(refusal, options, log);
             return 1;
         }
         catch (Exception crash)
@@ -76,9 +78,10 @@ internal static class Launcher
         Engine.Log.Info($"Closed after {Time.StepCount} steps");
     }
 
-    private static Logger CreateLog(string dataFolder) => new LoggerConfiguration()
+    /// <summary>A log in the data folder's <c>logs</c>, which makes the folders it needs when it first writes.</summary>
+    internal static Logger CreateLog(string dataFolder, string name) => new LoggerConfiguration()
         .WriteTo.File(
-            Path.Combine(dataFolder, "logs", "tidymart.log"),
+            Path.Combine(dataFolder, "logs", name),
             fileSizeLimitBytes: LogFileBytes,
             rollOnFileSizeLimit: true,
             retainedFileCountLimit: LogFilesKept)

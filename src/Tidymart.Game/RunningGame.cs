@@ -3,6 +3,7 @@ using Tidymart.Game.Services.StandIns;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Files;
+using Tidymart.Platform.Saves;
 
 namespace Tidymart.Game;
 
@@ -11,6 +12,7 @@ public sealed class RunningGame : IDisposable
 {
     /// <summary>Opens the data folder. No game code runs before the first step, at whose end the loading scene appears.</summary>
     /// <exception cref="DataFolderInUseException">Another copy of the game runs on the folder.</exception>
+    /// <exception cref="SaveUnavailableException">The save cannot be read now, and is left as it is.</exception>
     public RunningGame(string dataFolder, Settings settings, WorldOptions options)
     {
         World = new World(options);

@@ -41,6 +41,7 @@ public sealed class PlatformServices : IDisposable
 
     /// <summary>Locks the folder, reads the save and joins the world, which owns the services from then on.</summary>
     /// <exception cref="DataFolderInUseException">Another copy of the game runs on the folder.</exception>
+    /// <exception cref="SaveUnavailableException">The save cannot be read now, and is left as it is.</exception>
     public PlatformServices(World world, string dataFolder, Settings settings)
     {
         using var scope = world.Enter();
@@ -51,7 +52,16 @@ public sealed class PlatformServices : IDisposable
         Switches = new Switchboard(world, settings);
         Outbox = new Outbox(PathOf("outbox"), Switches);
 
-        m_Saves = new SaveStore(PathOf("save.db"), Switches);
+        try
+        {
+            m_Saves = new SaveStore(PathOf("save.db"), Switches);
+        }
+        catch (SaveUnavailableException)
+        {
+            m_FolderLock?.Dispose();
+            throw;
+        }
+
         Preferences = new PreferenceStore(PathOf("preferences.json"));
         m_Cloud = settings.CloudConnection.IsSet
             ? new PostgresCloud(settings.CloudConnection, Switches)

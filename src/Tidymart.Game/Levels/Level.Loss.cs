@@ -14,7 +14,9 @@ namespace Tidymart.Game.Levels;
 // Losing, reviving, giving up and quitting. A loss takes the heart and the streak at once, and a revive gives them back.
 public sealed partial class Level
 {
-    private const float LossDelaySeconds = 1;
+    /// <summary>How long a loss waits before it is booked, for the last item on its way to land and win the level.</summary>
+    public const float LossDelaySeconds = 1;
+
     private const int RevivesPerPlay = 2;
 
     private int m_LoseTime;

@@ -3,6 +3,9 @@ namespace Tidymart.Platform.Files;
 /// <summary>Keeps a second copy of the game out of a data folder; the system lets go of it when the process dies.</summary>
 internal static class FolderLock
 {
+    /// <summary>What the system answers while another process holds the lock: EWOULDBLOCK on Linux, a sharing violation on Windows.</summary>
+    private static readonly int[] HeldElsewhereCodes = [11, unchecked((int)0x80070020)];
+
     /// <summary>Creates and locks the folder. Null when it cannot be written, which must not keep the player out.</summary>
     public static IDisposable? Take(string folder)
     {
@@ -12,7 +15,7 @@ internal static class FolderLock
             Directory.CreateDirectory(folder);
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException error) when (HeldElsewhereCodes.Contains(error.HResult))
         {
             throw new DataFolderInUseException(folder);
         }

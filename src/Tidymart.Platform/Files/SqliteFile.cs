@@ -5,6 +5,9 @@ namespace Tidymart.Platform.Files;
 /// <summary>The SQLite plumbing that the save store and the embedded cloud share.</summary>
 internal static class SqliteFile
 {
+    public const int PermissionError = 3;
+    public const int BusyError = 5;
+    public const int LockedError = 6;
     public const int ReadOnlyError = 8;
     public const int CorruptError = 11;
     public const int CannotOpenError = 14;

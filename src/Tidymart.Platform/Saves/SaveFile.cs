@@ -4,6 +4,7 @@ using Tidymart.Platform.Files;
 namespace Tidymart.Platform.Saves;
 
 /// <summary>The <c>save.db</c> file: one table of JSON texts by key, never written over when it cannot be read.</summary>
+/// <remarks>A damaged file is set aside and the game starts afresh; one that cannot be read for now keeps the game from starting.</remarks>
 internal sealed class SaveFile(string path) : IDisposable
 {
     private const string Schema = "CREATE TABLE IF NOT EXISTS entries(key TEXT PRIMARY KEY, value TEXT)";
@@ -14,17 +15,22 @@ internal sealed class SaveFile(string path) : IDisposable
     public static bool IsFailure(Exception error) =>
         error is SqliteException or InvalidDataException || DataFile.IsDiskError(error);
 
-    /// <summary>All entries; none when the file is missing or unreadable.</summary>
+    /// <summary>All entries; none when the file is missing or damaged.</summary>
+    /// <exception cref="SaveUnavailableException">The file may be sound, but cannot be read now.</exception>
     public List<(string Key, string Value)> Read()
     {
         try
         {
             return File.Exists(path) ? ReadEvenIfReadOnly() : [];
         }
+        catch (Exception error) when (IsDamage(error))
+        {
+            Log.Error($"The save file {path} is damaged, so the game starts afresh: {error.Message}");
+            m_MustSetAside = true;
+        }
         catch (Exception error) when (IsFailure(error))
         {
-            Log.Error($"The save file {path} cannot be read, so the game starts afresh: {error.Message}");
-            m_MustSetAside = true;
+            throw new SaveUnavailableException(path, error);
         }
 
         try
@@ -69,6 +75,10 @@ internal sealed class SaveFile(string path) : IDisposable
         m_Connection?.Dispose();
         m_Connection = null;
     }
+
+    /// <summary>Only what shows the file itself to be bad; a busy file, a denied one or a failing disk may read well later.</summary>
+    private static bool IsDamage(Exception error) => error is InvalidDataException
+        || error is SqliteException { SqliteErrorCode: SqliteFile.CorruptError or SqliteFile.NotADatabaseError };
 
     private static List<(string, string)> ReadEntries(string source)
     {

@@ -2,6 +2,7 @@ using Tidymart.Game.Board.Dealing;
 using Tidymart.Game.Board.Items;
 using Tidymart.Game.Board.Shelves;
 using Tidymart.Game.Core;
+using Tidymart.Game.Data;
 using Tidymart.Game.Data.Modules;
 using Tidymart.Game.Levels;
 using Tidymart.Game.Levels.FirstLevel;
@@ -9,7 +10,7 @@ using Tidymart.Game.Levels.Skills;
 
 namespace Tidymart.Playtest.Bot;
 
-/// <summary>Watches a level, and fails the step in which its board has settled against the rules or has hung.</summary>
+/// <summary>Watches a level, and fails the step in which its board has settled against the rules, has hung, or lies empty unwon.</summary>
 public sealed class Referee : Node
 {
     /// <summary>One check of the board hands over to the next within this many steps.</summary>
@@ -24,15 +25,18 @@ public sealed class Referee : Node
     private readonly Level m_Level;
     private readonly Action m_Watch;
     private readonly bool m_SawEveryMatch;
+    private readonly int m_LevelBefore;
     private int? m_Total;
     private int m_Matches;
     private int m_Wins;
     private int m_StepsQuiet;
     private float m_SecondsRestless;
+    private float m_SecondsEmptyUnwon;
 
     private Referee(Level level)
     {
         (m_Level, m_SawEveryMatch) = (level, level.GameHandle is { IsReady: false, Combo: 0 });
+        m_LevelBefore = Player.LevelPlay.level;
         m_Watch = Watch;
     }
 
@@ -77,6 +81,7 @@ public sealed class Referee : Node
         m_StepsQuiet = IsInMotion() ? 0 : m_StepsQuiet + 1;
         m_SecondsRestless = m_StepsQuiet > 0 || Touch.Phase != TouchPhase.None ? 0 : m_SecondsRestless + Time.Delta;
         Require(m_SecondsRestless < PatienceSeconds, "the board does not settle");
+        CheckWinOfEmptyBoard();
         if (m_StepsQuiet == QuietSteps)
         {
             Checks++;
@@ -144,9 +149,14 @@ public sealed class Referee : Node
             !Items.HasUnreservedItems || Shelves.Any(shelf => shelf.CanDeal || shelf.LockTurnLeft() > 0),
             "no shelf will deal what is left in the pool");
         Require(!IsWon || Items.IsWin, "the level is won with items left");
-
-        // A board that empties during a loss is won when its wait ends, or by the revive.
-        Require(!Items.IsWin || m_Level.IsOver, "nothing is left, and the level is not won");
         Require(!IsWon || m_Wins == 1, "the win was not announced");
+    }
+
+    /// <summary>An emptied board is won at once, or when the wait of a loss under way ends; a loss does not hide it.</summary>
+    private void CheckWinOfEmptyBoard()
+    {
+        m_SecondsEmptyUnwon = Items.IsWin && !IsWon ? m_SecondsEmptyUnwon + Time.Delta : 0;
+        Require(m_SecondsEmptyUnwon <= Level.LossDelaySeconds + Time.StepSeconds, "nothing is left, and the level is not won");
+        Require(Player.LevelPlay.level <= m_LevelBefore + 1, "the win is booked twice");
     }
 }

@@ -54,6 +54,9 @@ public sealed class WindowTests
         var command = LaunchCommand.Create(given => (options = given) is null ? 1 : 0);
         command.Parse("--data-dir d --size 600x800 --build testing").Invoke();
         Assert.Equal(new LaunchOptions(Path.GetFullPath("d"), new Size(600, 800), BuildKind.Testing), options);
+        Assert.True(options!.ShowsMessageBox);
+        command.Parse("--data-dir d --no-message-box").Invoke();
+        Assert.False(options.ShowsMessageBox);
     }
 
     [Theory]

@@ -1,7 +1,9 @@
+using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Files;
+using Tidymart.Platform.Saves;
 
 namespace Tidymart.Tests.Platform;
 
@@ -68,7 +70,33 @@ public sealed class SaveStoreTests
         Assert.Equal(1, rig.Saves.Load("Level", 0));
         Assert.Equal(truncated, File.ReadAllBytes(path + ".unreadable-1"));
         Assert.StartsWith("This is no database", File.ReadAllText(path + ".unreadable-2"));
-        Assert.Equal(2, rig.Logged.Count(line => line.Contains("cannot be read")));
+        Assert.Equal(2, rig.Logged.Count(line => line.Contains("is damaged")));
+    }
+
+    [Fact]
+    public void A_save_that_another_program_holds_keeps_the_game_out_and_is_left_as_it_is()
+    {
+        using var rig = new PlatformRig();
+        var path = rig.PathOf("save.db");
+        rig.Saves.Save("Level", 12);
+        rig.Restart(() =>
+        {
+            using var holder = new SqliteConnection($"Data Source={path};Pooling=False");
+            holder.Open();
+            using (var command = new SqliteCommand("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE", holder))
+            {
+                command.ExecuteNonQuery();
+            }
+
+            using var world = new World(new WorldOptions());
+            var refusal = Assert.Throws<SaveUnavailableException>(() => new PlatformServices(world, rig.Folder, new Settings()));
+            Assert.Equal(
+                $"The save {path} is in use by another program. Nothing was written over it: close that program, then start Tidymart again.",
+                refusal.Message);
+        });
+
+        Assert.Equal(12, rig.Saves.Load("Level", 0));
+        Assert.Empty(Directory.GetFiles(rig.Folder, "*unreadable*"));
     }
 
     [Fact]
@@ -113,7 +141,23 @@ public sealed class SaveStoreTests
     {
         using var rig = new PlatformRig();
         using var second = new World(new WorldOptions());
-        Assert.Throws<DataFolderInUseException>(() => new PlatformServices(second, rig.Folder, new Settings()));
+        var refusal = Assert.Throws<DataFolderInUseException>(() => new PlatformServices(second, rig.Folder, new Settings()));
+        Assert.Equal($"Tidymart is already open on {rig.Folder}. Only one copy at a time can use a data folder.", refusal.Message);
+    }
+
+    [Fact]
+    public void A_lock_file_that_cannot_be_opened_is_told_as_it_is_and_keeps_nobody_out()
+    {
+        using var rig = new PlatformRig();
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        rig.Restart(() =>
+        {
+            // Opening a socket fails with an error of its own, unlike a lock that another copy holds.
+            File.Delete(rig.PathOf("save.lock"));
+            socket.Bind(new UnixDomainSocketEndPoint(rig.PathOf("save.lock")));
+        });
+
+        Assert.Single(rig.Logged, line => line.StartsWith("Cannot lock the data folder: No such device or address"));
     }
 
     private static object? Sql(PlatformRig rig, string sql)

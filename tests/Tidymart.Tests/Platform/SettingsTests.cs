@@ -29,22 +29,31 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\n\"accessCode\": topsecret }", "line 2")]
-    [InlineData("""{ "accessCode": 12 }""", "$.accessCode")]
-    [InlineData("""{ "ads": { "usingMediaton": false } }""", "$.ads.usingMediaton")]
-    [InlineData("""{ "web": null }""", "$.web")]
-    [InlineData("""{ "version": 7 }""", "$.version")]
-    [InlineData("""{ "providers": { "pony": {} } }""", "$.providers")]
-    [InlineData("""{ "appVersion": "1.0-beta" }""", "$.appVersion")]
-    [InlineData("""{ "store": { "quantity": 99999999999 } }""", "$.store.quantity")]
-    [InlineData("null", "JSON object")]
-    public void A_malformed_file_is_refused_with_its_name_and_the_place(string json, string place)
+    [InlineData("{\n\"accessCode\": topsecret }", ", line 2, column 16: this is not valid JSON;")]
+    [InlineData("""{ "device": { "region": "Ærø" "language": "da" } }""", ", line 1, column 31: this is not valid JSON;")]
+    [InlineData("""{ "ads": { "usingMediaton": false } }""", ", line 1: there is no setting \"ads.usingMediaton\".")]
+    [InlineData("""{ "providers": { "pony": {} } }""", ", line 1: there is no setting \"providers.pony\".")]
+    [InlineData("""{ "accessCode": 12 }""", ", line 1: the setting \"accessCode\" takes text in quotes.")]
+    [InlineData("{\n  \"ADS\": { \"usingMediation\": 3 } }", ", line 2: the setting \"ADS.usingMediation\" takes true or false.")]
+    [InlineData("""{ "web": null }""", ", line 1: the setting \"web\" takes settings in braces, { }.")]
+    [InlineData("""{ "version": 7 }""", ", line 1: the setting \"version\" takes one of \"testing\", \"marketing\" or \"publish\".")]
+    [InlineData("""{ "store": { "quantity": 99999999999 } }""", ", line 1: the setting \"store.quantity\" takes a whole number.")]
+    [InlineData("""{ "store": { "quantity": 0 } }""", ": the setting \"store.quantity\" takes a whole number of 1 or more.")]
+    [InlineData("""{ "appVersion": "1.0-beta" }""", ": the setting \"appVersion\" takes whole numbers between dots")]
+    [InlineData("null", " must hold a JSON object")]
+    [InlineData("[1]", " must hold a JSON object")]
+    public void A_malformed_file_is_refused_with_what_is_wrong_and_where(string json, string words)
     {
         var message = Assert.Throws<SettingsException>(() => Load(json)).Message;
-        Assert.Contains(SettingsFile.FileName, message);
-        Assert.Contains(place, message);
+        Assert.StartsWith(Path.Combine(m_Folder.FullName, SettingsFile.FileName) + words, message);
         Assert.DoesNotContain("topsecret", message);
+        Assert.DoesNotContain("$", message);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" \r\n\t")]
+    public void An_empty_file_is_the_same_as_none(string text) => Assert.Equal(new Settings().ToString(), Load(text).ToString());
 
     private Settings Load(string json)
     {

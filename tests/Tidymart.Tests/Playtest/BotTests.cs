@@ -1,6 +1,8 @@
 using Tidymart.Game.Board.Items;
 using Tidymart.Game.Board.Shelves;
 using Tidymart.Game.Core;
+using Tidymart.Game.Data;
+using Tidymart.Game.Levels;
 using Tidymart.Playtest;
 using Tidymart.Playtest.Boards;
 using Tidymart.Playtest.Bot;
@@ -60,6 +62,7 @@ public sealed class BotTests
     [InlineData("of Red_43 are left")]
     [InlineData("front list")]
     [InlineData("won twice")]
+    [InlineData("booked twice")]
     public void The_referee_notices_a_breach(string breach)
     {
         using var game = Playthrough.InLevel(FixtureBoards.Normal(pairs: 20));
@@ -70,6 +73,7 @@ public sealed class BotTests
             "accounted for" => () => level.ItemHandle.Data.RemoveAt(0),
             "of Red_43 are left" => () => level.ItemHandle.Front[0].SetData(ColorEnum.Red, IdEnum._43, isMystery: false),
             "front list" => () => ((Slot)level.ItemHandle.Front[0].GetTransform().Parent!).Item = null,
+            "booked twice" => () => Player.LevelPlay.level += 2,
             _ => () => EventManager.BroadcastEvent(NormalEventName.WinGame),
         };
         var failure = Assert.ThrowsAny<PlaythroughException>(() =>
@@ -78,5 +82,22 @@ public sealed class BotTests
             player.PlayLevel();
         });
         Assert.Contains(breach, failure.Message);
+    }
+
+    /// <summary>A loss that the game lets stand over an emptied board, which a referee that asks only for an end lets pass.</summary>
+    [Fact]
+    public void The_referee_notices_an_emptied_board_that_is_not_won()
+    {
+        using var game = Playthrough.InLevel(FixtureBoards.Normal(pairs: 1));
+        var (level, player) = (game.Level, new CarefulPlayer(game));
+        var failure = Assert.ThrowsAny<PlaythroughException>(() =>
+        {
+            game.Do(() => level.GameHandle.State = GameState.Lose);
+            for (var turn = 0; turn < 20; turn++)
+            {
+                player.TakeTurn();
+            }
+        });
+        Assert.Contains("nothing is left, and the level is not won", failure.Message);
     }
 }
