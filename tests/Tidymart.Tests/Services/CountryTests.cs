@@ -47,6 +47,19 @@ public sealed class CountryTests
         Assert.False(game.Log.Mentions(key) || game.Log.Mentions(Token));
     }
 
+    [Fact]
+    public void An_empty_answer_is_logged_by_its_start_on_one_line()
+    {
+        using var server = new LoopbackServer(answer: "\r\n" + new string(' ', 100_000) + "\r\nnull\r\n");
+        using var game = AskingAt(server);
+        game.UntilAnswered(() => game.Log.Errors.Count == 1);
+
+        var error = Assert.Single(game.Log.Errors);
+        Assert.StartsWith("OrvaneSDK Cannot get country from json ", error);
+        Assert.DoesNotContain('\n', error);
+        Assert.InRange(error.Length, Log.QuotedLength, Log.QuotedLength + 100);
+    }
+
     [Theory]
     [InlineData("""{ "taxes": [{ "country": "US", "tax_rate": 10 }, { "country": "US", "tax_rate": 50 }] }""", 0.235f, 0)]
     [InlineData("""{ "taxes": [{ "country": "us", "tax_rate": 10 }] }""", 0.15f, 1)]

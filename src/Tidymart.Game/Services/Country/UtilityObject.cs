@@ -67,7 +67,7 @@ public sealed class UtilityObject : SdkSingleton<UtilityObject>
         }
         else if (answer.Body.Trim() is "" or "null")
         {
-            Log.Error($"OrvaneSDK Cannot get country from json {answer.Body}");
+            Log.Error($"OrvaneSDK Cannot get country from json {Log.Quote(answer.Body)}");
         }
         else if (StoredJson.TryRead<IpData>(answer.Body, out var found) && IsCountryCode(found.country_code))
         {
