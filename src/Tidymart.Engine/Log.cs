@@ -1,3 +1,4 @@
+using System.Globalization;
 using Serilog.Events;
 
 namespace Tidymart.Engine;
@@ -25,8 +26,12 @@ public static class Log
         text ??= "";
         var isCut = text.Length > QuotedLength;
         var start = isCut ? text[..(char.IsHighSurrogate(text[QuotedLength - 1]) ? QuotedLength - 1 : QuotedLength)] : text;
-        return string.Concat(start.Where(character => !char.IsControl(character))) + (isCut ? Cut : "");
+        return string.Concat(start.Where(character => !IsLineBreaking(character))) + (isCut ? Cut : "");
     }
+
+    /// <summary>Control characters, and the separators with which some viewers also begin a new line.</summary>
+    private static bool IsLineBreaking(char character) => char.IsControl(character)
+        || char.GetUnicodeCategory(character) is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
     private static void Write(LogEventLevel level, string text) => World.Current.Options.Logger.Write(level, "{Text:l}", text);
 }

@@ -173,7 +173,7 @@ public sealed class TrackingTests
     [Fact]
     public void The_servers_answer_is_logged_by_its_start_on_one_line()
     {
-        using var server = new LoopbackServer(answer: "thanks\r\nforged " + new string('!', 100_000));
+        using var server = new LoopbackServer(answer: "thanks\r\nfor\u2028ged " + new string('!', 100_000));
         using var game = ReportingTo(server).StartServices();
 
         Report(game, GameStatus.Win);
