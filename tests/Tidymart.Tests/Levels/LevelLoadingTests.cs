@@ -23,6 +23,7 @@ public sealed class LevelLoadingTests
     [InlineData(119.9f, -6, -5, 300, 10, 7)]
     [InlineData(600.5f, 491, 1, 300, 10, 8)]
     [InlineData(600, int.MaxValue, int.MaxValue, 600, 10, 7)]
+    [InlineData(300, 0, 1000, 300, 10, 7)]
     public void Remote_tuning_applies_value_by_value_within_bounds(
         float time, int extraPairs, int extraSlots, float seconds, int pairs, int emptySlots)
     {

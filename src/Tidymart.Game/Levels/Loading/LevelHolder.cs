@@ -11,6 +11,10 @@ public sealed class LevelHolder(Level level) : Node
     private const int FewestTunedPairs = 5;
     private const int MostTunedPairs = 500;
     private const int FewestTunedEmptySlots = 3;
+
+    /// <summary>Twice the free slots that the most open authored level keeps.</summary>
+    private const int MostTunedEmptySlots = 60;
+
     private const float ShortestTunedSeconds = 120;
     private const float LongestTunedSeconds = 600;
 
@@ -73,7 +77,7 @@ public sealed class LevelHolder(Level level) : Node
         var (pairs, emptySlots) = (data.pairAmount + tuning.extra_pair, data.emptySlot + tuning.extra_empty_slot);
         data.pairAmount = pairs is >= FewestTunedPairs and <= MostTunedPairs ? pairs : data.pairAmount;
         data.timePlay = tuning.time is >= ShortestTunedSeconds and <= LongestTunedSeconds ? tuning.time : data.timePlay;
-        data.emptySlot = emptySlots >= FewestTunedEmptySlots ? emptySlots : data.emptySlot;
+        data.emptySlot = emptySlots is >= FewestTunedEmptySlots and <= MostTunedEmptySlots ? emptySlots : data.emptySlot;
     }
 
     /// <summary>Any earlier level that loads, to stand in for one that does not.</summary>
