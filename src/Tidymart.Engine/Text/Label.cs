@@ -95,7 +95,7 @@ public class Label(Phrase text, TextStyle style) : Node
             problems.Add(new(TextProblemKind.Clipped, Shown));
         }
 
-        if (Text.Key is not null && Resolved.Contains('{'))
+        if (Text.IsFilled && Resolved.Contains('{'))
         {
             problems.Add(new(TextProblemKind.MissingVariable, Shown));
         }

@@ -36,6 +36,9 @@ public readonly struct Phrase : IEquatable<Phrase>
 
     internal bool IsLiteral => m_Kind == Kind.Literal;
 
+    /// <summary>Whether variables fill its text, a key's or a raw one given some: a placeholder left in it is a fault.</summary>
+    internal bool IsFilled => m_Kind == Kind.Key || (m_Kind == Kind.Raw && m_Variables is { Length: > 0 });
+
     /// <summary>The phrase's own key and those of the phrases among its variables.</summary>
     internal IEnumerable<string> Keys
     {

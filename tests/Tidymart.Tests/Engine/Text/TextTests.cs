@@ -117,6 +117,15 @@ public sealed class TextTests : IDisposable
         Assert.Equal(expected, Show(key.StartsWith('<') ? Phrase.Raw(key) : key).FindProblems()
             .Select(problem => (TextProblemKind?)problem.Kind).SingleOrDefault());
 
+    [Fact]
+    public void A_text_around_variables_that_misses_one_is_found_as_a_key_is()
+    {
+        var complete = Show(Phrase.Raw("{verb} 1:00", ("verb", (Phrase)"Play")));
+        var missing = Show(Phrase.Raw("{verb} {time}", ("verb", (Phrase)"Play")));
+        Assert.Empty(complete.FindProblems());
+        Assert.Equal([TextProblemKind.MissingVariable], missing.FindProblems().Select(problem => problem.Kind));
+    }
+
     [Theory]
     [InlineData(0.5f, 0, 5, 0)]
     [InlineData(0.7f, 2, 4, -6)]
