@@ -1,8 +1,10 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
+using Tidymart.Game.Data;
 using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Data.Modules;
+using Tidymart.Game.Features.GoldenCollection;
 using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Home.Rewards;
 using Tidymart.Platform.Configuration;
@@ -210,11 +212,19 @@ internal static class KillVerb
             GoldQuests().Select((template, slot) =>
                 (slot, game.Saves.Load($"DailyQuest_Quest_{slot}", default(DailyQuestData)), template));
 
-        /// <summary>Quests that pay coins, all done and none claimed, for the rest of the day, and an empty piggy bank.</summary>
+        /// <summary>
+        /// Quests that pay coins, all done and none claimed, for the rest of the day; an empty piggy bank; and nothing
+        /// that a win left for home to pay, which a life that only buys and claims could not account for.
+        /// </summary>
         private static void Arm(Playthrough game)
         {
-            // As a purchase empties it, so that the cloud document is told and the next start does not fill it again.
-            game.Do(() => PiggyBank.SetCoin(0));
+            game.Do(() =>
+            {
+                // As a purchase empties it, so that the cloud document is told and the next start does not fill it again.
+                PiggyBank.SetCoin(0);
+                GoldenCollectionUtils.SavePreviousReward(GoldenCollectionUtils.LoadCurrentReward());
+                GameData.SetSpecial(0);
+            });
             foreach (var (slot, template) in GoldQuests().Index())
             {
                 game.Saves.Save($"DailyQuest_Quest_{slot}", new DailyQuestData(slot, template.typeQuest, template.maxValue, false));
