@@ -24,8 +24,11 @@ internal static class KillVerb
     private const int StartCoins = 500;
     private const int LongestLifeMs = 8000;
 
-    /// <summary>The longest life after a win: about the wait before the confetti, at the pace that the game keeps here.</summary>
-    private const int LongestLifeAfterWinMs = 1500;
+    /// <summary>
+    /// The longest life after a win: within the wait before the confetti for a game that runs up to three times as fast
+    /// as a clock, as the victim does here.
+    /// </summary>
+    private const int LongestLifeAfterWinMs = 500;
 
     private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan s_Between = TimeSpan.FromMinutes(10);
