@@ -131,7 +131,7 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
-    public void What_is_still_in_the_air_at_the_win_is_paid_at_once_and_only_once_and_counted_up_as_before()
+    public void What_is_still_in_the_air_at_the_win_is_paid_at_once_and_only_once_but_counted_on_screen_later()
     {
         using var game = Play("AA. A..").Touch();
         var handle = game.Level.GameHandle;
