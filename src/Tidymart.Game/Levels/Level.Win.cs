@@ -43,11 +43,15 @@ public sealed partial class Level
         HoldTouch();
         SkillManager.Instance.OnLock(true);
         UI.OnStateEnd();
-        await Wait.RealSeconds(PayOutDelaySeconds);
 
+        // In the step that empties the board, so that the win is saved with the piggy bank's coins or not at all:
+        // a game that is closed or cut off while the win is being shown keeps it. The waits only pace the show.
         BookWin(level);
         PayWin(level);
         LevelReports.Achievements(GameHandle.Star);
+        await Wait.RealSeconds(PayOutDelaySeconds);
+
+        GameHandle.ShowLandedFlights();
         UI.OnWin();
         await Wait.RealSeconds(FanfareDelaySeconds);
 

@@ -1,7 +1,10 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
+using Tidymart.Game.Data;
+using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Data.Modules;
+using Tidymart.Game.Features.GoldenCollection;
 using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Home.Rewards;
 using Tidymart.Platform.Configuration;
@@ -11,14 +14,22 @@ namespace Tidymart.Playtest.HardUse;
 
 /// <summary>
 /// The <c>kill</c> verb: the game in its window is killed without warning, again and again, while it buys, claims and
-/// plays on one data folder. After each kill the save must open, and every coin in it must be accounted for by the
-/// store's ledger and the claimed quests.
+/// plays on one data folder. After each kill the save must open, every coin in it must be accounted for by the store's
+/// ledger and the claimed quests, and the piggy bank must hold the coins of the levels won, no more and no fewer. Half
+/// the lives in play are killed in the first moments of a win, while it is being shown.
 /// </summary>
 internal static class KillVerb
 {
     private const int StartLevel = 30;
     private const int StartCoins = 500;
     private const int LongestLifeMs = 8000;
+
+    /// <summary>
+    /// The longest life after a win: within the wait before the confetti for a game that runs up to three times as fast
+    /// as a clock, as the victim does here.
+    /// </summary>
+    private const int LongestLifeAfterWinMs = 500;
+
     private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan s_Between = TimeSpan.FromMinutes(10);
 
@@ -54,7 +65,7 @@ internal static class KillVerb
     {
         var folder = Directory.CreateTempSubdirectory("tidymart-kill-").FullName;
         List<string> problems = [];
-        var (purchases, claims, plays) = (0, 0, 0);
+        var (purchases, claims, plays, inWins) = (0, 0, 0, 0);
         try
         {
             var now = new GameSetup().UtcNow;
@@ -65,10 +76,13 @@ internal static class KillVerb
                 now += s_Between;
                 var seed = firstSeed + life;
                 var isPlay = seed % 3 == 0;
-                var lived = RunAndKill(folder, now, seed, isPlay);
-                var (bought, claimed, problem) = books.Check(Setup(folder, now + s_Between / 2, seed), isPlay);
+                var isAtWin = isPlay && seed % 2 == 0;
+                var lived = RunAndKill(folder, now, seed, isPlay, isAtWin);
+                var (bought, claimed, won, problem) = books.Check(Setup(folder, now + s_Between / 2, seed), isPlay);
                 (purchases, claims, plays) = (purchases + bought, claims + claimed, plays + (isPlay ? 1 : 0));
-                Console.WriteLine($"Life {life + 1}: killed after {lived} ms; {bought} bought, {claimed} claimed");
+                inWins += isAtWin ? 1 : 0;
+                var when = isAtWin ? "after a win" : "after reaching home";
+                Console.WriteLine($"Life {life + 1}: killed {lived} ms {when}; {bought} bought, {claimed} claimed, {won} won");
                 if (problem is not null)
                 {
                     problems.Add($"Seed {seed}: {problem}");
@@ -80,11 +94,12 @@ internal static class KillVerb
             Directory.Delete(folder, recursive: true);
         }
 
-        return Verb.Finish(new { kills, purchases, claims, livesInPlay = plays, failures = problems.Count }, problems);
+        var summary = new { kills, purchases, claims, livesInPlay = plays, livesEndedInWins = inWins, failures = problems.Count };
+        return Verb.Finish(summary, problems);
     }
 
-    /// <summary>Starts the game, waits for it to reach home, lets it live for a while, and kills it.</summary>
-    private static int RunAndKill(string folder, DateTime now, int seed, bool plays)
+    /// <summary>Starts the game, waits for it to reach home or to win, lets it live for a while, and kills it.</summary>
+    private static int RunAndKill(string folder, DateTime now, int seed, bool plays, bool isAtWin)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -104,13 +119,13 @@ internal static class KillVerb
         var errors = game.StandardError.ReadToEndAsync();
         try
         {
-            var ready = ReadyAsync(game.StandardOutput);
-            if (!ready.Wait(s_Patience) || !ready.Result)
+            WaitFor(game, Victim.ReadyLine, "reach home", errors);
+            if (isAtWin)
             {
-                throw new InvalidOperationException($"The game did not reach home. {TextOf(errors)}");
+                WaitFor(game, Victim.WonLine, "win a level", errors);
             }
 
-            var life = new Random(seed).Next(LongestLifeMs);
+            var life = new Random(seed).Next(isAtWin ? LongestLifeAfterWinMs : LongestLifeMs);
             if (game.WaitForExit(life))
             {
                 throw new InvalidOperationException($"The game ended by itself. {TextOf(errors)}");
@@ -125,11 +140,20 @@ internal static class KillVerb
         }
     }
 
-    private static async Task<bool> ReadyAsync(StreamReader output)
+    private static void WaitFor(Process game, string awaited, string what, Task<string> errors)
+    {
+        var said = SaysAsync(game.StandardOutput, awaited);
+        if (!said.Wait(s_Patience) || !said.Result)
+        {
+            throw new InvalidOperationException($"The game did not {what}. {TextOf(errors)}");
+        }
+    }
+
+    private static async Task<bool> SaysAsync(StreamReader output, string awaited)
     {
         while (await output.ReadLineAsync() is { } line)
         {
-            if (line == Victim.ReadyLine)
+            if (line == awaited)
             {
                 return true;
             }
@@ -160,38 +184,50 @@ internal static class KillVerb
         }
 
         /// <summary>Opens the save with the game's own code, checks it, and puts new quests in place of the claimed ones.</summary>
-        /// <returns>The packs bought and the quests claimed in the life that has ended, and what is wrong, if anything.</returns>
-        public (int Bought, int Claimed, string? Problem) Check(GameSetup setup, bool afterPlay)
+        /// <returns>What the life that has ended bought, claimed and won, and what is wrong, if anything.</returns>
+        public (int Bought, int Claimed, int Won, string? Problem) Check(GameSetup setup, bool afterPlay)
         {
             using var game = Playthrough.Showing(() => new Node(), setup);
             if (game.Log.Mentions("cannot be read") || !game.Saves.TryLoad<CurrencyData>($"{ModuleType.Currency}", out _))
             {
-                return (0, 0, "The save did not open.");
+                return (0, 0, 0, "The save did not open.");
             }
 
             Balances.Check(game);
             var entries = Ledger(game.DataFolder);
             var (packs, pending) = (entries.Count(entry => !entry.IsPending), entries.Count(entry => entry.IsPending));
             var claimed = Quests(game).Where(quest => quest.Data.claimed).ToList();
-            var coins = game.Saved.Coins;
+            var (coins, level, piggy) = (game.Saved.Coins, game.Saved.Level, game.Read(PiggyBank.Coin));
             var expected = m_Coins + (coinsPerPack * (packs - m_Packs)) + claimed.Sum(quest => quest.Template.rewardAmount);
             var problem = entries.Any(entry => entry.ProductId != pack) ? $"The ledger holds other products: {entries}"
-                : game.Saved.Level < m_Level ? $"The level went back from {m_Level} to {game.Saved.Level}."
+                : level < m_Level ? $"The level went back from {m_Level} to {level}."
+                : piggy != (level - m_Level) * PiggyBank.CoinsPerWin
+                    ? $"The level went from {m_Level} to {level}, and the piggy bank gained {piggy}: a win was saved in part."
                 : afterPlay || coins == expected ? null
                 : $"{coins} coins, where {packs} packs ({pending} more pending) and {claimed.Count} quests give {expected}.";
-            var bought = packs - m_Packs;
-            (m_Coins, m_Packs, m_Level) = (coins, packs, game.Saved.Level);
+            var (bought, won) = (packs - m_Packs, level - m_Level);
+            (m_Coins, m_Packs, m_Level) = (coins, packs, level);
             Arm(game);
-            return (bought, claimed.Count, problem);
+            return (bought, claimed.Count, won, problem);
         }
 
         private static IEnumerable<(int Slot, DailyQuestData Data, QuestTemplate Template)> Quests(Playthrough game) =>
             GoldQuests().Select((template, slot) =>
                 (slot, game.Saves.Load($"DailyQuest_Quest_{slot}", default(DailyQuestData)), template));
 
-        /// <summary>Quests that pay coins, all done and none claimed, for the rest of the day.</summary>
+        /// <summary>
+        /// Quests that pay coins, all done and none claimed, for the rest of the day; an empty piggy bank; and nothing
+        /// that a win left for home to pay, which a life that only buys and claims could not account for.
+        /// </summary>
         private static void Arm(Playthrough game)
         {
+            game.Do(() =>
+            {
+                // As a purchase empties it, so that the cloud document is told and the next start does not fill it again.
+                PiggyBank.SetCoin(0);
+                GoldenCollectionUtils.SavePreviousReward(GoldenCollectionUtils.LoadCurrentReward());
+                GameData.SetSpecial(0);
+            });
             foreach (var (slot, template) in GoldQuests().Index())
             {
                 game.Saves.Save($"DailyQuest_Quest_{slot}", new DailyQuestData(slot, template.typeQuest, template.maxValue, false));

@@ -110,16 +110,41 @@ public sealed class LevelPlayTests
         Assert.Equal(level == 10 ? 1 : 0, game.Platform.GameServices.Total("achievement_perfect_10"));
     }
 
+    [Theory]
+    [InlineData("shown to the end")]
+    [InlineData("closed")]
+    [InlineData("cut off")]
+    public void A_win_is_saved_whole_in_the_step_that_empties_the_board(string ending)
+    {
+        using var game = Play(Roomy, setup: new() { Level = 12, WinStreak = 2 }).Move(3, 2);
+        game.Level.GameHandle.TimeLeft = 52;
+        game.Move(4, 8).Wait(0.5f);
+        _ = ending switch
+        {
+            "closed" => game.Restart(),
+            "cut off" => game.RestartAfterPowerCut(),
+            _ => game.Until(() => game.CanTap("Continue")),
+        };
+
+        Assert.Equal((13, 3, 23), (game.Saved.Level, game.Saved.WinStreak, game.Saved.Stars));
+        Assert.Equal((100, 1), game.Read(() => (PiggyBank.Coin(), LevelChest.LevelCollected())));
+    }
+
     [Fact]
-    public void What_is_still_in_the_air_at_the_pay_out_is_paid_and_only_once()
+    public void What_is_still_in_the_air_at_the_win_is_paid_at_once_and_only_once_but_counted_on_screen_later()
     {
         using var game = Play("AA. A..").Touch();
         var handle = game.Level.GameHandle;
         (handle.SpecialLeft, handle.TimeLeft) = (0, 2);
         handle.OnSendStar();
         handle.OnSendSpecial();
-        game.Move(3, 2).Wait(2).Do(handle.OnGetStar);
+        game.Move(3, 2);
+        Assert.Equal((2, 1), (game.Saved.Stars, GameData.Special()));
+        Assert.Equal(("0", "0"), (game.Text("Stars"), game.Text("Specials")));
+
+        game.Wait(2).Do(handle.OnGetStar);
         Assert.Equal((2, 2, 1), (handle.Star, game.Saved.Stars, GameData.Special()));
+        Assert.Equal(("2", "1"), (game.Text("Stars"), game.Text("Specials")));
     }
 
     [Theory]

@@ -24,6 +24,9 @@ public sealed partial class GameHandle
     private int m_SpecialsInFlight;
     private bool m_IsPaidOut;
 
+    /// <summary>The stars of the pay-out, before the end bonus: what the counter comes to as the last flights arrive.</summary>
+    private int m_PaidStars;
+
     public event Action<int>? m_OnStarChange;
 
     public event Action<int>? m_OnSpecialChange;
@@ -89,6 +92,11 @@ public sealed partial class GameHandle
             Star += m_StarPow;
             m_OnStarChange?.Invoke(Star);
         }
+        else if (m_StarsInFlight > 0)
+        {
+            m_StarsInFlight--;
+            m_OnStarChange?.Invoke(m_PaidStars - (m_StarsInFlight * m_StarPow));
+        }
     }
 
     /// <summary>A special good has reached its counter.</summary>
@@ -99,6 +107,11 @@ public sealed partial class GameHandle
             m_SpecialsInFlight--;
             Special++;
             m_OnSpecialChange?.Invoke(Special);
+        }
+        else if (m_SpecialsInFlight > 0)
+        {
+            m_SpecialsInFlight--;
+            m_OnSpecialChange?.Invoke(Special - m_SpecialsInFlight);
         }
     }
 
@@ -123,20 +136,23 @@ public sealed partial class GameHandle
         Star += bonus;
     }
 
-    /// <summary>Counts what is still in the air, for the pay-out; its arrival then adds nothing.</summary>
+    /// <summary>Counts what is still in the air, for the pay-out; arriving later, it only moves a counter.</summary>
     internal void LandFlights()
     {
-        while (m_StarsInFlight > 0)
+        Star += m_StarsInFlight * m_StarPow;
+        Special += m_SpecialsInFlight;
+        m_PaidStars = Star;
+        m_IsPaidOut = true;
+    }
+
+    /// <summary>Shows on the counters what the pay-out counted of the flights that have not arrived yet.</summary>
+    internal void ShowLandedFlights()
+    {
+        while (m_StarsInFlight > 0 || m_SpecialsInFlight > 0)
         {
             OnGetStar();
-        }
-
-        while (m_SpecialsInFlight > 0)
-        {
             OnGetSpecial();
         }
-
-        m_IsPaidOut = true;
     }
 
     private void RunComboWindow()
