@@ -43,6 +43,10 @@ public sealed partial class Level
         HoldTouch();
         SkillManager.Instance.OnLock(true);
         UI.OnStateEnd();
+        if (!IsBuilder)
+        {
+            CloseMenus();
+        }
 
         // In the step that empties the board, so that the win is saved with the piggy bank's coins or not at all:
         // a game that is closed or cut off while the win is being shown keeps it. The waits only pace the show.
@@ -62,13 +66,19 @@ public sealed partial class Level
             await Wait.RealSeconds(CurtainDelaySeconds);
             (LevelManager.Instance.LevelStar, LevelManager.Instance.IsWin) = (GameHandle.Star, true);
 
-            // A pause menu opened as the board was cleared would stop the curtain's time, under a curtain that takes no taps.
-            foreach (var menu in GameManager.Instance.Descendants<SettingPanel>().ToList())
-            {
-                menu.OnClose();
-            }
-
             GameManager.Instance.ShowFeature<LoadingWin>();
+        }
+    }
+
+    /// <summary>
+    /// Closes a pause menu opened as the board was cleared: quitting from it would take a heart and the streak from a
+    /// level already saved as won, and its stopped time would hold the curtain, which takes no taps.
+    /// </summary>
+    private static void CloseMenus()
+    {
+        foreach (var menu in GameManager.Instance.Descendants<SettingPanel>().ToList())
+        {
+            menu.OnClose();
         }
     }
 

@@ -1,8 +1,10 @@
 using Tidymart.Game.Board.Items;
 using Tidymart.Game.Data;
 using Tidymart.Game.Data.Counters;
+using Tidymart.Game.Flow;
 using Tidymart.Game.Levels;
 using Tidymart.Game.Levels.Scoring;
+using Tidymart.Playtest;
 using static Tidymart.Tests.Levels.LevelScripts;
 
 namespace Tidymart.Tests.Levels;
@@ -128,6 +130,25 @@ public sealed class LevelPlayTests
 
         Assert.Equal((13, 3, 23), (game.Saved.Level, game.Saved.WinStreak, game.Saved.Stars));
         Assert.Equal((100, 1), game.Read(() => (PiggyBank.Coin(), LevelChest.LevelCollected())));
+    }
+
+    [Fact]
+    public void A_pause_menu_opened_as_the_last_item_flies_in_closes_with_the_win_and_cannot_cost_it_a_heart()
+    {
+        using var game = Play(Roomy, setup: new() { Level = 12, WinStreak = 2 }).Move(3, 2);
+        var pause = game.Find("Pause").ScreenCentre;
+        game.PressAt(game.SlotAt(4).ScreenCentre).Wait(0.1f).MoveTo(game.SlotAt(8).ScreenCentre, Time.StepSeconds).Release();
+        game.TapAt(pause).Until(() => game.Level.GameHandle.State == GameState.Win);
+        Assert.True(game.Shows("SettingPanel"));
+
+        // A player who meant to leave goes on pressing the way out for as long as it is there.
+        while (game.Shows("SettingPanel") && game.Scene == SceneId.InGame)
+        {
+            _ = game.CanTap("SettingPanel/Quit") ? game.Tap("SettingPanel/Quit").Wait(0.3f) : game.Step();
+        }
+
+        Assert.Equal((13, 5, 3), (game.Saved.Level, game.Saved.Hearts, game.Saved.WinStreak));
+        game.Until(() => game.CanTap("WinPanel/Continue"));
     }
 
     [Fact]
