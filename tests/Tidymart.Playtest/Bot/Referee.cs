@@ -16,6 +16,9 @@ public sealed class Referee : Node
     /// <summary>One check of the board hands over to the next within this many steps.</summary>
     private const int QuietSteps = 3;
 
+    /// <summary>How many steps after a loss's wait its win may come, for the wait's end to resume the loss and start the win.</summary>
+    private const int LateSteps = 3;
+
     /// <summary>How long a board may stay in motion without a touch.</summary>
     private const float PatienceSeconds = 15;
 
@@ -31,7 +34,7 @@ public sealed class Referee : Node
     private int m_Wins;
     private int m_StepsQuiet;
     private float m_SecondsRestless;
-    private float m_SecondsEmptyUnwon;
+    private float m_SecondsEmptyInLoss;
 
     private Referee(Level level)
     {
@@ -149,14 +152,16 @@ public sealed class Referee : Node
             !Items.HasUnreservedItems || Shelves.Any(shelf => shelf.CanDeal || shelf.LockTurnLeft() > 0),
             "no shelf will deal what is left in the pool");
         Require(!IsWon || Items.IsWin, "the level is won with items left");
+        Require(!Items.IsWin || m_Level.IsOver, "nothing is left, and the level is not won");
         Require(!IsWon || m_Wins == 1, "the win was not announced");
     }
 
-    /// <summary>An emptied board is won at once, or when the wait of a loss under way ends; a loss does not hide it.</summary>
+    /// <summary>An emptied board is won once its last clear has settled, or when the wait of a loss under way ends.</summary>
     private void CheckWinOfEmptyBoard()
     {
-        m_SecondsEmptyUnwon = Items.IsWin && !IsWon ? m_SecondsEmptyUnwon + Time.Delta : 0;
-        Require(m_SecondsEmptyUnwon <= Level.LossDelaySeconds + Time.StepSeconds, "nothing is left, and the level is not won");
+        var isLost = m_Level.GameHandle.State == GameState.Lose;
+        m_SecondsEmptyInLoss = Items.IsWin && isLost ? m_SecondsEmptyInLoss + Time.Delta : 0;
+        Require(m_SecondsEmptyInLoss <= Level.LossDelaySeconds + (LateSteps * Time.StepSeconds), "nothing is left, and the level is not won");
         Require(Player.LevelPlay.level <= m_LevelBefore + 1, "the win is booked twice");
     }
 }
