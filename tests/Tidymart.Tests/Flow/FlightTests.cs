@@ -129,6 +129,18 @@ public sealed class FlightTests
         Assert.Equal(game.Level.LevelData.timePlay + 20, game.Level.GameHandle.TimeLeft);
     }
 
+    [Theory]
+    [InlineData("en-US", "+20s")]
+    [InlineData("ru-RU", "+20 с")]
+    [InlineData("ja", "+20秒")]
+    public void The_streak_bonus_counts_its_seconds_in_the_players_language(string language, string shown)
+    {
+        using var game = Playthrough.EnteringLevel(Level.FirstStreakLevel, new() { WinStreak = 2 });
+        game.Do(() => Strings.Language = language).Until(() => game.Has(nameof(TimeBonusWinStreak)));
+
+        Assert.Contains(shown, game.Wait(1.8f).TextsIn(nameof(TimeBonusWinStreak)));
+    }
+
     private static Star Launch(string kind, Action callback)
     {
         var icon = Spawn<Star>(kind switch
