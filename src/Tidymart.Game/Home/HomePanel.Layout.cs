@@ -109,7 +109,7 @@ public sealed partial class HomePanel
         Anchors.TopRight,
         [
             new EventTimeFeatureButton(HomeFeatureType.PiggyBank, "icons/piggy-bank", Theme.Green, OnOpenPiggyBank),
-            new EventFeatureButton(HomeFeatureType.NoAdsPack, "icons/no-ads", Theme.Yellow, OnOpenNoAdsPanel, "No Ads"),
+            new EventFeatureButton(HomeFeatureType.NoAdsPack, "icons/no-ads", Theme.Yellow, OnOpenNoAdsPanel, "No Ads button"),
             new EventTimeFeatureButton(
                 HomeFeatureType.StarterPack, "home/starter-pack", Theme.Blue, OnOpenStarterPack, "Starter"),
             new OfferButton(HomeFeatureType.TrainingDeal, "home/training-deal", ShowTrainingDeal),
