@@ -5,6 +5,9 @@ namespace Tidymart.Platform.Files;
 /// <summary>The SQLite plumbing that the save store and the embedded cloud share.</summary>
 internal static class SqliteFile
 {
+    /// <summary>What a query of a sound database answers when the database lacks the table or column that it names.</summary>
+    public const int GenericError = 1;
+
     public const int PermissionError = 3;
     public const int BusyError = 5;
     public const int LockedError = 6;

@@ -16,12 +16,12 @@ internal sealed class SaveFile(string path) : IDisposable
         error is SqliteException or InvalidDataException || DataFile.IsDiskError(error);
 
     /// <summary>All entries; none when the file is missing or damaged.</summary>
-    /// <exception cref="SaveUnavailableException">The file may be sound, but cannot be read now.</exception>
+    /// <exception cref="SaveUnavailableException">The file may be sound but cannot be read now, or is not a save at all.</exception>
     public List<(string Key, string Value)> Read()
     {
         try
         {
-            return File.Exists(path) ? ReadEvenIfReadOnly() : [];
+            return Path.Exists(path) ? ReadEvenIfReadOnly() : [];
         }
         catch (Exception error) when (IsDamage(error))
         {
@@ -30,7 +30,7 @@ internal sealed class SaveFile(string path) : IDisposable
         }
         catch (Exception error) when (IsFailure(error))
         {
-            throw new SaveUnavailableException(path, error);
+            throw new SaveUnavailableException("save", path, error);
         }
 
         try

@@ -3,17 +3,27 @@ using Tidymart.Platform.Files;
 
 namespace Tidymart.Platform.Saves;
 
-/// <summary>The save is there and sound as far as anyone knows, but cannot be read now; the message is meant for the user.</summary>
-public sealed class SaveUnavailableException(string path, Exception error) : Exception(Explain(path, error), error)
+/// <summary>
+/// The save, or a file kept beside it, is there but cannot be read now, and is left as it is; the message is meant for the
+/// user.
+/// </summary>
+/// <param name="noun">What the file is called in the message: "save" for the save itself, "file" for the others.</param>
+public sealed class SaveUnavailableException(string noun, string path, Exception error)
+    : Exception(Explain($"The {noun} {path}", path, error), error)
 {
-    private static string Explain(string path, Exception error) => error switch
+    private static string Explain(string file, string path, Exception error) => error switch
     {
+        _ when Directory.Exists(path) =>
+            $"{file} is a folder, where Tidymart keeps a file. Nothing in it was touched: move it away, then start Tidymart again.",
         SqliteException { SqliteErrorCode: SqliteFile.BusyError or SqliteFile.LockedError } =>
-            $"The save {path} is in use by another program. Nothing was written over it: close that program, then start Tidymart again.",
+            $"{file} is in use by another program. Nothing was written over it: close that program, then start Tidymart again.",
         UnauthorizedAccessException or SqliteException { SqliteErrorCode: SqliteFile.PermissionError or SqliteFile.CannotOpenError } =>
-            $"The save {path} cannot be opened: Tidymart is not allowed to read it. Nothing was written over it: "
+            $"{file} cannot be opened: Tidymart is not allowed to read it. Nothing was written over it: "
             + "give it back its permissions, then start Tidymart again.",
-        _ => $"The save {path} cannot be read just now ({error.Message}). Nothing was written over it: "
+        SqliteException { SqliteErrorCode: SqliteFile.GenericError } =>
+            $"{file} is a database without Tidymart's table of saved values. Nothing was written over it: "
+            + "move it away, then start Tidymart again.",
+        _ => $"{file} cannot be read just now ({error.Message}). Nothing was written over it: "
             + "start Tidymart again once the disk answers.",
     };
 }

@@ -67,6 +67,13 @@ internal sealed class PlatformRig : ILogEventSink, IDisposable
         Start();
     }
 
+    /// <summary>A start on the folder as it is now, which must be refused; the rig's own services are stopped meanwhile.</summary>
+    public SaveUnavailableException RefusedStart()
+    {
+        using var world = new World(new WorldOptions());
+        return Assert.Throws<SaveUnavailableException>(() => new PlatformServices(world, Folder, m_Settings));
+    }
+
     public void Emit(LogEvent logEvent) => Logged.Add(logEvent.RenderMessage() + logEvent.Exception);
 
     public void Dispose()

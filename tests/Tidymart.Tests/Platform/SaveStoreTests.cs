@@ -3,7 +3,6 @@ using Microsoft.Data.Sqlite;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Files;
-using Tidymart.Platform.Saves;
 
 namespace Tidymart.Tests.Platform;
 
@@ -88,15 +87,51 @@ public sealed class SaveStoreTests
                 command.ExecuteNonQuery();
             }
 
-            using var world = new World(new WorldOptions());
-            var refusal = Assert.Throws<SaveUnavailableException>(() => new PlatformServices(world, rig.Folder, new Settings()));
             Assert.Equal(
                 $"The save {path} is in use by another program. Nothing was written over it: close that program, then start Tidymart again.",
-                refusal.Message);
+                rig.RefusedStart().Message);
         });
 
         Assert.Equal(12, rig.Saves.Load("Level", 0));
         Assert.Empty(Directory.GetFiles(rig.Folder, "*unreadable*"));
+    }
+
+    [Theory]
+    [InlineData("database", "is a database without Tidymart's table of saved values. Nothing was written over it: move it away, then start Tidymart again.")]
+    [InlineData("folder", "is a folder, where Tidymart keeps a file. Nothing in it was touched: move it away, then start Tidymart again.")]
+    public void A_save_that_is_something_else_keeps_the_game_out_and_is_told_as_what_it_is(string something, string words)
+    {
+        using var rig = new PlatformRig();
+        var path = rig.PathOf("save.db");
+        rig.Saves.Save("Level", 12);
+        rig.Restart(() =>
+        {
+            File.Move(path, path + ".away");
+            if (something == "folder")
+            {
+                Directory.CreateDirectory(path);
+            }
+            else
+            {
+                Sql(rig, "CREATE TABLE notes(text)");
+            }
+
+            Assert.Equal($"The save {path} {words}", rig.RefusedStart().Message);
+            Assert.Empty(Directory.GetFileSystemEntries(rig.Folder, "*unreadable*"));
+            if (something == "folder")
+            {
+                Directory.Delete(path);
+            }
+            else
+            {
+                Assert.Equal("notes", Sql(rig, "SELECT group_concat(name) FROM sqlite_schema"));
+                File.Delete(path);
+            }
+
+            File.Move(path + ".away", path);
+        });
+
+        Assert.Equal(12, rig.Saves.Load("Level", 0));
     }
 
     [Fact]
