@@ -41,7 +41,7 @@ public sealed class PlatformServices : IDisposable
 
     /// <summary>Locks the folder, reads the save and joins the world, which owns the services from then on.</summary>
     /// <exception cref="DataFolderInUseException">Another copy of the game runs on the folder.</exception>
-    /// <exception cref="SaveUnavailableException">The save cannot be read now, and is left as it is.</exception>
+    /// <exception cref="SaveUnavailableException">The save or a file beside it cannot be read now, and is left as it is.</exception>
     public PlatformServices(World world, string dataFolder, Settings settings)
     {
         using var scope = world.Enter();
@@ -52,22 +52,26 @@ public sealed class PlatformServices : IDisposable
         Switches = new Switchboard(world, settings);
         Outbox = new Outbox(PathOf("outbox"), Switches);
 
+        Ledger ledger;
         try
         {
             m_Saves = new SaveStore(PathOf("save.db"), Switches);
+            Preferences = new PreferenceStore(PathOf("preferences.json"));
+            Device = new DesktopDevice(PathOf("installation.json"), settings.Device, Switches);
+            GameServices = new LocalGameServices(PathOf("achievements.json"), settings.Account, Device, Switches);
+            Consent = new LocalConsent(PathOf("consent.json"), settings.Ads.ConsentRegion, Switches, m_DialogHost);
+            ledger = new Ledger(PathOf("ledger.json"));
         }
         catch (SaveUnavailableException)
         {
+            m_Saves?.Dispose();
             m_FolderLock?.Dispose();
             throw;
         }
 
-        Preferences = new PreferenceStore(PathOf("preferences.json"));
         m_Cloud = settings.CloudConnection.IsSet
             ? new PostgresCloud(settings.CloudConnection, Switches)
             : new EmbeddedCloud(PathOf("cloud.db"), Switches);
-        Device = new DesktopDevice(PathOf("installation.json"), settings.Device, Switches);
-        GameServices = new LocalGameServices(PathOf("achievements.json"), settings.Account, Device, Switches);
         Links = new LinkOpener(settings, Outbox);
 
         Web = new HttpWebClient(Switches, Provider.Web);
@@ -78,8 +82,7 @@ public sealed class PlatformServices : IDisposable
         m_AdStage = new AdStage(world, Switches, m_DialogHost, Outbox, settings.Ads);
         Mediation = new HouseMediation(m_AdStage);
         m_SecondAds = new HouseAdNetwork(m_AdStage);
-        Consent = new LocalConsent(PathOf("consent.json"), settings.Ads.ConsentRegion, Switches, m_DialogHost);
-        m_Store = new LocalStore(new Ledger(PathOf("ledger.json")), settings.Store, Switches, m_DialogHost, m_Saves);
+        m_Store = new LocalStore(ledger, settings.Store, Switches, m_DialogHost, m_Saves);
         m_Store.SettleSaved();
         Review = new LocalReview(Switches, m_DialogHost, Outbox);
         Updates = new LocalUpdates(settings.Store, Switches);

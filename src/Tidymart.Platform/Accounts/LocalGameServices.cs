@@ -8,7 +8,7 @@ namespace Tidymart.Platform.Accounts;
 internal sealed class LocalGameServices(string path, AccountSettings settings, IDevice device, Switchboard switches)
     : IGameServices
 {
-    private readonly JsonFile<Dictionary<string, long>> m_Totals = new(path);
+    private readonly JsonFile<Dictionary<string, long>> m_Totals = JsonFile<Dictionary<string, long>>.Open(path);
 
     public Task<Answer<string>> SignInAsync() => switches.AnswerAsync(Provider.SignIn, () => settings.PlayerId ?? device.Id);
 

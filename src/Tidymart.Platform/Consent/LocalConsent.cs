@@ -6,7 +6,7 @@ namespace Tidymart.Platform.Consent;
 /// <summary>Takes the region from the settings and keeps the player's answer in a file.</summary>
 internal sealed class LocalConsent(string path, ConsentRegion region, Switchboard switches, DialogHost host) : IConsentService
 {
-    private readonly JsonFile<Decision> m_File = new(path);
+    private readonly JsonFile<Decision> m_File = JsonFile<Decision>.Open(path);
     private bool m_IsRequired;
 
     public bool? HasConsented => m_File.Value.HasConsented;

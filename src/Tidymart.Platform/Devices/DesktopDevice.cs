@@ -10,7 +10,7 @@ internal sealed class DesktopDevice(string path, DeviceSettings settings, Switch
     private const string FallbackLanguage = "en-US";
     private const string FallbackRegion = "US";
 
-    private readonly JsonFile<Installation> m_File = new(path);
+    private readonly JsonFile<Installation> m_File = JsonFile<Installation>.Open(path);
 
     public string Id => FirstOf(settings.Id) ?? FirstOf(m_File.Value.Id) ?? MakeId();
 

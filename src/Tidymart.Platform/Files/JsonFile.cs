@@ -1,8 +1,10 @@
 using System.Text.Json;
+using Tidymart.Platform.Saves;
 
 namespace Tidymart.Platform.Files;
 
-/// <summary>A small record in a file of its own, read on first use and replaced whole or not at all.</summary>
+/// <summary>A small record in a file of its own, read as it is opened and replaced whole or not at all.</summary>
+/// <remarks>A damaged file is set aside at the first save; one that cannot be read for now keeps the game from starting.</remarks>
 internal sealed class JsonFile<T>(string path)
     where T : class, new()
 {
@@ -10,6 +12,15 @@ internal sealed class JsonFile<T>(string path)
     private bool m_MustSetAside;
 
     public T Value => m_Value ??= Read();
+
+    /// <summary>Reads the file at once, while the game starts, where a refusal can still keep it from starting.</summary>
+    /// <exception cref="SaveUnavailableException">The file may be sound, but cannot be read now.</exception>
+    public static JsonFile<T> Open(string path)
+    {
+        var file = new JsonFile<T>(path);
+        _ = file.Value;
+        return file;
+    }
 
     /// <summary>Writes the value; when that fails it is logged, and the value lives on in memory.</summary>
     public bool Save()
@@ -39,10 +50,14 @@ internal sealed class JsonFile<T>(string path)
     {
         try
         {
-            var stored = File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), StoredJson.Options) : null;
+            var stored = Path.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), StoredJson.Options) : null;
             return stored ?? new();
         }
-        catch (Exception error) when (error is JsonException || DataFile.IsDiskError(error))
+        catch (Exception error) when (DataFile.IsDiskError(error))
+        {
+            throw new SaveUnavailableException("file", path, error);
+        }
+        catch (JsonException error)
         {
             Log.Warning($"Cannot read {path}, starting it afresh: {error.Message}");
             m_MustSetAside = true;

@@ -5,7 +5,7 @@ namespace Tidymart.Platform.Preferences;
 /// <summary>Keeps the preferences in one JSON object.</summary>
 internal sealed class PreferenceStore(string path) : IPreferenceStore
 {
-    private readonly JsonFile<Dictionary<string, string?>> m_File = new(path);
+    private readonly JsonFile<Dictionary<string, string?>> m_File = JsonFile<Dictionary<string, string?>>.Open(path);
 
     public bool HasKey(string key) => m_File.Value.ContainsKey(key);
 

@@ -5,7 +5,7 @@ namespace Tidymart.Platform.Store;
 /// <summary>The store's own record of what was bought, kept outside the save so that it outlives a lost one.</summary>
 internal sealed class Ledger(string path)
 {
-    private readonly JsonFile<List<LedgerEntry>> m_File = new(path);
+    private readonly JsonFile<List<LedgerEntry>> m_File = JsonFile<List<LedgerEntry>>.Open(path);
 
     // A hand-edited file can hold a null.
     public IEnumerable<LedgerEntry> EntriesOf(string productId) => m_File.Value.Where(entry => entry?.ProductId == productId);

@@ -10,7 +10,7 @@ public sealed class LocalProviderTests
     public void The_installation_keeps_its_id_preferences_and_totals_and_sets_a_broken_file_aside()
     {
         using var rig = new PlatformRig();
-        File.WriteAllText(rig.PathOf("preferences.json"), "{ broken");
+        rig.Restart(() => File.WriteAllText(rig.PathOf("preferences.json"), "{ broken"));
         var id = rig.Await(rig.Services.GameServices.SignInAsync()).Value;
         rig.Services.Preferences.SetString("country", "VN");
         rig.Services.GameServices.IncrementEvent("spent", 30);
