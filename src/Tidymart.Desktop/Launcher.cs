@@ -17,6 +17,9 @@ public static class Launcher
     private const long LogFileBytes = 2 << 20;
     private const int LogFilesKept = 3;
 
+    /// <summary>What the system answers when the disk takes no more: ENOSPC on Linux, a full disk or handle on Windows.</summary>
+    private static readonly int[] DiskFullCodes = [28, unchecked((int)0x80070070), unchecked((int)0x80070027)];
+
     /// <summary>Returns the exit code. What keeps the game from starting is told in one line, see <see cref="StartRefusal"/>.</summary>
     public static int Run(LaunchOptions options) => options switch
     {
@@ -38,7 +41,7 @@ public static class Launcher
     private static int Run(LaunchOptions options, BaseLevelBuilder? builder)
     {
         // The file is opened by its first line, so a second copy of the game leaves the first one's alone.
-        using var log = CreateLog(options.DataFolder, LogName);
+        var log = CreateLog(options.DataFolder, LogName);
         try
         {
             Play(options, builder, log);
@@ -53,6 +56,10 @@ public static class Launcher
         {
             log.Fatal(crash, "Crashed");
             throw;
+        }
+        finally
+        {
+            CloseLog(log, options.DataFolder, LogName);
         }
     }
 
@@ -81,9 +88,26 @@ public static class Launcher
     /// <summary>A log in the data folder's <c>logs</c>, which makes the folders it needs when it first writes.</summary>
     internal static Logger CreateLog(string dataFolder, string name) => new LoggerConfiguration()
         .WriteTo.File(
-            Path.Combine(dataFolder, "logs", name),
+            LogPath(dataFolder, name),
             fileSizeLimitBytes: LogFileBytes,
             rollOnFileSizeLimit: true,
             retainedFileCountLimit: LogFilesKept)
         .CreateLogger();
+
+    /// <summary>Closes a log of <see cref="CreateLog"/>; lines that the disk did not take are told of on the terminal.</summary>
+    /// <remarks>A line that cannot be written is dropped quietly, but the last ones wait for the close, which then fails.</remarks>
+    internal static void CloseLog(Logger log, string dataFolder, string name)
+    {
+        try
+        {
+            log.Dispose();
+        }
+        catch (IOException error)
+        {
+            var reason = DiskFullCodes.Contains(error.HResult) ? "the disk is full" : error.Message;
+            Console.Error.WriteLine($"The last lines of the log {LogPath(dataFolder, name)} could not be written: {reason}.");
+        }
+    }
+
+    private static string LogPath(string dataFolder, string name) => Path.Combine(dataFolder, "logs", name);
 }

@@ -26,8 +26,9 @@ public static class StartRefusal
         Console.Error.WriteLine(refusal.Message);
         if (refusal is DataFolderInUseException)
         {
-            using var ownLog = Launcher.CreateLog(options.DataFolder, SecondCopyLogName);
+            var ownLog = Launcher.CreateLog(options.DataFolder, SecondCopyLogName);
             ownLog.Fatal("{Refusal:l}", refusal.Message);
+            Launcher.CloseLog(ownLog, options.DataFolder, SecondCopyLogName);
         }
         else
         {
