@@ -11,19 +11,19 @@ namespace Tidymart.Platform.Saves;
 public sealed class SaveUnavailableException(string noun, string path, Exception error)
     : Exception(Explain($"The {noun} {path}", path, error), error)
 {
-    private static string Explain(string file, string path, Exception error) => error switch
+    private static string Explain(string subject, string path, Exception error) => error switch
     {
         _ when Directory.Exists(path) =>
-            $"{file} is a folder, where Tidymart keeps a file. Nothing in it was touched: move it away, then start Tidymart again.",
+            $"{subject} is a folder, where Tidymart keeps a file. Nothing in it was touched: move it away, then start Tidymart again.",
         SqliteException { SqliteErrorCode: SqliteFile.BusyError or SqliteFile.LockedError } =>
-            $"{file} is in use by another program. Nothing was written over it: close that program, then start Tidymart again.",
+            $"{subject} is in use by another program. Nothing was written over it: close that program, then start Tidymart again.",
         UnauthorizedAccessException or SqliteException { SqliteErrorCode: SqliteFile.PermissionError or SqliteFile.CannotOpenError } =>
-            $"{file} cannot be opened: Tidymart is not allowed to read it. Nothing was written over it: "
+            $"{subject} cannot be opened: Tidymart is not allowed to read it. Nothing was written over it: "
             + "give it back its permissions, then start Tidymart again.",
         SqliteException { SqliteErrorCode: SqliteFile.GenericError } =>
-            $"{file} is a database without Tidymart's table of saved values. Nothing was written over it: "
+            $"{subject} is a database without Tidymart's table of saved values. Nothing was written over it: "
             + "move it away, then start Tidymart again.",
-        _ => $"{file} cannot be read just now ({error.Message}). Nothing was written over it: "
+        _ => $"{subject} cannot be read just now ({error.Message}). Nothing was written over it: "
             + "start Tidymart again once the disk answers.",
     };
 }
