@@ -8,21 +8,26 @@ public class Button : BaseButton
     private const float SideMargin = 26;
     private const float LipHeight = 16;
     private const float IconShare = 0.6f;
+    private const float SignShare = 0.55f;
 
     private readonly Image m_Face;
+    private readonly Row m_Content;
     private readonly Image m_Icon;
     private readonly Label m_Label;
+    private readonly Image m_Sign;
 
     /// <param name="isRound">Whether the button is a disc and not a rounded box.</param>
     public Button(Palette hue, Action? onClick, bool isRound = false)
         : base(onClick)
     {
         Add(m_Face = Surfaces.Of(isRound ? "kit/round-button" : "kit/button"));
-        Add(new Row(Theme.SmallGap)
+        var face = new Insets(0, 0, 0, isRound ? LipHeight * 0.8f : LipHeight);
+        Add(m_Content = new Row(Theme.SmallGap)
         {
             (m_Icon = new Image().Hidden()),
             (m_Label = new Label(Phrase.Empty, Fonts.Large).Hidden()),
-        }.Fill(new Insets(0, 0, 0, isRound ? LipHeight * 0.8f : LipHeight)));
+        }.Fill(face));
+        Add(new Node { (m_Sign = Waiting.Sign().Hidden()) }.Fill(face));
         Hue = hue;
     }
 
@@ -67,6 +72,24 @@ public class Button : BaseButton
         }
     }
 
+    /// <summary>Whether the button waits for the answer to its click: the waiting sign stands in for its text and icon.</summary>
+    public bool IsWaiting
+    {
+        get => m_Sign.Active;
+        set => (m_Sign.Active, m_Content.Active) = (value, !value);
+    }
+
+    /// <summary>
+    /// Holds the button, grey, while an answer from outside is awaited, such as the store's to a purchase; the button whose
+    /// click asked the question shows the waiting sign meanwhile.
+    /// </summary>
+    public Button HeldWhile(Func<bool> isAwaiting)
+    {
+        var hold = Add(new Hold(this, isAwaiting));
+        Clicked += hold.OnClicked;
+        return this;
+    }
+
     /// <summary>Gives the button a size, and its icon and text sizes to match.</summary>
     public Button Sized(float width, float height)
     {
@@ -83,6 +106,31 @@ public class Button : BaseButton
     {
         var size = FixedSize ?? Vector2.Zero;
         m_Icon.Size = new Vector2(Math.Min(size.X, size.Y) * IconShare);
+        m_Sign.Size = new Vector2(Math.Min(size.X, size.Y) * SignShare);
         m_Label.MaxWidth = Math.Max(size.X - (2 * SideMargin) - (m_Icon.Active ? (size.Y * IconShare) + Theme.SmallGap : 0), 1);
+    }
+
+    private sealed class Hold(Button button, Func<bool> isAwaiting) : Component
+    {
+        private bool m_IsHeld;
+
+        /// <summary>Runs after the click's own action, which has asked its question by now if it had one to ask.</summary>
+        public void OnClicked()
+        {
+            Follow();
+            button.IsWaiting = m_IsHeld;
+        }
+
+        protected override void OnUpdate() => Follow();
+
+        private void Follow()
+        {
+            if (isAwaiting() != m_IsHeld)
+            {
+                m_IsHeld = !m_IsHeld;
+                button.Enabled = !m_IsHeld;
+                button.IsWaiting &= m_IsHeld;
+            }
+        }
     }
 }

@@ -4,6 +4,7 @@ using Tidymart.Game.Flow;
 using Tidymart.Game.Home;
 using Tidymart.Game.Home.Offers;
 using Tidymart.Game.Home.Shop;
+using Tidymart.Platform.Configuration;
 using Tidymart.Playtest;
 
 namespace Tidymart.Tests.Home;
@@ -12,9 +13,12 @@ namespace Tidymart.Tests.Home;
 internal static class ShopRig
 {
     /// <summary>A player at home who has logged in on some days and bought some bundles.</summary>
-    public static Playthrough Customer(int days = 1, params BundleType[] bought)
+    public static Playthrough Customer(int days = 1, params BundleType[] bought) => Customer(new(), days, bought);
+
+    /// <summary>The same, in a world whose services behave as the settings say.</summary>
+    public static Playthrough Customer(Settings settings, int days = 1, params BundleType[] bought)
     {
-        var game = Playthrough.AtHome(new() { Level = 12 });
+        var game = Playthrough.AtHome(new() { Level = 12, Settings = settings });
         OfferMgr.Instance.Data.numDayLogin = days;
         Array.ForEach(bought, OfferMgr.Instance.OnPurchase);
         return game.Until(() => HomePanel.Instance.IsReady);

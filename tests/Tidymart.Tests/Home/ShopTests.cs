@@ -1,5 +1,7 @@
 using Tidymart.Game.Home.Shop;
 using Tidymart.Game.Kit;
+using Tidymart.Platform;
+using Tidymart.Platform.Configuration;
 using Tidymart.Playtest;
 using static Tidymart.Game.Data.Catalogues.BundleType;
 
@@ -48,6 +50,33 @@ public sealed class ShopTests
         using var game = ShopRig.Customer().Tap("HomePanel/CoinBar").Tap("MiniShopPopup/Pack2/Buy").Buy();
         Assert.Equal((1000, "0"), (game.Saved.Coins, game.Text("MiniShopPopup/CoinBar")));
         Assert.Equal("1000", game.Wait(4).Text("MiniShopPopup/CoinBar").Replace(",", ""));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tap_on_a_store_that_has_not_started_says_so_and_starts_it_again(bool failed)
+    {
+        var settings = failed ? new Settings().Failing(Provider.StoreStart) : new Settings().Delaying(Provider.StoreStart, 90);
+        using var game = ShopRig.Customer(settings).Tap("HomePanel/CoinBar");
+        game.Platform.Switches.Succeed(Provider.StoreStart);
+
+        game.Tap("MiniShopPopup/Pack2/Buy").UntilSays("Purchase failed, please try again later!").Tap("Accept");
+        game.Wait(failed ? 1 : 90).Tap("MiniShopPopup/Pack2/Buy").Buy();
+        Assert.Equal(1000, game.Saved.Coins);
+    }
+
+    [Fact]
+    public void A_late_purchase_holds_every_buy_button_and_shows_its_wait_on_the_one_tapped()
+    {
+        using var game = ShopRig.Customer(new Settings().Delaying(Provider.Purchase, 20)).Tap("HomePanel/CoinBar");
+        game.Tap("MiniShopPopup/Pack2/Buy").Wait(1);
+        Assert.Equal((false, false), (game.CanTap("MiniShopPopup/Pack2/Buy"), game.CanTap("MiniShopPopup/Pack6/Buy")));
+        Assert.Equal((true, false), (game.Shows("Pack2/Buy/Waiting"), game.Shows("Pack6/Buy/Waiting")));
+
+        game.Buy().Wait(30);
+        Assert.Equal((1000, false, false), (game.Saved.Coins, game.Has("StoreDialog"), game.Shows("Waiting")));
+        Assert.True(game.CanTap("MiniShopPopup/Pack2/Buy"));
     }
 
     [Theory]

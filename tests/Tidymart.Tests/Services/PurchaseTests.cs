@@ -111,13 +111,14 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void A_store_that_did_not_start_has_no_prices_and_sells_nothing()
+    public void A_store_that_did_not_start_has_no_prices_and_says_so_to_a_buyer()
     {
         using var game = Open(new Settings().Failing(Provider.StoreStart));
         Purchase(Coins);
 
-        Assert.Empty(game.Wait(1).Texts);
+        game.UntilSays("Purchase failed, please try again later!").Tap("Accept").UntilGone("MessagePopup");
         Assert.Equal(("", -1m), (Store.GetPriceString(Coins), Store.GetPriceDecimal(Coins)));
+        Assert.Empty(m_Granted);
     }
 
     [Theory]

@@ -10,6 +10,7 @@ public sealed class IAPButton : Button
     {
         Sized(Buttons.Width, Buttons.Height);
         Clicked += () => IAPManager.Instance.Purchase(productId, OnPurchaseDone);
+        this.HeldWhilePurchasing();
     }
 
     /// <summary>Grants one unit of the product.</summary>

@@ -1,4 +1,5 @@
 using Tidymart.Game.Core.Popups;
+using Tidymart.Game.Services.Purchases;
 
 namespace Tidymart.Game.Home.Offers;
 
@@ -11,7 +12,8 @@ public abstract class BundlePopup(BundleType kind) : BasePopUp
 
     protected Node BuyButton() => new Node
     {
-        Buttons.Main(StorePrice.InPopup(Bundle.purchaseId, Bundle.cost), OnPurchase).Sized(480, 150).Named("Buy"),
+        Buttons.Main(StorePrice.InPopup(Bundle.purchaseId, Bundle.cost), OnPurchase).Sized(480, 150).HeldWhilePurchasing()
+            .Named("Buy"),
     }.Sized(480, 150).Pulsing(0.03f);
 
     /// <summary>The bundle's coins, written large.</summary>

@@ -1,4 +1,5 @@
 using Tidymart.Game.Home.Offers;
+using Tidymart.Game.Services.Purchases;
 
 namespace Tidymart.Game.Home.Piggy;
 
@@ -35,7 +36,7 @@ public sealed partial class PiggyBankPanel
         }.Sized(BarWidth, 130),
         Texts.Paragraph(Advice),
         PiggyBank.Coin() >= CoinsToOpen
-            ? Buttons.Main(StorePrice.Text(Ware.PurchaseID, Ware.Cost), OnPurchase).Named("Buy")
+            ? Buttons.Main(StorePrice.Text(Ware.PurchaseID, Ware.Cost), OnPurchase).HeldWhilePurchasing().Named("Buy")
             : Buttons.Main("Play", OnPlay, "icons/play"),
     };
 

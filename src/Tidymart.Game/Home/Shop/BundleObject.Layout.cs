@@ -1,4 +1,5 @@
 using Tidymart.Game.Home.Offers;
+using Tidymart.Game.Services.Purchases;
 
 namespace Tidymart.Game.Home.Shop;
 
@@ -27,7 +28,8 @@ public partial class BundleObject
         }.At(-285, 30),
         new Node { Surfaces.Well(Theme.Paper), Contents() }.Sized(560, 244).At(184, 59),
         new Label(Bundle.m_BundleName, Fonts.Medium) { Wraps = true }.Sized(280, 108).Docked(Anchors.BottomRight, -306, 28),
-        (m_BuyButton = Buttons.Main(Phrase.Empty, OnPurchase).Sized(270, 104).Named("Buy").At(Anchors.BottomRight, -161, 82)),
+        (m_BuyButton = Buttons.Main(Phrase.Empty, OnPurchase).Sized(270, 104).HeldWhilePurchasing().Named("Buy")
+            .At(Anchors.BottomRight, -161, 82)),
         (m_TimeLeft = new Pill("icons/clock", width: 270, height: 60) { Name = "Countdown", Active = Bundle.HasWindow }
             .Docked(Anchors.TopLeft, 30, 18)),
     }.Fill();

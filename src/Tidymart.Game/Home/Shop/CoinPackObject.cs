@@ -24,7 +24,7 @@ public sealed class CoinPackObject(ShopCatalogue.CoinPack pack, IShopUI shopUI) 
             new Image(pack.Picture).Sized(220),
         }.Sized(256, 224),
         Texts.Box(Phrase.Raw(StringUtility.StandardNumber(pack.Coins)), Fonts.Large.In(Theme.Yellow), 256, 80),
-        (m_BuyButton = Buttons.Main(Phrase.Empty, OnPurchase).Sized(256, 104).Named("Buy")),
+        (m_BuyButton = Buttons.Main(Phrase.Empty, OnPurchase).Sized(256, 104).HeldWhilePurchasing().Named("Buy")),
     };
 
     protected override void OnEnable() => m_BuyButton.Text = StorePrice.OnCard(pack.PurchaseID, pack.Cost);

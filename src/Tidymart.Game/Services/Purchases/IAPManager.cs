@@ -12,20 +12,29 @@ public sealed class IAPManager : Singleton<IAPManager>
     /// <summary>The price of a product that the store does not know, or before the store has started.</summary>
     public const decimal UnknownPrice = -1;
 
+    private bool m_IsStarting;
+    private int m_PurchasesAsked;
+
     public bool IsInitialized { get; private set; }
+
+    /// <summary>Whether the store has been asked for a purchase and has not answered yet; buy buttons wait meanwhile.</summary>
+    public bool IsPurchasing => m_PurchasesAsked > 0;
 
     private static IStore Store => PlatformServices.Current.Store;
 
-    /// <summary>Registers the product list. A store that fails to start stays closed until the next launch.</summary>
+    /// <summary>Registers the product list, unless the store has started or is starting.</summary>
     public void AsyncInit()
     {
-        if (!IsInitialized)
+        if (!IsInitialized && !m_IsStarting)
         {
             InitializePurchasingAsync().Forget();
         }
     }
 
-    /// <summary>Starts a purchase; a failure is shown to the player, and a store that is closed does nothing.</summary>
+    /// <summary>
+    /// Starts a purchase; a failure is shown to the player. A store that has not started is reported as a failure and
+    /// asked to start again, since one that failed at launch may answer now.
+    /// </summary>
     /// <param name="callback">
     /// Grants one unit, and runs with true for each unit bought. It must save what it grants before it returns. Without
     /// it the purchase stays pending, and the next purchase of the product collects it free of charge.
@@ -36,6 +45,11 @@ public sealed class IAPManager : Singleton<IAPManager>
         if (IsInitialized)
         {
             PurchaseAsync(productId, callback).Forget();
+        }
+        else
+        {
+            OnPurchaseFailed(productId, PurchaseFailure.PurchasingUnavailable);
+            AsyncInit();
         }
     }
 
@@ -67,14 +81,32 @@ public sealed class IAPManager : Singleton<IAPManager>
 
     private async Task InitializePurchasingAsync()
     {
-        var answer = await Wait.For(Store.InitializeAsync(ProductList.Shipped.Listings()));
-        IsInitialized = answer.Succeeded;
-        Log.Info(answer.Succeeded ? "The store is initialised." : $"The store did not initialise: {answer.Error}");
+        m_IsStarting = true;
+        try
+        {
+            var answer = await Wait.For(Store.InitializeAsync(ProductList.Shipped.Listings()));
+            IsInitialized = answer.Succeeded;
+            Log.Info(answer.Succeeded ? "The store is initialised." : $"The store did not initialise: {answer.Error}");
+        }
+        finally
+        {
+            m_IsStarting = false;
+        }
     }
 
     private async Task PurchaseAsync(string productId, Action<bool>? grant)
     {
-        var result = await Wait.For(Store.PurchaseAsync(productId));
+        PurchaseResult result;
+        m_PurchasesAsked++;
+        try
+        {
+            result = await Wait.For(Store.PurchaseAsync(productId));
+        }
+        finally
+        {
+            m_PurchasesAsked--;
+        }
+
         if (result.Purchase is null)
         {
             OnPurchaseFailed(productId, result.Failure);
