@@ -79,6 +79,20 @@ public sealed class ShopTests
         Assert.True(game.CanTap("MiniShopPopup/Pack2/Buy"));
     }
 
+    [Fact]
+    public void A_rewarded_ad_that_is_late_shows_its_wait_and_one_that_fails_says_so()
+    {
+        var settings = new Settings().Delaying(Provider.RewardedShow, 5);
+        using var game = ShopRig.Customer(settings).OpenShopPage().ScrollTo("CoinAdObject").Tap("CoinAdObject/Free");
+        game.UntilRewardedReady().Tap("CoinAdObject/WatchAd").Wait(1);
+        Assert.True(game.Shows("Waiting"));
+        Assert.False(game.CloseAd().Shows("Waiting"));
+
+        game.Platform.Switches.Fail(Provider.RewardedShow);
+        game.UntilRewardedReady().Tap("CoinAdObject/WatchAd").UntilSays("Ads isn't ready, Please try again later!");
+        Assert.Equal((null, false, 20), (game.Platform.AdOnScreen, game.Shows("Waiting"), game.Saved.Coins));
+    }
+
     [Theory]
     [InlineData(1, "", "StarterPack TrainingDealPack", "Pack2 Pack6")]
     [InlineData(2, "BasicBundle", "LimitedPack StarterPack", "Pack2 Pack6")]

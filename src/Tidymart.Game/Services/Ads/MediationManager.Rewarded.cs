@@ -10,10 +10,14 @@ public sealed partial class MediationManager
     private string m_RewardedPlacement = "";
     private Action<bool>? m_OnRewarded;
     private Action? m_OnRewardedOver;
+    private RewardedWait? m_RewardedWait;
 
     public bool IsRewardedReady() => Network.Rewarded.IsReady(m_RewardedId);
 
-    /// <summary>Does nothing at all unless an ad is ready.</summary>
+    /// <summary>
+    /// Does nothing at all unless an ad is ready. Until the ad shows, a waiting sign stands over the screen; an ad that fails
+    /// to show is explained to the player.
+    /// </summary>
     public void ShowRewardedAd(string placement, Action<bool> completeAction, Action? callbackAction)
     {
         if (IsRewardedReady())
@@ -21,6 +25,7 @@ public sealed partial class MediationManager
             AdReports.Attribution(MAttributionName.ATTR_REWARDED_AVAILABLE);
             AdManager.Instance.IsShowingRewarded = true;
             (m_RewardedPlacement, m_OnRewarded, m_OnRewardedOver) = (placement, completeAction, callbackAction);
+            (m_RewardedWait ??= Add(new RewardedWait())).Show();
             Network.Rewarded.Show(m_RewardedId);
         }
     }
@@ -36,6 +41,7 @@ public sealed partial class MediationManager
         };
         ad.Displayed += () =>
         {
+            m_RewardedWait?.Hide();
             AdReports.Analytics(MAnalyticsName.ADS_REWARD_SHOW, m_RewardedPlacement);
             AdReports.Attribution(MAttributionName.ATTR_REWARDED_AD_DISPLAYED);
         };
@@ -64,10 +70,12 @@ public sealed partial class MediationManager
 
     private void OnRewardedDisplayFailed(AdError error)
     {
+        m_RewardedWait?.Hide();
         AdManager.Instance.IsShowingRewarded = false;
         LoadRewardedAd();
         World.Guard(m_OnRewardedOver);
         AdReports.Analytics(MAnalyticsName.ADS_REWARD_SHOW_FAIL, m_RewardedPlacement, error);
+        RewardedAd.SayNotReady();
     }
 
     private void OnRewardedHidden()

@@ -16,11 +16,15 @@ public static class RewardedAd
         var isReady = AdManager.Instance.IsRewardedReady();
         if (!isReady)
         {
-            AssetsManager.Instance.Spawn<NoticeText>(Entity.Notice).ShowNotice("Ads isn't ready, Please try again later!");
+            SayNotReady();
         }
 
         return isReady;
     }
+
+    /// <summary>Tells the player that no ad can be shown now, where the game has its templates to tell it with.</summary>
+    public static void SayNotReady() =>
+        AssetsManager.InstanceOrNull?.Spawn<NoticeText>(Entity.Notice).ShowNotice("Ads isn't ready, Please try again later!");
 
     /// <param name="onRewarded">Runs while the ad is still on screen, and leaves the panel without input.</param>
     public static void Show(Node panel, string placement, Action onRewarded)
