@@ -8,7 +8,7 @@ public class Button : BaseButton
     private const float SideMargin = 26;
     private const float LipHeight = 16;
     private const float IconShare = 0.6f;
-    private const float SignShare = 0.55f;
+    private const float SignShare = 0.8f;
 
     private readonly Image m_Face;
     private readonly Row m_Content;

@@ -7,6 +7,8 @@ using Tidymart.Game.Home.LuckySpin;
 using Tidymart.Game.Home.Offers;
 using Tidymart.Game.Home.Piggy;
 using Tidymart.Game.Home.Shop;
+using Tidymart.Platform;
+using Tidymart.Platform.Configuration;
 
 namespace Tidymart.Playtest.Screens;
 
@@ -30,6 +32,18 @@ internal sealed class ShopScreens : ScreenSet
         using var game = AtHome();
         Shoot(Open<MiniShopPopup>(game));
         Shoot(game.Tap("More offers"), "more");
+    }
+
+    /// <summary>A purchase and a rewarded ad that the store and the network are slow to answer.</summary>
+    public void Late()
+    {
+        var settings = new Settings().Delaying(Provider.Purchase, 20).Delaying(Provider.RewardedShow, 20);
+        using var game = Playthrough.AtHome(new() { Level = 12, Coins = 850, Settings = settings });
+        game.Until(() => HomePanel.Instance.IsReady);
+        Shoot(Open<MiniShopPopup>(game).Wait(1).Tap("MiniShopPopup/Pack6/Buy"), "purchase", after: 0.8f);
+        game.Buy().Tap("MiniShopPopup/Close").UntilGone("MiniShopPopup").Do(() => HomePanel.Instance.OnOpenShop(0)).Wait(2.5f);
+        game.ScrollTo("CoinAdObject").Tap("CoinAdObject/Free").Wait(3).UntilRewardedReady().Tap("CoinAdObject/WatchAd");
+        Shoot(game, "ad", after: 1);
     }
 
     public void Popup()

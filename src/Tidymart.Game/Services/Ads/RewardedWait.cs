@@ -23,6 +23,10 @@ internal sealed class RewardedWait : Canvas
     protected override Node Layout() => new Node
     {
         Surfaces.Dim(),
-        new Column(Theme.Gap) { Waiting.Sign(SignSide), Texts.Line("Loading...", Fonts.Title, 620) },
+        new Node
+        {
+            Surfaces.Pill(),
+            new Column(Theme.SmallGap) { Waiting.Sign(SignSide), Texts.Line("Loading...", Fonts.Title, 480) },
+        }.Sized(560, 330),
     }.Fill();
 }
