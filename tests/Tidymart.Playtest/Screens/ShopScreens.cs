@@ -38,12 +38,11 @@ internal sealed class ShopScreens : ScreenSet
     public void Late()
     {
         var settings = new Settings().Delaying(Provider.Purchase, 20).Delaying(Provider.RewardedShow, 20);
-        using var game = Playthrough.AtHome(new() { Level = 12, Coins = 850, Settings = settings });
+        using var game = Playthrough.AtHome(new() { Level = 12, Coins = 850, Hearts = 1, Settings = settings });
         game.Until(() => HomePanel.Instance.IsReady);
         Shoot(Open<MiniShopPopup>(game).Wait(1).Tap("MiniShopPopup/Pack6/Buy"), "purchase", after: 0.8f);
-        game.Buy().Tap("MiniShopPopup/Close").UntilGone("MiniShopPopup").Do(() => HomePanel.Instance.OnOpenShop(0)).Wait(2.5f);
-        game.ScrollTo("CoinAdObject").Tap("CoinAdObject/Free").Wait(3).UntilRewardedReady().Tap("CoinAdObject/WatchAd");
-        Shoot(game, "ad", after: 1);
+        game.Buy().Tap("MiniShopPopup/Close").UntilGone("MiniShopPopup");
+        Shoot(game.UntilRewardedReady().Tap("HeartBar").Wait(1).Tap("OutOfHeartPanel/WatchAd"), "ad", after: 1);
     }
 
     public void Popup()
