@@ -65,6 +65,21 @@ public sealed class LeaderboardTests
         Assert.Equal((null, null), (game.Find<Image>("Flag").Picture, game.Find<Image>("Medal").Picture));
     }
 
+    [Fact]
+    public void A_row_lays_out_no_more_of_a_name_than_it_can_show()
+    {
+        using var game = Playthrough.Showing(() => new Canvas { new LBBar(Theme.Paper) });
+        var bar = game.Find<LBBar>();
+        var madeUp = string.Concat(Enumerable.Range(0x40000, 15_000).Select(char.ConvertFromUtf32));
+        string[] names = [madeUp, new('W', 15_000), "a" + new string('\u0301', 15_000), "Hippopotamus07", new('W', 60)];
+
+        var shown = names.Select(name => game.Do(() => bar.UpdateItemData(new LeaderboardBarData(name, 5, 10, "", "", ""))).Text("PlayerName")).ToList();
+
+        Assert.All(names.Zip(shown), pair => Assert.StartsWith(pair.Second.TrimEnd('…'), pair.First, StringComparison.Ordinal));
+        Assert.All(shown.Take(3), name => Assert.InRange(name.Length, 20, 300));
+        Assert.Equal(["Hippopotamus07", new('W', 60)], shown.Skip(3));
+    }
+
     private static List<LeaderboardBarData> Rows(Playthrough game, string board) =>
         [.. game.Find<RecyclingList<LBBar>>($"{board}Board/Rows").Items.Cast<LeaderboardBarData>()];
 }
