@@ -1,6 +1,8 @@
 using Tidymart.Game.Data.Cloud;
 using Tidymart.Game.Events.Leaderboards;
 using Tidymart.Game.Kit;
+using Tidymart.Platform;
+using Tidymart.Platform.Configuration;
 using Tidymart.Playtest;
 using Tidymart.Tests.Data;
 
@@ -42,6 +44,23 @@ public sealed class LeaderboardTests
         game.AddRival("Newcomer", 10, "fr").Skip(TimeSpan.FromSeconds(seconds)).Do(game.Find<LBBoard>().OnLoad).Settle();
 
         Assert.Equal(asks, game.Says("Newcomer"));
+    }
+
+    [Fact]
+    public void A_board_that_could_not_be_loaded_says_so_beside_reload_and_still_shows_the_players_row()
+    {
+        const string Failed = "The scores could not be loaded.";
+        using var game = Playthrough.AtHome(new() { Stars = 405, Settings = new Settings().Failing(Provider.CloudQuery) });
+        game.UntilHomeReady().AddRival("Rival", 900).AddRival("Rival", 800).AddRival("Rival", 700);
+
+        game.Tap("LeaderBoardTab").UntilShown("WorldBoard/PlayerBar").UntilSays(Failed);
+        Assert.Equal(["4", game.Saved.Profile.name, "405"], game.TextsIn("WorldBoard/PlayerBar"));
+        Assert.True(game.Shows("WorldBoard/LoadingView/Reload"));
+        Assert.False(game.Says("Waiting for the latest scores..."));
+
+        game.Platform.Switches.Succeed(Provider.CloudQuery);
+        game.Tap("WorldBoard/LoadingView/Reload").UntilSays("Rival");
+        Assert.False(game.Says(Failed));
     }
 
     [Fact]
