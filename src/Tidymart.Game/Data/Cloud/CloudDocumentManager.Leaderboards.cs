@@ -2,7 +2,8 @@ using Tidymart.Platform.Cloud;
 
 namespace Tidymart.Game.Data.Cloud;
 
-// The leaderboards: queries over all players' documents. A board that fails says so; an own row that fails calls nothing back.
+// The leaderboards: queries over all players' documents. A board that fails says so; an own row whose document cannot be read
+// calls nothing back.
 public sealed partial class CloudDocumentManager
 {
     private const int BoardRows = 50;
