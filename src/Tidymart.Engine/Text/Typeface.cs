@@ -7,14 +7,18 @@ namespace Tidymart.Engine.Text;
 /// <summary>One font file, ready for shaping and drawing; immutable, so that every game in the process can share it.</summary>
 internal sealed class Typeface
 {
+    /// <summary>Unicode's blocks begin at multiples of this many code points, so that so many neighbours share a block.</summary>
+    private const int BlockAlignment = 16;
+
     private static readonly Typeface s_ExtraBold = Bundled("OpenSans-ExtraBold.ttf");
     private static readonly Typeface s_Bold = Bundled("OpenSans-Bold.ttf");
 
-    // Both are guarded by the lock: asking the system for a font takes milliseconds, so every answer is kept.
+    // All are guarded by the lock: asking the system for a font takes milliseconds, so every answer is kept.
     private static readonly Lock s_SystemLock = new();
     private static readonly Dictionary<string, Typeface> s_SystemFamilies = [];
     private static readonly Dictionary<(string Language, int Block), List<Typeface>> s_Fallbacks = [];
     private static readonly HashSet<int> s_Unavailable = [];
+    private static readonly Dictionary<string, int> s_Lookups = [];
 
     private Typeface(SKTypeface outlines)
     {
@@ -46,8 +50,11 @@ internal sealed class Typeface
                 s_Fallbacks[block] = known = [];
             }
 
+            // A letter that no font has speaks for the neighbours of its block, so that a name of made-up letters asks once
+            // for each sixteen of them, not once for each letter.
             var typeface = known.Find(candidate => candidate.Has(codePoint));
-            if (typeface is not null || s_Unavailable.Contains(codePoint))
+            var range = codePoint / BlockAlignment;
+            if (typeface is not null || s_Unavailable.Contains(range))
             {
                 return typeface;
             }
@@ -55,7 +62,7 @@ internal sealed class Typeface
             typeface = FromSystem(codePoint, language);
             if (typeface is null || !typeface.Has(codePoint))
             {
-                s_Unavailable.Add(codePoint);
+                s_Unavailable.Add(range);
                 return null;
             }
 
@@ -64,10 +71,20 @@ internal sealed class Typeface
         }
     }
 
+    /// <inheritdoc cref="SystemFonts.Lookups"/>
+    public static int Lookups(string language)
+    {
+        lock (s_SystemLock)
+        {
+            return s_Lookups.GetValueOrDefault(language);
+        }
+    }
+
     public bool Has(int codePoint) => Shaping.TryGetNominalGlyph(codePoint, out _);
 
     private static Typeface? FromSystem(int codePoint, string language)
     {
+        s_Lookups[language] = s_Lookups.GetValueOrDefault(language) + 1;
         var match = SKFontManager.Default.MatchCharacter(
             "sans-serif", SKFontStyleWeight.ExtraBold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, [language], codePoint);
         if (match is null)

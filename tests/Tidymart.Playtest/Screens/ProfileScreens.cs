@@ -1,5 +1,7 @@
 using Tidymart.Game.Data.Catalogues;
 using Tidymart.Game.Events.Leaderboards;
+using Tidymart.Platform;
+using Tidymart.Platform.Configuration;
 
 namespace Tidymart.Playtest.Screens;
 
@@ -35,5 +37,11 @@ internal sealed class ProfileScreens : ScreenSet
     {
         using var game = Playthrough.Showing(() => new Canvas { new LBController().Fill() });
         Shoot(game);
+    }
+
+    public void LeaderboardFailed()
+    {
+        using var game = Playthrough.AtHome(new() { Stars = 1240, Settings = new Settings().Failing(Provider.CloudQuery) });
+        Shoot(game.UntilHomeReady().Tap("LeaderBoardTab").UntilShown("WorldBoard/PlayerBar"));
     }
 }

@@ -40,17 +40,18 @@ public sealed class LeaderboardQueryTests
     }
 
     [Theory]
-    [InlineData(Provider.CloudClient, "")]
+    [InlineData(Provider.CloudClient, "failed")]
     [InlineData(Provider.CloudRead, "board")]
-    [InlineData(Provider.CloudQuery, "1:9")]
+    [InlineData(Provider.CloudQuery, "1:9 failed")]
     [InlineData(Provider.CloudCount, "-1:0 board")]
-    public void Only_a_failed_count_still_answers(Provider failing, string expected)
+    public void A_failed_board_and_a_failed_count_still_answer(Provider failing, string expected)
     {
         using var game = DataRig.Start(new() { Stars = 9 }).SignIn();
         List<string> answers = [];
         game.Platform.Switches.Fail(failing);
         CloudDocumentManager.Instance.LoadUserInWorld(row => answers.Add($"{row.rank}:{row.point}"));
-        game.Settle().Do(() => CloudDocumentManager.Instance.LoadWorldBoard(_ => answers.Add("board"), _ => { })).Settle();
+        game.Settle().Do(() => CloudDocumentManager.Instance.LoadWorldBoard(
+            _ => answers.Add("board"), _ => { }, () => answers.Add("failed"))).Settle();
         Assert.Equal(expected, string.Join(' ', answers));
     }
 
@@ -99,9 +100,9 @@ public sealed class LeaderboardQueryTests
         List<LeaderboardBarData>? rows = null;
         LeaderboardBarData? own = null;
         var cloud = game.Read(() => CloudDocumentManager.Instance);
-        Action<Action<List<LeaderboardBarData>>, Action<LeaderboardBarData>> load =
+        Action<Action<List<LeaderboardBarData>>, Action<LeaderboardBarData>, Action> load =
             isCountry ? cloud.LoadCountryBoard : cloud.LoadWorldBoard;
-        load(answer => rows = answer, answer => own = answer);
+        load(answer => rows = answer, answer => own = answer, () => Assert.Fail("The board could not be loaded."));
         game.UntilAnswered(() => rows is not null && own is not null);
         return (rows!, own!);
     }

@@ -1,6 +1,8 @@
 using Tidymart.Game.Data.Cloud;
 using Tidymart.Game.Events.Leaderboards;
 using Tidymart.Game.Kit;
+using Tidymart.Platform;
+using Tidymart.Platform.Configuration;
 using Tidymart.Playtest;
 using Tidymart.Tests.Data;
 
@@ -45,6 +47,23 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
+    public void A_board_that_could_not_be_loaded_says_so_beside_reload_and_still_shows_the_players_row()
+    {
+        const string Failed = "The scores could not be loaded.";
+        using var game = Playthrough.AtHome(new() { Stars = 405, Settings = new Settings().Failing(Provider.CloudQuery) });
+        game.UntilHomeReady().AddRival("Rival", 900).AddRival("Rival", 800).AddRival("Rival", 700);
+
+        game.Tap("LeaderBoardTab").UntilShown("WorldBoard/PlayerBar").UntilSays(Failed);
+        Assert.Equal(["4", game.Saved.Profile.name, "405"], game.TextsIn("WorldBoard/PlayerBar"));
+        Assert.True(game.Shows("WorldBoard/LoadingView/Reload"));
+        Assert.False(game.Says("Waiting for the latest scores..."));
+
+        game.Platform.Switches.Succeed(Provider.CloudQuery);
+        game.Tap("WorldBoard/LoadingView/Reload").UntilSays("Rival");
+        Assert.False(game.Says(Failed));
+    }
+
+    [Fact]
     public void A_refilled_row_buckets_its_rank_and_keeps_nothing_of_the_last_player()
     {
         using var game = Playthrough.Showing(() => new Canvas { new LBBar(Theme.Paper) });
@@ -63,6 +82,21 @@ public sealed class LeaderboardTests
         Assert.Equal("avatars/default", game.Find<Portrait>().Avatar);
         Assert.Equal("frames/default", game.Find<Portrait>().Frame);
         Assert.Equal((null, null), (game.Find<Image>("Flag").Picture, game.Find<Image>("Medal").Picture));
+    }
+
+    [Fact]
+    public void A_row_lays_out_no_more_of_a_name_than_it_can_show()
+    {
+        using var game = Playthrough.Showing(() => new Canvas { new LBBar(Theme.Paper) });
+        var bar = game.Find<LBBar>();
+        var madeUp = string.Concat(Enumerable.Range(0x40000, 15_000).Select(char.ConvertFromUtf32));
+        string[] names = [madeUp, new('W', 15_000), "a" + new string('\u0301', 15_000), "Hippopotamus07", new('W', 60)];
+
+        var shown = names.Select(name => game.Do(() => bar.UpdateItemData(new LeaderboardBarData(name, 5, 10, "", "", ""))).Text("PlayerName")).ToList();
+
+        Assert.All(names.Zip(shown), pair => Assert.StartsWith(pair.Second.TrimEnd('…'), pair.First, StringComparison.Ordinal));
+        Assert.All(shown.Take(3), name => Assert.InRange(name.Length, 20, 300));
+        Assert.Equal(["Hippopotamus07", new('W', 60)], shown.Skip(3));
     }
 
     private static List<LeaderboardBarData> Rows(Playthrough game, string board) =>

@@ -2,7 +2,8 @@ using Tidymart.Platform.Cloud;
 
 namespace Tidymart.Game.Data.Cloud;
 
-// The leaderboards: queries over all players' documents. A query that fails calls nothing back.
+// The leaderboards: queries over all players' documents. A board that fails says so; an own row whose document cannot be read
+// calls nothing back.
 public sealed partial class CloudDocumentManager
 {
     private const int BoardRows = 50;
@@ -16,13 +17,18 @@ public sealed partial class CloudDocumentManager
 
     private Ranking CountryRanking => new("Country", WorldRanking.Query with { Where = (CloudFields.Country, m_Country) });
 
-    /// <summary>Answers with the top rows and with the player's own, which comes later if it is not among them.</summary>
-    public void LoadWorldBoard(Action<List<LeaderboardBarData>> boardCallback, Action<LeaderboardBarData> userCallback) =>
-        LoadBoardAsync(WorldRanking, boardCallback, userCallback).Forget();
+    /// <summary>
+    /// Answers with the top rows and with the player's own, which comes later if it is not among them; or, when the rows
+    /// could not be had, with the failure and with the player's own row if that can still be had.
+    /// </summary>
+    public void LoadWorldBoard(
+        Action<List<LeaderboardBarData>> boardCallback, Action<LeaderboardBarData> userCallback, Action failedCallback) =>
+        LoadBoardAsync(WorldRanking, boardCallback, userCallback, failedCallback).Forget();
 
     /// <inheritdoc cref="LoadWorldBoard"/>
-    public void LoadCountryBoard(Action<List<LeaderboardBarData>> boardCallback, Action<LeaderboardBarData> userCallback) =>
-        LoadBoardAsync(CountryRanking, boardCallback, userCallback).Forget();
+    public void LoadCountryBoard(
+        Action<List<LeaderboardBarData>> boardCallback, Action<LeaderboardBarData> userCallback, Action failedCallback) =>
+        LoadBoardAsync(CountryRanking, boardCallback, userCallback, failedCallback).Forget();
 
     /// <summary>Answers with the player's own row, ranked by counting, so that equal scores share a place.</summary>
     public void LoadUserInWorld(Action<LeaderboardBarData> callback) => LoadUserAsync(WorldRanking, callback).Forget();
@@ -51,10 +57,14 @@ public sealed partial class CloudDocumentManager
     }
 
     private async Task LoadBoardAsync(
-        Ranking ranking, Action<List<LeaderboardBarData>> boardCallback, Action<LeaderboardBarData> userCallback)
+        Ranking ranking,
+        Action<List<LeaderboardBarData>> boardCallback,
+        Action<LeaderboardBarData> userCallback,
+        Action failedCallback)
     {
         if (!IsReady())
         {
+            failedCallback();
             return;
         }
 
@@ -62,6 +72,8 @@ public sealed partial class CloudDocumentManager
         if (!answer.Succeeded)
         {
             Log.Error($"Error fetching leaderboard: {answer.Error}");
+            failedCallback();
+            LoadUserAsync(ranking, userCallback).Forget();
             return;
         }
 

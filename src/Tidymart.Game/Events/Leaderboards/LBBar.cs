@@ -24,7 +24,7 @@ public sealed partial class LBBar(Palette hue) : Node, IListRow
         }
 
         Rank = row.rank;
-        (m_NameText.Text, m_Points.Text) = (Phrase.Literal(row.name), row.point);
+        (m_NameText.Text, m_Points.Text) = (Phrase.Literal(Names.Cut(row.name, m_NameText)), row.point);
         m_Portrait.Wear(row.avatar, row.frame);
         m_Country.Picture = CountrySO.Instance.GetFlag(row.country);
     }

@@ -7,11 +7,15 @@ public sealed partial class LBBoard
     /// <summary>The most rows that leave room for a picture below them.</summary>
     private const int ShortListRows = 3;
 
+    private const string Waiting = "Waiting for the latest scores...";
+    private const string CouldNotLoad = "The scores could not be loaded.";
+
     private readonly RecyclingList<LBBar> m_Scroll = new(RowPitch, () => new LBBar(Theme.Paper)) { Name = "Rows" };
     private readonly LBBar m_PlayerBar = new(Theme.Yellow) { Name = "PlayerBar" };
     private readonly Showcase m_Trophy = new("icons/trophy", 240);
 
     private Node m_LoadingView = null!;
+    private Label m_Status = null!;
     private Node m_Encouragement = null!;
 
     protected override Node Layout() => new Node
@@ -35,7 +39,7 @@ public sealed partial class LBBoard
     private Column LoadingView() => new Column(Theme.WideGap)
     {
         m_Trophy,
-        Texts.Paragraph("Waiting for the latest scores..."),
+        (m_Status = Texts.Paragraph(Waiting)),
         Buttons.Neutral("Reload", OnReload, "icons/retry"),
     }.Named("LoadingView");
 

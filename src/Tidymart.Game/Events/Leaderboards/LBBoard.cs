@@ -18,13 +18,14 @@ public sealed partial class LBBoard(LBBoardType type) : Node
             return;
         }
 
+        m_Status.Text = Waiting;
         if (type == LBBoardType.Country)
         {
-            CloudDocumentManager.Instance.LoadCountryBoard(OnShowBoard, OnShowPlayer);
+            CloudDocumentManager.Instance.LoadCountryBoard(OnShowBoard, OnShowPlayer, OnLoadFailed);
         }
         else
         {
-            CloudDocumentManager.Instance.LoadWorldBoard(OnShowBoard, OnShowPlayer);
+            CloudDocumentManager.Instance.LoadWorldBoard(OnShowBoard, OnShowPlayer, OnLoadFailed);
         }
     }
 
@@ -54,6 +55,18 @@ public sealed partial class LBBoard(LBBoardType type) : Node
     {
         (m_IsShowed, m_LastLoad) = (hasRows, DeviceClock.Now);
         (m_Scroll.Active, m_LoadingView.Active) = (hasRows, !hasRows);
+    }
+
+    /// <summary>
+    /// A board that could not be had says so, and keeps what it showed. It restarts no time limit, so that Reload or the
+    /// next visit asks again at once.
+    /// </summary>
+    private void OnLoadFailed()
+    {
+        if (!IsDestroyed)
+        {
+            m_Status.Text = CouldNotLoad;
+        }
     }
 
     private void OnShowPlayer(LeaderboardBarData row)

@@ -118,6 +118,22 @@ public sealed class TextTests : IDisposable
             .Select(problem => (TextProblemKind?)problem.Kind).SingleOrDefault());
 
     [Fact]
+    public void Letters_that_no_font_has_are_asked_for_once_a_block_and_spoil_no_other_letter()
+    {
+        // A language of this test's own, whose answers no other test has made the system give already.
+        const string Language = "und-x-madeup";
+        const int MadeUp = 2048;
+        using var scope = m_World.Enter();
+        Strings.Language = Language;
+
+        var madeUp = Show(Phrase.Raw(string.Concat(Enumerable.Range(0x50000, MadeUp).Select(char.ConvertFromUtf32))));
+        Assert.Contains(madeUp.FindProblems(), problem => problem.Kind == TextProblemKind.MissingGlyph);
+        Assert.InRange(SystemFonts.Lookups(Language), 1, MadeUp / 16);
+
+        Assert.Equal(["U+3040"], Show(Phrase.Raw("\u3040じ商品")).FindProblems().Select(problem => problem.Subject));
+    }
+
+    [Fact]
     public void A_text_around_variables_that_misses_one_is_found_as_a_key_is()
     {
         var complete = Show(Phrase.Raw("{verb} 1:00", ("verb", (Phrase)"Play")));
