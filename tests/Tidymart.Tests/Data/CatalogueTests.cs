@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Tidymart.Game.Board.Items;
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Data;
@@ -47,4 +49,28 @@ public sealed class CatalogueTests
         Assert.Matches(@"event-tickets.json.*\[0\].sprite", Assert.Throws<AssetException>(() => EventTicketSO.Instance).Message);
         Assert.Contains("art/goods", Assert.Throws<AssetException>(() => new ItemSO()).Message);
     }
+
+    /// <summary>A cloud document's unlimited times are held to a day from now, the longest that one grant gives.</summary>
+    [Fact]
+    public void No_grant_gives_more_than_a_day_of_unlimited_time()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "assets", "data");
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        var grants = Directory.GetFiles(folder, "*.json")
+            .SelectMany(file => Objects(JsonNode.Parse(File.ReadAllText(file), documentOptions: options)))
+            .Select(entry => ((string?)entry["unit"], (string?)entry["type"], (int?)entry["amount"]) switch
+            {
+                ("Time", _, { } minutes) => minutes,
+                (_, "ImmortalLife", { } hours) => hours * 60,
+                _ => 0,
+            });
+        Assert.Equal(24 * 60, grants.Max());
+    }
+
+    private static IEnumerable<JsonObject> Objects(JsonNode? node) => node switch
+    {
+        JsonObject entry => [entry, .. entry.SelectMany(member => Objects(member.Value))],
+        JsonArray list => list.SelectMany(Objects),
+        _ => [],
+    };
 }

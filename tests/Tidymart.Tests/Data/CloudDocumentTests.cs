@@ -89,6 +89,7 @@ public sealed class CloudDocumentTests
     [Theory]
     [InlineData("level", "2147483647")]
     [InlineData("winstreak", "-1000")]
+    [InlineData("winstreak", "4")]
     [InlineData("coin", "-5")]
     [InlineData("star", "-1")]
     [InlineData("piggy_coin", "3001")]
@@ -106,6 +107,30 @@ public sealed class CloudDocumentTests
 
         game.Restart().PutDocument(Me, (field, JsonDocument.Parse(json).RootElement)).SignIn();
         Assert.Equal(local, game.Document().Get<JsonElement>(field, default).GetRawText());
+    }
+
+    /// <summary>
+    /// Another device's clock stood thousands of years ahead when it wrote the date; here each waits no longer than the
+    /// game itself makes it wait: a heart's refill, and the longest unlimited time that anything grants.
+    /// </summary>
+    [Theory]
+    [InlineData("heart_refill", "\"01/01/8998 00:00:00\"", LevelManager.RefillMinutes)]
+    [InlineData("heart_immortal", "\"01/01/8998 00:00:00\"", 24 * 60)]
+    [InlineData("booster_unlimited", "[\"01/01/8998 00:00:00\", \"01/01/8998 00:00:00\", \"01/01/8998 00:00:00\"]", 24 * 60)]
+    public void A_date_far_ahead_waits_no_longer_than_the_game_sets_it(string field, string json, int minutes)
+    {
+        using var game = DataRig.Start(new() { Level = 3 }).SignIn();
+        game.Restart().PutDocument(Me, ("heart", 0), (field, JsonDocument.Parse(json).RootElement)).SignIn();
+
+        Func<bool> isWaiting = field switch
+        {
+            "heart_refill" => () => game.Saved.Hearts == 0,
+            "heart_immortal" => () => LevelManager.Instance.Status == HeartStatus.Immortal,
+            _ => () => Player.Boosters.IsUnlimited(BoosterType.Clock),
+        };
+        Assert.True(game.Skip(TimeSpan.FromMinutes(minutes - 1)).Read(isWaiting));
+        Assert.False(game.Skip(TimeSpan.FromMinutes(2)).Read(isWaiting));
+        Assert.DoesNotContain("8998", game.Document().Get<JsonElement>(field, default).GetRawText());
     }
 
     [Fact]

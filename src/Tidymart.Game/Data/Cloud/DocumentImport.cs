@@ -17,6 +17,12 @@ internal sealed class DocumentImport
     /// <summary>More owned or free uses of one booster or skill than play and purchases bring together.</summary>
     private const int MostUses = 100_000;
 
+    /// <summary>
+    /// The longest unlimited time that one grant gives, of lives or of a booster: the day of unlimited lives in the shop's
+    /// dearest bundle. Every reward of quests, collections, seasons and events that gives time gives 90 minutes or less.
+    /// </summary>
+    private static readonly TimeSpan s_LongestGrant = TimeSpan.FromHours(24);
+
     private static readonly SavedValue<bool> s_FirstEdit = new("FirstEdit", true);
 
     private readonly CloudDocument m_Document;
@@ -67,18 +73,24 @@ internal sealed class DocumentImport
     /// <summary>A date that the game can have written; later ones would overflow the periods added to them.</summary>
     private static DateTime? DateOf(string? text) => CloudFields.ToDate(text) is { } time && time <= Dates.Latest ? time : null;
 
+    /// <summary>The clock of the unlimited boosters; before the web has answered, the device's, on which it falls back.</summary>
+    private static DateTime TrustedNow => TimeManager.InstanceOrNull is { IsReady: true } clock ? clock.Now : DeviceClock.Now;
+
     private static bool IsLanguage(string code) => LanguageCatalogue.Instance.Languages.Any(language => language.Code == code);
 
     private void TakeProgress(LevelPlayData data)
     {
         Take(CloudFields.Level, ref data.level, IsLevel);
 
-        // Every won level adds one to the streak.
-        Take(CloudFields.WinStreak, ref data.winstreak, IsLevel);
+        // Every won level adds one to the streak, and one to the level.
+        Take(CloudFields.WinStreak, ref data.winstreak, streak => streak >= 0 && streak <= data.level);
         Take(CloudFields.Heart, ref data.heart);
         data.heart = Math.Clamp(data.heart, 0, LevelManager.MaxHearts);
-        TakeDate(CloudFields.HeartRefill, ref data.heartRefill);
-        TakeDate(CloudFields.HeartImmortal, ref data.heartImmortal);
+
+        // Hearts run on the device's clock.
+        var now = DeviceClock.Now;
+        TakeDate(CloudFields.HeartRefill, ref data.heartRefill, latest: now.AddMinutes(LevelManager.RefillMinutes));
+        TakeDate(CloudFields.HeartImmortal, ref data.heartImmortal, latest: now + s_LongestGrant);
     }
 
     private void TakeWealth(CurrencyData currency, LeaderboardData leaderboard)
@@ -100,9 +112,10 @@ internal sealed class DocumentImport
     {
         TakeList<BoosterType, int>(CloudFields.Booster, data.Set, Within(0, MostUses));
         TakeList<BoosterType, int>(CloudFields.BoosterFree, data.SetFree, Within(0, MostUses));
+        var latest = TrustedNow + s_LongestGrant;
         TakeList<BoosterType, string>(
             CloudFields.BoosterUnlimited,
-            (type, text) => data.SetUnlimited(type, DateOf(text)!.Value),
+            (type, text) => data.SetUnlimited(type, Held(CloudFields.BoosterUnlimited, DateOf(text)!.Value, latest)),
             isReadable: text => DateOf(text) is not null);
     }
 
@@ -190,16 +203,31 @@ internal sealed class DocumentImport
         }
     }
 
-    private void TakeDate(string field, ref DateTime local)
+    private void TakeDate(string field, ref DateTime local, DateTime latest)
     {
         if (DateOf(m_Document.Get(field, "")) is { } time)
         {
-            local = time;
+            local = Held(field, time, latest);
         }
         else
         {
             Repair(field);
         }
+    }
+
+    /// <summary>
+    /// A date no later than the game itself writes into the field; a later one was written by a clock far ahead, and is
+    /// held to the latest, lest it hold back the hearts or leave a booster unlimited until that clock's time comes round.
+    /// </summary>
+    private DateTime Held(string field, DateTime time, DateTime latest)
+    {
+        if (time <= latest)
+        {
+            return time;
+        }
+
+        Repair(field);
+        return latest;
     }
 
     private void TakeStars(string field, ref int local)
