@@ -40,8 +40,8 @@ public static class GameData
 
     public static void AddDayLogin() => s_DayLogin.Value++;
 
-    /// <summary>From when a start counts as another login day.</summary>
-    public static DateTime NextDayLogin() => s_NextDayLogin.Value;
+    /// <summary>From when a start counts as another login day: a day after the last counted one.</summary>
+    public static DateTime NextDayLogin() => Dates.Reachable(s_NextDayLogin.Value, DeviceClock.Now, TimeSpan.FromDays(1));
 
     public static void SetNextDayLogin(DateTime time) => s_NextDayLogin.Value = time;
 

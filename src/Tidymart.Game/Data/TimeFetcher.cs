@@ -11,6 +11,9 @@ internal static class TimeFetcher
     /// <summary>No real clock reads a time before the game existed.</summary>
     private static readonly DateTime s_Earliest = new(2026, 1, 1);
 
+    /// <summary>Past this, an answer is taken for a broken service: the dates it would leave behind outlast any player.</summary>
+    private static readonly DateTime s_Latest = new(2100, 1, 1);
+
     private static readonly Service s_Main = new(
         Number: 1, Path: "/", TimeoutSeconds: 2, "Fetching another API..", Format: "yyyy-MM-ddTHH:mm:ss");
 
@@ -53,7 +56,7 @@ internal static class TimeFetcher
             return null;
         }
 
-        if (utc < s_Earliest || utc > Dates.Latest)
+        if (utc < s_Earliest || utc > s_Latest)
         {
             Log.Info($"[{service.Number}] Failed to fetch UTC time: {utc:s} is no real time");
             return null;

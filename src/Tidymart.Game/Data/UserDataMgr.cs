@@ -28,7 +28,7 @@ public sealed class UserDataMgr : Singleton<UserDataMgr>
     public void OnLogin()
     {
         var now = DeviceClock.Now;
-        if (now.Ticks - Data.lastTimeLogin <= TimeSpan.TicksPerDay)
+        if (now.Ticks - Dates.Begun(new DateTime(Data.lastTimeLogin), now).Ticks <= TimeSpan.TicksPerDay)
         {
             return;
         }

@@ -11,7 +11,6 @@ namespace Tidymart.Game.Flow;
 /// </summary>
 public sealed partial class GameManager
 {
-    private const int PiggyBankWindowDays = 3;
 
     public string m_LevelFolder = "Levels";
     public string m_PS_LevelFolder = "PS_Levels";
@@ -61,7 +60,7 @@ public sealed partial class GameManager
     {
         if (PiggyBank.LimitedTime() <= now && PiggyBank.ReOpenTime() <= now)
         {
-            PiggyBank.SetLimitedTime(now.AddDays(PiggyBankWindowDays));
+            PiggyBank.SetLimitedTime(now.AddDays(PiggyBank.WindowDays));
             PiggyBank.SetCoin(0);
         }
     }

@@ -177,13 +177,13 @@ public sealed class SavedDataTests
     }
 
     [Fact]
-    public void Login_days_are_calendar_days_that_a_clock_set_back_does_not_repeat()
+    public void Login_days_are_calendar_days_and_a_clock_set_back_before_the_last_counts_anew()
     {
         using var game = DataRig.Start(new() { UtcNow = new(2026, 3, 11, 23, 50, 0) });
         Assert.Equal((1, "001"), (LogInAfter(minutes: 0, restart: false), UserDataMgr.Instance.Data.playerId));
         var created = UserDataMgr.Instance.Data.createdDate;
 
-        Assert.Equal([1, 2, 2, 2, 3], new[] { 5, 15, -2880, 2880, 1440 }.Select(minutes => LogInAfter(minutes)));
+        Assert.Equal([1, 2, 2, 3, 4, 5], new[] { 5, 15, 600, -2880, 1200, 1440 }.Select(minutes => LogInAfter(minutes)));
         Assert.Equal((DataRig.DeviceId, created), (UserDataMgr.Instance.Data.playerId, UserDataMgr.Instance.Data.createdDate));
 
         int LogInAfter(int minutes, bool restart = true)

@@ -17,6 +17,8 @@ public sealed class TrustedClockTests
     [InlineData(200, "<html>", """{ "dateTime": "2031-01-02T03:04:05.1234567" }""", "2031-01-02 05:04", "Fetched")]
     [InlineData(404, "", """{ "dateTime": "soon" }""", "2026-03-11 14:00", "[1] Failed")]
     [InlineData(200, """{ "utcTime": "9999-12-31T23:59:59" }""", BackupAnswer, "2031-01-02 05:04", "[1] Failed")]
+    [InlineData(200, """{ "utcTime": "8999-06-01T12:00:00" }""", BackupAnswer, "2031-01-02 05:04",
+        "[1] Failed to fetch UTC time: 8999-06-01T12:00:00 is no real time")]
     [InlineData(200, """{ "utcTime": "0001-01-01T00:00:00" }""", """{ "dateTime": "9999-12-31T23:59:59.9999999" }""",
         "2026-03-11 14:00", "[2] Failed to fetch UTC time: 9999-12-31T23:59:59 is no real time")]
     public void The_first_source_that_answers_sets_the_clock(int status, string main, string backup, string now, string logged)

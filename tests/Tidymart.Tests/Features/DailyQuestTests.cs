@@ -72,18 +72,20 @@ public sealed class DailyQuestTests
     }
 
     [Theory]
-    [InlineData("2026-03-11 23:58:00", 11)]
-    [InlineData("2026-03-11 23:59:10", 12)]
-    [InlineData("2026-03-14 10:00:00", 14)]
-    [InlineData("2026-03-14 23:59:10", 15)]
-    [InlineData("2026-02-20 10:00:00", 11)]
-    public void A_quest_day_ends_a_minute_before_midnight(string launch, int endsOnDay)
+    [InlineData("2026-03-11 23:58:00", "2026-03-11")]
+    [InlineData("2026-03-11 23:59:10", "2026-03-12")]
+    [InlineData("2026-03-14 10:00:00", "2026-03-14")]
+    [InlineData("2026-03-14 23:59:10", "2026-03-15")]
+    [InlineData("2026-02-20 10:00:00", "2026-02-20")]
+    public void A_quest_day_ends_a_minute_before_midnight_and_one_ending_further_ahead_than_a_day_is_over(
+        string launch, string endsOn)
     {
         var now = DateTime.SpecifyKind(DateTime.Parse(launch, CultureInfo.InvariantCulture), DateTimeKind.Utc);
         using var game = Playthrough.AtHome(new GameSetup().WithQuests((MatchItem, 30)) with { UtcNow = now });
 
-        Assert.Equal(new DateTime(2026, 3, endsOnDay, 23, 59, 0), game.Read(DailyQuestS.LoadTimeStamp));
-        Assert.Equal(endsOnDay == 11 ? 30 : 0, ValueOf(game, MatchItem));
+        var end = DateTime.Parse(endsOn, CultureInfo.InvariantCulture) + new TimeSpan(23, 59, 0);
+        Assert.Equal(end, game.Read(DailyQuestS.LoadTimeStamp));
+        Assert.Equal(endsOn == "2026-03-11" ? 30 : 0, ValueOf(game, MatchItem));
     }
 
     [Fact]

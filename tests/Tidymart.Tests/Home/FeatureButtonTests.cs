@@ -11,10 +11,10 @@ public sealed class FeatureButtonTests
     [Fact]
     public void The_spin_counts_down_to_ready_and_gets_its_badge()
     {
-        using var game = AtHomeAfter(() => Spin.SetTimeNextSpin(DeviceClock.Now + new TimeSpan(1, 3, 5, 50)));
-        Assert.Equal(("1d03h", false), (game.Text("Spin"), game.Shows("Spin/Notice")));
+        using var game = AtHomeAfter(() => Spin.SetTimeNextSpin(DeviceClock.Now + new TimeSpan(23, 5, 50)));
+        Assert.Equal(("23h05m", false), (game.Text("Spin"), game.Shows("Spin/Notice")));
 
-        Assert.Equal("02h05m", game.Skip(TimeSpan.FromHours(25)).Step().Text("Spin"));
+        Assert.Equal("02h05m", game.Skip(TimeSpan.FromHours(21)).Step().Text("Spin"));
         Assert.Matches(@"^05m\d\ds$", game.Skip(TimeSpan.FromHours(2)).Step().Text("Spin"));
 
         game.Skip(TimeSpan.FromMinutes(6)).Step();

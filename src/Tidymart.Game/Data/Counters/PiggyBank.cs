@@ -7,6 +7,10 @@ public static class PiggyBank
 {
     public const int MaxCoins = 3000;
     public const int CoinsPerWin = 100;
+    public const int WindowDays = 3;
+
+    /// <summary>The days after a purchase before another window may open.</summary>
+    public const int RestDays = 1;
 
     private const string Prefix = "PiggyBank_";
 
@@ -15,14 +19,15 @@ public static class PiggyBank
     private static readonly SavedValue<DateTime> s_ReOpenTime = new(Prefix + "ReOpenTime", Dates.Never);
 
     /// <summary>The end of the current window, by the device's clock.</summary>
-    public static DateTime LimitedTime() => s_LimitedTime.Value;
+    public static DateTime LimitedTime() =>
+        Dates.Reachable(s_LimitedTime.Value, DeviceClock.Now, TimeSpan.FromDays(WindowDays));
 
     public static void SetLimitedTime(DateTime time) => s_LimitedTime.Value = time;
 
     public static bool IsInActiveTime() => LimitedTime() >= DeviceClock.Now;
 
     /// <summary>The earliest time at which a window may follow a purchase.</summary>
-    public static DateTime ReOpenTime() => s_ReOpenTime.Value;
+    public static DateTime ReOpenTime() => Dates.Reachable(s_ReOpenTime.Value, DeviceClock.Now, TimeSpan.FromDays(RestDays));
 
     public static void SetReOpenTime(DateTime time) => s_ReOpenTime.Value = time;
 

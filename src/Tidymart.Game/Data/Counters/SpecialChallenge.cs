@@ -3,9 +3,13 @@ namespace Tidymart.Game.Data.Counters;
 /// <summary>The saved window of the challenge to collect special goods.</summary>
 public static class SpecialChallenge
 {
+    public const int WindowDays = 3;
+
     private static readonly SavedValue<DateTime> s_LimitedTime = new("SpecialChallenge_LimitedTime", Dates.Never);
 
-    public static DateTime LimitedTime() => s_LimitedTime.Value;
+    /// <summary>The end of the current window, by the device's clock.</summary>
+    public static DateTime LimitedTime() =>
+        Dates.Reachable(s_LimitedTime.Value, DeviceClock.Now, TimeSpan.FromDays(WindowDays));
 
     public static void SetLimitedTime(DateTime time) => s_LimitedTime.Value = time;
 }

@@ -12,7 +12,6 @@ namespace Tidymart.Game.Features.GoldenCollection;
 public sealed partial class GoldenCollectionBar : BaseButton
 {
     private const float TickSeconds = 0.2f;
-    private const int DaysPerWeek = 7;
 
     private readonly GoldenCollectionSO m_Tiers = GoldenCollectionSO.Instance;
     private readonly GoldenCollectionGauge m_Gauge = new();
@@ -108,7 +107,7 @@ public sealed partial class GoldenCollectionBar : BaseButton
     private void BeginWeek(string specialGood)
     {
         var today = GoldenCollectionUtils.Now().Date;
-        m_LimitedTime = Dates.LastMinuteOf(today.AddDays(DaysPerWeek - (int)today.DayOfWeek));
+        m_LimitedTime = Dates.LastMinuteOf(today.AddDays(GoldenCollectionUtils.DaysPerWeek - (int)today.DayOfWeek));
         GoldenCollectionUtils.SaveLimitedTime(m_LimitedTime.Value);
         GoldenCollectionUtils.SavePreviousReward(default);
         GoldenCollectionUtils.SaveCurrentReward(default);

@@ -9,6 +9,9 @@ public static class GoldenCollectionUtils
     public const string GC_PREVIOUS_REWARD = "GOLDEN_COLLECTION_PREVIOUS_REWARD";
     public const string GC_LIMITED_TIME = "GOLDEN_COLLECTION_LIMITED_TIME";
 
+    /// <summary>The days of a week; one that begins on a Sunday ends at the next Sunday's last minute.</summary>
+    public const int DaysPerWeek = 7;
+
     private static readonly SavedValue<GCRewardData> s_Current = new(GC_REWARD, default);
     private static readonly SavedValue<GCRewardData> s_Previous = new(GC_PREVIOUS_REWARD, default);
     private static readonly SavedValue<DateTime> s_LimitedTime = new(GC_LIMITED_TIME, Dates.Never);
@@ -23,7 +26,7 @@ public static class GoldenCollectionUtils
     public static void SavePreviousReward(GCRewardData data) => s_Previous.Value = data;
 
     /// <summary>The end of the week.</summary>
-    public static DateTime LoadLimitedTime() => s_LimitedTime.Value;
+    public static DateTime LoadLimitedTime() => Dates.Reachable(s_LimitedTime.Value, Now(), TimeSpan.FromDays(DaysPerWeek + 1));
 
     public static void SaveLimitedTime(DateTime end) => s_LimitedTime.Value = end;
 

@@ -9,8 +9,8 @@ public static class DailyQuestS
 
     public static DateTime Now() => TimeManager.Instance.Now;
 
-    /// <summary>The end of the current quest day.</summary>
-    public static DateTime LoadTimeStamp() => s_TimeStamp.Value;
+    /// <summary>The end of the current quest day; a new day begins in its last minute, so it is at most a day ahead.</summary>
+    public static DateTime LoadTimeStamp() => Dates.Reachable(s_TimeStamp.Value, Now(), TimeSpan.FromDays(1));
 
     public static void SaveTimeStamp(DateTime end) => s_TimeStamp.Value = end;
 

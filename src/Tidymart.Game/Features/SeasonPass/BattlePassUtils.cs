@@ -30,7 +30,8 @@ public static class BattlePassUtils
 
     public static void SavePreviousReward(BPRewardData data) => s_PreviousReward.Value = data;
 
-    public static DateTime LoadExpired() => s_Expired.Value;
+    /// <summary>The end of the season, which begins at most its length and the rest of a day ahead.</summary>
+    public static DateTime LoadExpired() => Dates.Reachable(s_Expired.Value, Now(), TimeSpan.FromDays(BP_EVENT_DURATION + 1));
 
     public static void SaveExpired(DateTime end) => s_Expired.Value = end;
 

@@ -29,7 +29,11 @@ public sealed class TreasureHuntData
     public int PreviousRoundUserAmount => numPlayerLeft + lastDropPlayer;
 
     [JsonIgnore]
-    public DateTime EndTime => new DateTime(lastTimeJoined).AddSeconds(TreasureHuntConst.EVENT_TIME);
+    public DateTime EndTime => JoinTime.AddSeconds(TreasureHuntConst.EVENT_TIME);
+
+    /// <summary>When the player joined, by the device's clock.</summary>
+    [JsonIgnore]
+    public DateTime JoinTime => Dates.Begun(new DateTime(lastTimeJoined), DeviceClock.Now);
 
     /// <summary>The coins that each of those left would get.</summary>
     [JsonIgnore]

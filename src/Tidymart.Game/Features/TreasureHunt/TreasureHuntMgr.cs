@@ -131,7 +131,7 @@ public sealed partial class TreasureHuntMgr : Singleton<TreasureHuntMgr>
     private void UpdateEventData()
     {
         EndIfRunOut();
-        if (IsReceived() && IsInEventTime() && IsUnlockFeature() && new DateTime(Data.lastTimeJoined).Date < DeviceClock.Now.Date)
+        if (IsReceived() && IsInEventTime() && IsUnlockFeature() && Data.JoinTime.Date < DeviceClock.Now.Date)
         {
             Data.NewEvent();
         }

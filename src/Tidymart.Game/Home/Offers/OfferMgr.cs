@@ -19,6 +19,9 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
 
     private static DateTime Now => DeviceClock.Now;
 
+    /// <summary>A stamp of the record, in ticks; one that lies ahead was set by a clock far ahead, and counts as long ago.</summary>
+    private static DateTime Begun(long ticks) => Dates.Begun(new DateTime(ticks), Now);
+
     public BundleSO? GetBundleSO(BundleType kind) => ShopCatalogue.Instance.Find(kind);
 
     public BundleSO? GetBundleSOFromProductId(string productId) =>
@@ -47,7 +50,8 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
         kinds.FirstOrDefault(IsBundleAvailable, kinds[^1]);
 
     /// <summary>The ticks at which a bundle's current window began; 0 for one that was never displayed.</summary>
-    public long GetLastTimeBundleShow(BundleType kind) => Data.lastTimeBundleShow.GetValueOrDefault(kind);
+    public long GetLastTimeBundleShow(BundleType kind) =>
+        Data.lastTimeBundleShow.TryGetValue(kind, out var start) ? Begun(start).Ticks : 0;
 
     /// <summary>When the last window of a bundle ends or ended.</summary>
     public DateTime WindowEnd(BundleSO bundle) => new DateTime(GetLastTimeBundleShow(bundle.m_Type)).AddHours(bundle.lifeTime);
@@ -58,7 +62,7 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
     /// <summary>Counts the first start of a calendar day.</summary>
     public void OnLogin()
     {
-        if ((Now - new DateTime(Data.lastTimeLogin)).TotalSeconds > SECOND_PER_DAY)
+        if ((Now - Begun(Data.lastTimeLogin)).TotalSeconds > SECOND_PER_DAY)
         {
             Data.lastTimeLogin = Now.Date.Ticks;
             Data.numDayLogin++;
@@ -98,7 +102,7 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
         }
     }
 
-    public bool IsFreeCoinAvailable() => Now >= new DateTime(Data.lastTimeGetFreeCoin).AddDays(1);
+    public bool IsFreeCoinAvailable() => Now >= Begun(Data.lastTimeGetFreeCoin).AddDays(1);
 
     public void OnGetFreeCoin()
     {
@@ -108,7 +112,7 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
 
     /// <summary>The ticks from which an ad may be watched for coins; now at the earliest.</summary>
     public long GetNextRewardedCoinTime() =>
-        Math.Max(Data.lastTimeGetRewardedCoin + (RewardedCoinMinutes * TimeSpan.TicksPerMinute), Now.Ticks);
+        Math.Max(Begun(Data.lastTimeGetRewardedCoin).Ticks + (RewardedCoinMinutes * TimeSpan.TicksPerMinute), Now.Ticks);
 
     public void OnGetRewardedCoin()
     {

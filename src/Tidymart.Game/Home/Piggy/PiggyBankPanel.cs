@@ -68,7 +68,7 @@ public sealed partial class PiggyBankPanel : BasePopUp
 
         CurrencyManager.Instance.AddCoin(coins);
         PiggyBank.SetLimitedTime(DeviceClock.Now.AddDays(-1));
-        PiggyBank.SetReOpenTime(DeviceClock.Now.AddDays(1));
+        PiggyBank.SetReOpenTime(DeviceClock.Now.AddDays(PiggyBank.RestDays));
         PiggyBank.SetCoin(0);
         AdManager.Instance.HideBanner();
         CloudDocumentManager.Instance.UpdateCustom(new Dictionary<string, object> { [CloudFields.PiggyCoin] = 0 });

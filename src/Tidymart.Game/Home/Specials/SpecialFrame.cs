@@ -8,7 +8,6 @@ namespace Tidymart.Game.Home.Specials;
 public sealed partial class SpecialFrame : Node
 {
     private const int GoodsPerPayment = 5;
-    private const int WindowDays = 3;
     private const float PaymentDelaySeconds = 1.5f;
     private const float CountDelaySeconds = 0.2f;
     private const float CountSeconds = 0.5f;
@@ -32,7 +31,7 @@ public sealed partial class SpecialFrame : Node
 
     private static void BeginWindow(string good)
     {
-        SpecialChallenge.SetLimitedTime(DeviceClock.Now.AddDays(WindowDays));
+        SpecialChallenge.SetLimitedTime(DeviceClock.Now.AddDays(SpecialChallenge.WindowDays));
         GameData.SetSpecial(0);
         GameData.SetCurrentSpecial(good);
     }
