@@ -87,10 +87,13 @@ public sealed class LeaderboardQueryTests
         }
     }
 
-    [Fact]
-    public void A_first_launch_puts_the_player_on_the_board_of_the_devices_country()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_first_launch_puts_the_player_on_the_board_of_the_devices_country(float lookupSeconds)
     {
-        using var game = Playthrough.AtHome(new() { Stars = 40, Settings = new() { Device = new() { Region = "DE" } } });
+        var settings = new Settings { Device = new() { Region = "DE" } }.Delaying(Provider.CountryLookup, lookupSeconds);
+        using var game = Playthrough.AtHome(new() { Stars = 40, Settings = settings });
         var row = Assert.Single(Load(game, isCountry: true).Rows);
         Assert.Equal(new(game.Saved.Profile.name, 1, 40, "default", "default", "de"), row);
     }

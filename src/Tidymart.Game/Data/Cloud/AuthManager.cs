@@ -9,7 +9,7 @@ public sealed class AuthManager : SceneSingleton<AuthManager>
 {
     public string ID { get; private set; } = "";
 
-    /// <summary>A code in lower case; empty when the country was not known at sign-in.</summary>
+    /// <summary>A code in lower case; empty until the country is known.</summary>
     public string Country { get; private set; } = "";
 
     public bool Initialized { get; private set; }
@@ -17,8 +17,17 @@ public sealed class AuthManager : SceneSingleton<AuthManager>
     public void Init()
     {
         Log.Info("Authenticate try init!");
-        Country = UtilityObject.Instance.GetCountryCode().ToLowerInvariant();
+        var utility = UtilityObject.Instance;
+        Country = utility.GetCountryCode().ToLowerInvariant();
+        utility.CountryFound += OnCountryFound;
         SignInAsync().Forget();
+    }
+
+    /// <summary>A lookup that answers after the sign-in has begun still names the player's country in the cloud.</summary>
+    private void OnCountryFound(string code)
+    {
+        Country = code.ToLowerInvariant();
+        CloudDocumentManager.Instance.SetCountry(Country);
     }
 
     private async Task SignInAsync()

@@ -36,6 +36,13 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         }
     }
 
+    /// <summary>Takes a country that was found after sign-in, and writes it into the document once uploads are allowed.</summary>
+    public void SetCountry(string country)
+    {
+        m_Country = country;
+        UpdateCustom(new Dictionary<string, object> { [CloudFields.Country] = country });
+    }
+
     /// <summary>Goes on with the records as after a failed read. A later answer of sign-in or database is ignored.</summary>
     public void GiveUpReading(string reason = "no answer in time")
     {

@@ -13,6 +13,9 @@ public sealed class UtilityObject : SdkSingleton<UtilityObject>
 
     public IAPTrackingData Data { get; private set; } = new();
 
+    /// <summary>Tells the code of a country that a lookup has just found and stored.</summary>
+    public event Action<string>? CountryFound;
+
     /// <summary>Empty until a lookup has succeeded; until then, every call starts one.</summary>
     public string GetCountryCode()
     {
@@ -89,6 +92,7 @@ public sealed class UtilityObject : SdkSingleton<UtilityObject>
         Log.Info($"OrvaneSDK UpdatePlayerCountry {code}");
         Data = new IAPTrackingData(code, IsUpdateCountry: true);
         PrefManager.SetString(UTILITY_KEY, StoredJson.Write(Data));
+        CountryFound?.Invoke(code);
     }
 
     /// <summary>As much of the lookup's answer as the game has a use for.</summary>
