@@ -6,7 +6,9 @@ using Tidymart.Game.Data.Cloud;
 using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Data.Modules;
 using Tidymart.Platform;
+using Tidymart.Platform.Cloud;
 using Tidymart.Platform.Configuration;
+using Tidymart.Playtest;
 
 namespace Tidymart.Tests.Data;
 
@@ -226,6 +228,46 @@ public sealed class CloudDocumentTests
         Assert.Equal((level, level), (game.Settle().Saved.Level, game.Document().Get("level", 0)));
     }
 
+    /// <summary>The start-up read fails, and a level is won with 10 coins before the reads answer again.</summary>
+    [Theory]
+    [InlineData(50, 9_999, 50, 9_999)]
+    [InlineData(4, 7, 4, 110)]
+    [InlineData(3, 7, 4, 110)]
+    [InlineData(null, null, 4, 110)]
+    public void After_a_failed_read_the_document_waits_for_a_later_read_to_be_reconciled(
+        int? documentLevel, int? documentCoins, int level, int coins)
+    {
+        using var game = DataRig.Start(new() { Level = 3, Coins = 100 });
+        if (documentLevel is { } ahead)
+        {
+            game.PutDocument(Me, ("level", ahead), ("coin", documentCoins!));
+        }
+
+        game.Platform.Switches.Fail(Provider.CloudRead);
+        game.SignIn().Do(() =>
+        {
+            Player.LevelPlay.level++;
+            Player.Module<LevelPlayData>().WriteData(upload: true);
+            CurrencyManager.Instance.AddCoin(10);
+        }).Settle();
+        var held = DocumentPastFailingReads(game);
+        Assert.Equal((documentLevel ?? 0, documentCoins ?? 0), (held.Get("level", 0), held.Get("coin", 0)));
+
+        game.Platform.Switches.Succeed(Provider.CloudRead);
+        var document = game.Until(() => CloudDocumentManager.Instance.Initialized).Settle().Document();
+        Assert.Equal((level, coins), (game.Saved.Level, game.Saved.Coins));
+        Assert.Equal((level, coins), (document.Get("level", 0), document.Get("coin", 0)));
+    }
+
+    [Fact]
+    public void A_read_given_up_before_the_sign_in_is_made_later_and_keeps_the_documents_country()
+    {
+        using var game = DataRig.Start(new() { Level = 3 }).PutDocument(Me, ("level", 9), ("country", "de"));
+        var cloud = game.Read(() => CloudDocumentManager.Instance);
+        game.Do(() => cloud.GiveUpReading()).Until(() => cloud.Initialized).Settle();
+        Assert.Equal((9, "de"), (game.Saved.Level, game.Document().Get("country", "")));
+    }
+
     [Theory]
     [InlineData(Provider.CloudClient)]
     [InlineData(Provider.CloudRead)]
@@ -273,6 +315,15 @@ public sealed class CloudDocumentTests
         game.SignIn().Restart().SignIn();
         Assert.Equal((7, 0, 0), (game.Saved.Coins, PiggyBank.Coin(), game.Document().Get("piggy_coin", -1)));
         Assert.Equal(3, game.Saved.Profile.GetItemData(ProfileItemType.Avatar, "panda").adShowed);
+    }
+
+    /// <summary>Reads the document while the game's own reads still fail.</summary>
+    private static CloudDocument DocumentPastFailingReads(Playthrough game)
+    {
+        game.Platform.Switches.Succeed(Provider.CloudRead);
+        var read = game.Platform.Cloud.GetAsync("statistic", Me);
+        game.Platform.Switches.Fail(Provider.CloudRead);
+        return game.Await(read).Value!;
     }
 
     /// <summary>The profile catalogue, with an avatar that opens with a key.</summary>

@@ -18,10 +18,10 @@ internal static class DataRig
         return Playthrough.Start(setup with { FirstScene = setup.FirstScene ?? (() => []), Settings = settings });
     }
 
-    public static Playthrough SignIn(this Playthrough game) => game.Do(() => AuthManager.Instance.Init()).UntilReconciled();
+    public static Playthrough SignIn(this Playthrough game) => game.Do(() => AuthManager.Instance.Init()).UntilStartUpOver();
 
     public static Playthrough SignInFrom(this Playthrough game, string country) =>
-        game.Do(() => CloudDocumentManager.Instance.Init(game.Saved.Profile.id, country)).UntilReconciled();
+        game.Do(() => CloudDocumentManager.Instance.Init(game.Saved.Profile.id, country)).UntilStartUpOver();
 
     public static Playthrough Settle(this Playthrough game) => game.Step(StepsForWrites);
 
@@ -31,6 +31,6 @@ internal static class DataRig
     public static CloudDocument Document(this Playthrough game, string id = DeviceId) =>
         game.Await(game.Platform.Cloud.GetAsync("statistic", id)).Value!;
 
-    private static Playthrough UntilReconciled(this Playthrough game) =>
-        game.UntilAnswered(() => CloudDocumentManager.Instance.Initialized).Settle();
+    private static Playthrough UntilStartUpOver(this Playthrough game) =>
+        game.UntilAnswered(() => CloudDocumentManager.Instance.IsStartUpOver).Settle();
 }

@@ -3,6 +3,7 @@ using Tidymart.Game.Data;
 using Tidymart.Game.Data.Modules;
 using Tidymart.Game.Flow;
 using Tidymart.Platform;
+using Tidymart.Platform.Cloud;
 using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Devices;
 using Tidymart.Platform.Outgoing;
@@ -78,7 +79,7 @@ public sealed class IntroTests
     [InlineData(Provider.Dependencies)]
     [InlineData(Provider.SignIn)]
     [InlineData(Provider.CloudRead)]
-    public void A_player_document_that_comes_too_late_is_given_up_and_never_applied(Provider slow)
+    public void A_player_document_that_comes_too_late_is_given_up_and_reconciled_by_a_later_read(Provider slow)
     {
         using var game = Playthrough.AtHome(new() { Level = 3, Coins = 50, Hearts = 2 });
         var ahead = new Dictionary<string, object> { ["level"] = 40, ["coin"] = 9000 };
@@ -86,8 +87,31 @@ public sealed class IntroTests
 
         game.Restart(TimeSpan.FromMinutes(31), new Settings().Delaying(slow, 25)).Wait(12);
         Assert.Equal("60%", game.Text("Percent"));
-        Assert.Equal(3, game.PassIntro().Saved.Hearts);
-        Assert.Equal((3, 50), (game.Wait(60).Saved.Level, game.Saved.Coins));
+        Assert.Equal((3, 3), (game.PassIntro().Saved.Hearts, game.Saved.Level));
+        Assert.Equal((40, 9000), (game.Wait(60).Saved.Level, game.Saved.Coins));
+        Assert.Equal(40, DocumentOf(game).Get("level", 0));
+    }
+
+    /// <summary>The reads fail at the start, through a slow sign-in that the intro gives up on or not, and during a win.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(600)]
+    public void A_win_after_a_start_without_the_document_never_writes_down_its_progress(float signInSeconds)
+    {
+        using var game = Playthrough.AtHome(new() { Level = 3, TutorialState = Playthrough.PlainLevel });
+        var ahead = new Dictionary<string, object> { ["level"] = 50, ["coin"] = 9_999 };
+        game.Await(game.Platform.Cloud.MergeAsync("statistic", Player.Profile.id, ahead));
+
+        var unread = new Settings().Failing(Provider.CloudRead).Delaying(Provider.SignIn, signInSeconds);
+        game.Restart(settings: unread).PassIntro().Do(() => GameManager.Instance.LoadInGame()).UntilScene(SceneId.InGame);
+        game.UntilLevelReady().ClearBoard().Until(() => game.CanTap("Continue"));
+        Assert.Equal(4, game.Saved.Level);
+        game.Platform.Switches.Succeed(Provider.CloudRead);
+        var document = DocumentOf(game);
+        Assert.Equal((50, 9_999), (document.Get("level", 0), document.Get("coin", 0)));
+
+        game.Until(() => game.Saved.Level == 50, within: 70).Wait(1);
+        Assert.Equal((50, 9_999), (DocumentOf(game).Get("level", 0), game.Saved.Coins));
     }
 
     [Fact]
@@ -103,6 +127,10 @@ public sealed class IntroTests
         game.Platform.Switches.Succeed(Provider.CloudRead);
         game.Platform.Switches.Delay(Provider.CloudRead, 25);
 
-        Assert.Equal((3, 50), (game.PassIntro().Wait(60).Saved.Level, game.Saved.Coins));
+        Assert.Equal(3, game.PassIntro().Saved.Level);
+        Assert.Equal((40, 9000), (game.Wait(60).Saved.Level, game.Saved.Coins));
     }
+
+    private static CloudDocument DocumentOf(Playthrough game) =>
+        game.Await(game.Platform.Cloud.GetAsync("statistic", Player.Profile.id)).Value!;
 }

@@ -15,7 +15,7 @@ public sealed partial class CloudDocumentManager
         Fields = [CloudFields.Name, CloudFields.StarAchievement, CloudFields.Country, CloudFields.UsingProfile, CloudFields.Id],
     });
 
-    private Ranking CountryRanking => new("Country", WorldRanking.Query with { Where = (CloudFields.Country, m_Country) });
+    private Ranking CountryRanking => new("Country", WorldRanking.Query with { Where = (CloudFields.Country, m_Country ?? "") });
 
     /// <summary>
     /// Answers with the top rows and with the player's own, which comes later if it is not among them; or, when the rows
@@ -114,7 +114,7 @@ public sealed partial class CloudDocumentManager
 
         var document = answer.Value;
         var row = new LeaderboardBarData(
-            UnknownName, LeaderboardBarData.NoRank, point: 0, ProfileData.DefaultItem, ProfileData.DefaultItem, m_Country);
+            UnknownName, LeaderboardBarData.NoRank, point: 0, ProfileData.DefaultItem, ProfileData.DefaultItem, m_Country ?? "");
         if (!document.Contains(CloudFields.StarAchievement))
         {
             Log.Info("User document does not exist or does not have a 'star' field.");

@@ -6,22 +6,34 @@ using Tidymart.Platform.Cloud;
 namespace Tidymart.Game.Data.Cloud;
 
 /// <summary>
-/// Mirrors the player's records in a cloud document. The records are the working copy: the document is read once,
-/// at start-up, where whichever is further along wins, and afterwards only written.
+/// Mirrors the player's records in a cloud document. The records are the working copy: the document is read at
+/// start-up, where whichever is further along wins, and afterwards only written. Nothing is written before a read has
+/// answered and been reconciled, lest older records write over a document that is further along: a start-up that
+/// cannot read goes on with the records, and reads again in the background while the unsent marks keep what waits.
 /// </summary>
 public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentManager>
 {
     private const string WriteFailedText = "Error create new data: ";
 
+    /// <summary>The pause before reading again after a failed read, which doubles with each failure up to the longest.</summary>
+    private const float FirstRetrySeconds = 5;
+
+    private const float LongestRetrySeconds = 60;
+
     private string m_Id = "";
-    private string m_Country = "";
+
+    // Null until the sign-in or a lookup names one, so that an unknown country never replaces the document's.
+    private string? m_Country;
     private bool m_HasGivenUp;
 
-    /// <summary>Whether uploads are allowed; earlier ones are dropped, lest they overwrite a document not yet read.</summary>
+    /// <summary>Whether uploads are allowed: a read has answered and been reconciled. Earlier ones are dropped.</summary>
     public bool Initialized { get; private set; }
 
     /// <summary>Whether the document's read or its creation has been issued.</summary>
     public bool Fetched { get; private set; }
+
+    /// <summary>Whether the start-up's read has been answered or given up, so that the game may go on with the records.</summary>
+    public bool IsStartUpOver { get; private set; }
 
     private static ICloudDatabase Database => PlatformServices.Current.Cloud;
 
@@ -43,11 +55,17 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         UpdateCustom(new Dictionary<string, object> { [CloudFields.Country] = country });
     }
 
-    /// <summary>Goes on with the records as after a failed read. A later answer of sign-in or database is ignored.</summary>
+    /// <summary>
+    /// Goes on with the records as after a failed read, reading the profile's document again. A later answer of the
+    /// sign-in or of the start-up's read is ignored.
+    /// </summary>
     public void GiveUpReading(string reason = "no answer in time")
     {
-        (m_HasGivenUp, m_Id) = (true, Player.Profile.id);
-        OnReadFailed(reason);
+        if (!IsStartUpOver)
+        {
+            (m_HasGivenUp, m_Id) = (true, Player.Profile.id);
+            OnReadFailed(reason);
+        }
     }
 
     /// <summary>Whether there is a database client.</summary>
@@ -146,31 +164,58 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
             return;
         }
 
-        if (!answer.Succeeded)
+        if (answer.Succeeded)
         {
-            OnReadFailed(answer.Error);
-        }
-        else if (!answer.Value.Exists)
-        {
-            Log.Info("Statistic does not exist. Create new!!!");
-            CreateData();
-        }
-        else if (RecordsWinOver(answer.Value))
-        {
-            Overwrite(answer.Value);
+            Reconcile(answer.Value);
         }
         else
         {
-            Apply(answer.Value);
+            OnReadFailed(answer.Error);
         }
 
         Log.Info("Get snapshot!");
     }
 
+    private void Reconcile(CloudDocument document)
+    {
+        if (!document.Exists)
+        {
+            Log.Info("Statistic does not exist. Create new!!!");
+            CreateData();
+        }
+        else if (RecordsWinOver(document))
+        {
+            Overwrite(document);
+        }
+        else
+        {
+            Apply(document);
+        }
+    }
+
     private void OnReadFailed(string error)
     {
         Log.Error($"Error getting Statistic: {error}");
-        AllowUploads();
+        EndStartUp();
+        ReadAgainAsync().Forget();
+    }
+
+    /// <summary>Reads until an answer comes, less often the longer the reads fail, and reconciles the first.</summary>
+    private async Task ReadAgainAsync()
+    {
+        for (var pause = FirstRetrySeconds; ; pause = Math.Min(pause * 2, LongestRetrySeconds))
+        {
+            await Wait.RealSeconds(pause);
+            var answer = await ReadAsync();
+            if (answer.Succeeded)
+            {
+                Log.Info($"Cloud database read again: {m_Id}");
+                Reconcile(answer.Value);
+                return;
+            }
+
+            Log.Error($"Error getting Statistic: {answer.Error}");
+        }
     }
 
     private void Overwrite(CloudDocument document)
@@ -183,7 +228,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     private void Apply(CloudDocument document)
     {
         var repairs = DocumentImport.Apply(document);
-        repairs[CloudFields.Country] = m_Country;
+        AddCountry(repairs);
         AllowUploads();
         UpdateCustom(repairs);
 
@@ -203,14 +248,29 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
 
         var fields = DataManager.Instance.GetUploadData(Enum.GetValues<ModuleType>());
         fields[CloudFields.Id] = m_Id;
-        fields[CloudFields.Country] = m_Country;
+        AddCountry(fields);
         WriteAsync(fields, "Create new data for user: ", WriteFailedText).Forget();
         AllowUploads();
     }
 
+    private void AddCountry(Dictionary<string, object> fields)
+    {
+        if (m_Country is { } country)
+        {
+            fields[CloudFields.Country] = country;
+        }
+    }
+
     private void AllowUploads()
     {
-        Fetched = Initialized = true;
+        Initialized = true;
+        EndStartUp();
+    }
+
+    /// <summary>Lets the hearts start and the loading screen go on, with the records as they are.</summary>
+    private void EndStartUp()
+    {
+        Fetched = IsStartUpOver = true;
         LevelManager.Instance.AsyncInit();
     }
 

@@ -158,9 +158,9 @@ public sealed partial class IntroPanel() : Canvas(Layers.Curtain)
     {
         var cloud = CloudDocumentManager.Instance;
         var deadline = Time.GameSeconds + DocumentTimeoutSeconds;
-        // A read issued is not enough: an answer that came once the game is under way would overwrite it.
-        await Wait.Until(() => cloud.Initialized || Time.GameSeconds >= deadline);
-        if (!cloud.Initialized)
+        // A read issued is not enough: the game starts from the document's answer when that comes in time.
+        await Wait.Until(() => cloud.IsStartUpOver || Time.GameSeconds >= deadline);
+        if (!cloud.IsStartUpOver)
         {
             cloud.GiveUpReading();
         }
