@@ -87,12 +87,16 @@ public sealed class LeaderboardQueryTests
         }
     }
 
+    /// <summary>A lookup slower than the sign-in answers before or after the start-up's read.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    public void A_first_launch_puts_the_player_on_the_board_of_the_devices_country(float lookupSeconds)
+    [InlineData(0, 0)]
+    [InlineData(3, 0)]
+    [InlineData(3, 6)]
+    public void A_first_launch_puts_the_player_on_the_board_of_the_devices_country(float lookupSeconds, float readSeconds)
     {
-        var settings = new Settings { Device = new() { Region = "DE" } }.Delaying(Provider.CountryLookup, lookupSeconds);
+        var settings = new Settings { Device = new() { Region = "DE" } }
+            .Delaying(Provider.CountryLookup, lookupSeconds)
+            .Delaying(Provider.CloudRead, readSeconds);
         using var game = Playthrough.AtHome(new() { Stars = 40, Settings = settings });
         var row = Assert.Single(Load(game, isCountry: true).Rows);
         Assert.Equal(new(game.Saved.Profile.name, 1, 40, "default", "default", "de"), row);
