@@ -7,18 +7,24 @@ namespace Tidymart.Platform.Cloud;
 /// <summary>A document as it was read. Anyone may have written it, so a field is only ever tried as a type.</summary>
 public sealed class CloudDocument
 {
-    private readonly Dictionary<string, JsonElement> m_Fields;
+    // Deeper than a field is read, so that one field nested too deep costs only itself; beyond it, the walk costs more.
+    private static readonly JsonDocumentOptions s_WholeDocument = new() { MaxDepth = 256 };
+
+    private readonly Dictionary<string, JsonElement> m_Fields = [];
 
     internal CloudDocument(string id, string? json)
     {
         Id = id;
         Exists = json is not null;
-        m_Fields = json is not null && StoredJson.TryRead<Dictionary<string, JsonElement>>(json, out var fields) ? fields : [];
+        IsReadable = json is null || ReadFields(json);
     }
 
     public string Id { get; }
 
     public bool Exists { get; }
+
+    /// <summary>False when the document is there but not one of its fields can be read.</summary>
+    internal bool IsReadable { get; }
 
     public bool Contains(string field) => m_Fields.ContainsKey(field);
 
@@ -33,17 +39,51 @@ public sealed class CloudDocument
 
     public T Get<T>(string field, T fallback) => TryGet<T>(field, out var value) ? value : fallback;
 
-    internal string ToJsonWith(CloudDocument changes)
-    {
-        var merged = new Dictionary<string, JsonElement>(m_Fields);
-        foreach (var (field, value) in changes.m_Fields)
-        {
-            merged[field] = value;
-        }
-
-        return StoredJson.Write(merged);
-    }
-
     private static bool IsListWithNull(JsonElement element) =>
         element.ValueKind == JsonValueKind.Array && element.EnumerateArray().Any(item => item.ValueKind == JsonValueKind.Null);
+
+    /// <summary>Null when the name holds half a letter (a lone surrogate), which no text can take.</summary>
+    private static string? NameOf(JsonProperty field)
+    {
+        try
+        {
+            return field.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Keeps each field that can be read; false when there are fields and none of them can.</summary>
+    private bool ReadFields(string json)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json, s_WholeDocument);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                return false;
+            }
+
+            var unreadable = 0;
+            foreach (var field in document.RootElement.EnumerateObject())
+            {
+                if (NameOf(field) is { } name && StoredJson.IsReadable(field.Value.GetRawText()))
+                {
+                    m_Fields[name] = field.Value.Clone();
+                }
+                else
+                {
+                    unreadable++;
+                }
+            }
+
+            return m_Fields.Count > 0 || unreadable == 0;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 }

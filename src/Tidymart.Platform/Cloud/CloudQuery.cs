@@ -17,4 +17,6 @@ public sealed record CloudQuery(string Collection, string OrderBy)
 
     /// <summary>Only documents whose score is strictly higher.</summary>
     public long? Above { get; init; }
+
+    public long Highest { get; init; } = int.MaxValue;
 }

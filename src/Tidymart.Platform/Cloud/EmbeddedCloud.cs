@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Tidymart.Platform.Files;
 
@@ -6,8 +9,21 @@ namespace Tidymart.Platform.Cloud;
 /// <summary>Cloud documents in a SQLite file of the data folder, worked on inside the step so that runs repeat exactly.</summary>
 internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDatabase(switches)
 {
+    /// <summary>In bytes: beyond it a stored document counts as damaged. The game's own hold a few KiB.</summary>
+    private const int LargestStoredDocument = 4 * CloudQuery.LargestDocument;
+
     private const string Schema =
         "CREATE TABLE IF NOT EXISTS documents(collection TEXT, id TEXT, body TEXT NOT NULL, PRIMARY KEY (collection, id))";
+
+    // Merged here rather than taken apart and written again, so that a write costs what its own fields do. A stored
+    // document beyond the bound, or one that is no JSON, counts as damaged and is left as it is.
+    private const string Merge = """
+        INSERT INTO documents(collection, id, body) VALUES (@1, @2, @3)
+        ON CONFLICT (collection, id) DO UPDATE
+        SET body = iif(json_type(body) = 'object', json_set(body{0}), excluded.body)
+        WHERE octet_length(body) <= @4 AND json_valid(body)
+        RETURNING 1
+        """;
 
     private const string Matches = """
         FROM documents
@@ -53,11 +69,20 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
     protected override Task<string?> ReadAsync(string collection, string id, CancellationToken cancel) =>
         Task.FromResult(Read(collection, id));
 
-    protected override Task WriteAsync(string collection, string id, string json, CancellationToken cancel)
+    protected override Task<bool> WriteAsync(string collection, string id, string json, CancellationToken cancel)
     {
-        var merged = new CloudDocument(id, Read(collection, id)).ToJsonWith(new CloudDocument(id, json));
-        Connection.Execute("INSERT OR REPLACE INTO documents(collection, id, body) VALUES (@1, @2, @3)", collection, id, merged);
-        return Task.CompletedTask;
+        // Each field is a path and a value; only their count shapes the statement.
+        using var fields = JsonDocument.Parse(json);
+        List<object?> arguments = [collection, id, json, LargestStoredDocument];
+        var pairs = new StringBuilder();
+        foreach (var field in fields.RootElement.EnumerateObject())
+        {
+            pairs.Append(CultureInfo.InvariantCulture, $", @{arguments.Count + 1}, json(@{arguments.Count + 2})");
+            arguments.AddRange([JsonPath(field.Name), field.Value.GetRawText()]);
+        }
+
+        var merged = Connection.Execute(string.Format(CultureInfo.InvariantCulture, Merge, pairs), [.. arguments]);
+        return Task.FromResult(merged is not null);
     }
 
     protected override Task<List<(string Id, string Json)>> SelectAsync(CloudQuery query, int limit, CancellationToken cancel) =>
@@ -74,8 +99,11 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
 
     private static string? JsonPath(string? field) => field is null ? null : "$." + StoredJson.Write(field);
 
+    // A document beyond the bound is never loaded: it is read as damaged.
     private string? Read(string collection, string id) =>
-        Connection.Execute("SELECT body FROM documents WHERE collection = @1 AND id = @2", collection, id) as string;
+        Connection.Execute(
+            "SELECT iif(octet_length(body) <= @3, body, '') FROM documents WHERE collection = @1 AND id = @2",
+            collection, id, LargestStoredDocument) as string;
 
     private void SetAside()
     {

@@ -74,8 +74,11 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         await ExecuteAsync("SELECT body FROM tidymart_documents WHERE collection = $1 AND id = $2", [collection, id], cancel)
             as string;
 
-    protected override Task WriteAsync(string collection, string id, string json, CancellationToken cancel) =>
-        ExecuteAsync(Merge, [collection, id, json], cancel);
+    protected override async Task<bool> WriteAsync(string collection, string id, string json, CancellationToken cancel)
+    {
+        await ExecuteAsync(Merge, [collection, id, json], cancel);
+        return true;
+    }
 
     protected override async Task<List<(string Id, string Json)>> SelectAsync(
         CloudQuery query, int limit, CancellationToken cancel)

@@ -53,6 +53,22 @@ public sealed class CloudDocumentTests
         Assert.Equal((2945, "en-US"), (game.Document().Get("star", 0), game.Document().Get("language", "")));
     }
 
+    /// <summary>The extra field is a text that is no whole letter, or a list nested deeper than a field is read.</summary>
+    [Theory]
+    [InlineData(0, "\"\\ud800\"")]
+    [InlineData(70, "")]
+    public void A_field_that_cannot_be_read_costs_a_new_device_none_of_the_others(int depth, string innermost)
+    {
+        using var game = DataRig.Start();
+        var extra = new string('[', depth) + innermost + new string(']', depth);
+        game.PutDocumentText(Me, $$"""{"level":300,"coin":5000,"star":900,"name":"Ann Lee","extra":{{extra}}}""").SignIn();
+        Assert.Equal((300, 5000, 900, "Ann Lee"), (game.Saved.Level, game.Saved.Coins, game.Saved.Stars, game.Saved.Profile.name));
+
+        CurrencyManager.Instance.AddCoin(10);
+        var document = game.Settle().Document();
+        Assert.Equal((300, 5010, 900, "Ann Lee"), (document.Get("level", 0), document.Get("coin", 0), document.Get("star", 0), document.Get("name", "")));
+    }
+
     [Fact]
     public void Unreadable_fields_keep_their_local_values_and_are_repaired()
     {

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Tidymart.Game.Data.Cloud;
 using Tidymart.Platform.Cloud;
 using Tidymart.Playtest;
@@ -27,6 +28,19 @@ internal static class DataRig
 
     public static Playthrough PutDocument(this Playthrough game, string id, params (string Name, object Value)[] fields) =>
         game.Await((Task)game.Platform.Cloud.MergeAsync("statistic", id, fields.ToDictionary()));
+
+    /// <summary>Stores a document's text as some other program might have written it.</summary>
+    public static Playthrough PutDocumentText(this Playthrough game, string id, string json)
+    {
+        game.Document(id);
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(game.DataFolder, "cloud.db")};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand("INSERT OR REPLACE INTO documents VALUES ('statistic', @1, @2)", connection);
+        command.Parameters.AddWithValue("@1", id);
+        command.Parameters.AddWithValue("@2", json);
+        command.ExecuteNonQuery();
+        return game;
+    }
 
     public static CloudDocument Document(this Playthrough game, string id = DeviceId) =>
         game.Await(game.Platform.Cloud.GetAsync("statistic", id)).Value!;

@@ -39,6 +39,21 @@ public sealed class LeaderboardQueryTests
         Assert.All(game.Log.Lines, line => Assert.InRange(line.Length, 0, 3 * Log.QuotedLength));
     }
 
+    [Fact]
+    public void Scores_that_no_player_reaches_take_no_place()
+    {
+        using var game = DataRig.Start(new() { Stars = 30 }).SignInFrom("de");
+        object[] scores = [1e308, long.MaxValue, 1_000_001, 2.5, 50];
+        foreach (var (score, i) in scores.Select((score, i) => (score, i)))
+        {
+            game.PutDocument($"p{i}", ("star_achievement", score), ("country", "de"));
+        }
+
+        var (rows, own) = Load(game, isCountry: false);
+        Assert.Equal([(1, 50), (2, 30)], rows.Select(row => (row.rank, row.point)));
+        Assert.Equal(2, own.rank);
+    }
+
     [Theory]
     [InlineData(Provider.CloudClient, "failed")]
     [InlineData(Provider.CloudRead, "board")]

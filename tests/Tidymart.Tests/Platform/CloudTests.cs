@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.Data.Sqlite;
+using Npgsql;
 using Tidymart.Platform;
 using Tidymart.Platform.Cloud;
 using Tidymart.Platform.Configuration;
@@ -30,6 +32,18 @@ public sealed class CloudTests
     [PostgresFact]
     public void Shared_queries_read_the_named_fields_of_documents_of_a_sensible_size() => QueriesReadLittle(Shared);
 
+    [Fact]
+    public void Embedded_documents_are_read_field_by_field() => DocumentsAreReadFieldByField(new Settings());
+
+    [PostgresFact]
+    public void Shared_documents_are_read_field_by_field() => DocumentsAreReadFieldByField(Shared);
+
+    [Fact]
+    public void Embedded_boards_rank_only_whole_scores_within_the_bound() => BoardsRankOnlyWholeScores(new Settings());
+
+    [PostgresFact]
+    public void Shared_boards_rank_only_whole_scores_within_the_bound() => BoardsRankOnlyWholeScores(Shared);
+
     [PostgresFact]
     public void A_write_made_just_before_closing_reaches_the_other_players()
     {
@@ -59,6 +73,55 @@ public sealed class CloudTests
         Assert.DoesNotContain("hunter2", answer.Error + string.Concat(rig.Logged) + rig.Services.Settings);
     }
 
+    [Theory]
+    [InlineData("Host=127.0.0.1;Port={0};Username=ann;Password=hunter2;Timeout=60")]
+    [InlineData("Host=127.0.0.1;Port={0};Username=ann;Password=hunter2")]
+    public void A_server_that_never_answers_fails_the_call_at_its_deadline(string connection)
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var port = ((IPEndPoint)silent.LocalEndpoint).Port;
+        using var rig = new PlatformRig(new() { CloudConnection = string.Format(connection, port) });
+        Assert.Equal("The cloud database did not answer in time.", rig.Await(rig.Services.Cloud.GetAsync(m_Collection, "ann")).Error);
+    }
+
+    /// <summary>Each text keeps a field from being read, and stays as it was through a later write.</summary>
+    [Theory]
+    [InlineData("""{"level":300,"name":"\ud800"}""", true)]
+    [InlineData("""{"level":300,"\udc00":1}""", true)]
+    [InlineData("""{"level":300,"name":"Ann""", false)]
+    public void An_embedded_text_that_is_not_whole_is_kept_as_it_is(string json, bool isReadable)
+    {
+        using var rig = new PlatformRig();
+        var cloud = rig.Services.Cloud;
+        PutText(rig, "ann", json);
+        Assert.Equal((isReadable, isReadable ? 300 : 0), Read(rig.Await(cloud.GetAsync(m_Collection, "ann"))));
+
+        var write = rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("coin", 5))));
+        Assert.Equal((isReadable, isReadable ? 300 : 0), Read(rig.Await(cloud.GetAsync(m_Collection, "ann"))));
+        Assert.Equal(isReadable, write.Succeeded);
+        Assert.Contains(json.TrimEnd('}'), TextOf(rig, "ann"));
+
+        static (bool, int) Read(Answer<CloudDocument> answer) => (answer.Succeeded, answer.Value?.Get("level", 0) ?? 0);
+    }
+
+    /// <summary>Its body runs over pages that lead nowhere, so that loading the text would find the file broken.</summary>
+    [Fact]
+    public void An_embedded_document_beyond_the_bound_is_damaged_and_never_loaded()
+    {
+        using var rig = new PlatformRig();
+        var cloud = rig.Services.Cloud;
+        rig.Await(cloud.MergeAsync(m_Collection, "bob", Fields(("level", 3))));
+        rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("pad", new string('q', 1 << 20)))));
+        rig.Restart(() => Assert.InRange(BreakPagesOf(rig.PathOf("cloud.db"), 'q'), 2, int.MaxValue));
+
+        cloud = rig.Services.Cloud;
+        Assert.False(rig.Await(cloud.GetAsync(m_Collection, "ann")).Succeeded);
+        Assert.False(rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("level", 4)))).Succeeded);
+        Assert.Equal(3, rig.Await(cloud.GetAsync(m_Collection, "bob")).Value!.Get("level", 0));
+        Assert.DoesNotContain(rig.Logged, line => line.Contains("unreadable cloud file"));
+    }
+
     [Fact]
     public void The_embedded_cloud_answers_after_a_fixed_number_of_steps_and_a_refused_write_changes_nothing()
     {
@@ -81,8 +144,102 @@ public sealed class CloudTests
         Assert.True(rig.Await(rig.Services.Cloud.GetAsync(m_Collection, "ann")).Succeeded);
     }
 
+    /// <summary>Makes the page that each page full of the letter leads on to one that the file does not have.</summary>
+    private static int BreakPagesOf(string path, char letter)
+    {
+        const int PageSize = 4096;
+        var bytes = File.ReadAllBytes(path);
+        var broken = 0;
+        for (var page = 0; page + PageSize <= bytes.Length; page += PageSize)
+        {
+            if (bytes.AsSpan(page + 4, PageSize - 4).IndexOfAnyExcept((byte)letter) < 0)
+            {
+                bytes.AsSpan(page, 4).Fill(0x7f);
+                broken++;
+            }
+        }
+
+        File.WriteAllBytes(path, bytes);
+        return broken;
+    }
+
     private static Dictionary<string, object> Fields(params (string Name, object Value)[] fields) =>
         fields.ToDictionary(field => field.Name, field => field.Value);
+
+    /// <summary>Stores a document's text as some other program might have written it.</summary>
+    private void PutText(PlatformRig rig, string id, string json, Settings? settings = null)
+    {
+        rig.Await(rig.Services.Cloud.GetAsync(m_Collection, id));
+        if (ReferenceEquals(settings, Shared))
+        {
+            using var source = NpgsqlDataSource.Create(PostgresFactAttribute.Connection!);
+            using var command = source.CreateCommand("INSERT INTO tidymart_documents VALUES ($1, $2, $3::jsonb)");
+            command.Parameters.Add(new() { Value = m_Collection });
+            command.Parameters.Add(new() { Value = id });
+            command.Parameters.Add(new() { Value = json });
+            command.ExecuteNonQuery();
+        }
+        else
+        {
+            using var connection = new SqliteConnection($"Data Source={rig.PathOf("cloud.db")};Pooling=False");
+            connection.Open();
+            using var command = new SqliteCommand("INSERT INTO documents VALUES (@1, @2, @3)", connection);
+            command.Parameters.AddWithValue("@1", m_Collection);
+            command.Parameters.AddWithValue("@2", id);
+            command.Parameters.AddWithValue("@3", json);
+            command.ExecuteNonQuery();
+        }
+    }
+
+    private string TextOf(PlatformRig rig, string id)
+    {
+        using var connection = new SqliteConnection($"Data Source={rig.PathOf("cloud.db")};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand("SELECT body FROM documents WHERE collection = @1 AND id = @2", connection);
+        command.Parameters.AddWithValue("@1", m_Collection);
+        command.Parameters.AddWithValue("@2", id);
+        return (string)command.ExecuteScalar()!;
+    }
+
+    private void DocumentsAreReadFieldByField(Settings settings)
+    {
+        using var rig = new PlatformRig(settings);
+        var cloud = rig.Services.Cloud;
+        var deep = new string('[', 70) + new string(']', 70);
+        PutText(rig, "ann", $$"""{"level": 300, "name": "Ann Lee", "deep": {{deep}}}""", settings);
+        PutText(rig, "bob", $$"""{"deep": {{deep}}}""", settings);
+        PutText(rig, "cy", "[1, 2]", settings);
+        PutText(rig, "dee", "{}", settings);
+
+        var ann = rig.Await(cloud.GetAsync(m_Collection, "ann")).Value!;
+        Assert.Equal((300, "Ann Lee", false), (ann.Get("level", 0), ann.Get("name", ""), ann.Contains("deep")));
+        Assert.False(rig.Await(cloud.GetAsync(m_Collection, "bob")).Succeeded);
+        Assert.False(rig.Await(cloud.GetAsync(m_Collection, "cy")).Succeeded);
+        Assert.True(rig.Await(cloud.GetAsync(m_Collection, "dee")).Value!.Exists);
+
+        rig.Await(cloud.MergeAsync(m_Collection, "bob", Fields(("level", 2))));
+        Assert.Equal(2, rig.Await(cloud.GetAsync(m_Collection, "bob")).Value!.Get("level", 0));
+    }
+
+    private void BoardsRankOnlyWholeScores(Settings settings)
+    {
+        using var rig = new PlatformRig(settings);
+        var cloud = rig.Services.Cloud;
+        (string, object)[] players =
+            [("a", 1e308), ("b", long.MaxValue), ("c", 2.5), ("d", -1), ("e", 7), ("f", int.MaxValue), ("g", 0), ("h", 1_000_001)];
+        foreach (var (id, stars) in players)
+        {
+            rig.Await(cloud.MergeAsync(m_Collection, id, Fields(("star_achievement", stars))));
+        }
+
+        PutText(rig, "i", """{"star_achievement": 3.0}""", settings);
+        var world = new CloudQuery(m_Collection, "star_achievement") { Fields = [] };
+        Assert.Equal(("fheg", "eg"), (Ids(world), Ids(world with { Highest = 1_000_000 })));
+        Assert.Equal(1, rig.Await(cloud.CountAsync(world with { Above = 0, Highest = 1_000_000 })).Value);
+        Assert.Equal(3, rig.Await(cloud.CountAsync(world with { Above = 0 })).Value);
+
+        string Ids(CloudQuery query) => string.Concat(rig.Await(cloud.QueryAsync(query, 50)).Value!.Select(d => d.Id));
+    }
 
     private void DocumentsMerge(Settings settings)
     {
