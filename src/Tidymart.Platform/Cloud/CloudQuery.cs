@@ -1,8 +1,9 @@
 namespace Tidymart.Platform.Cloud;
 
 /// <summary>
-/// Selects the documents of a collection that hold a number, their score, in the field <c>OrderBy</c>. A document of more
-/// than <see cref="LargestDocument"/> takes no part, lest one player's document weigh on everybody's board.
+/// Selects the documents of a collection that hold a whole number from 0 to <see cref="Highest"/>, their score, in the field
+/// <c>OrderBy</c>. A document of more than <see cref="LargestDocument"/> takes no part, lest one player's document weigh
+/// on everybody's board.
 /// </summary>
 public sealed record CloudQuery(string Collection, string OrderBy)
 {
@@ -18,5 +19,6 @@ public sealed record CloudQuery(string Collection, string OrderBy)
     /// <summary>Only documents whose score is strictly higher.</summary>
     public long? Above { get; init; }
 
+    /// <summary>The highest score that a player can reach; a higher one takes no part. By default the documents' own bound.</summary>
     public long Highest { get; init; } = int.MaxValue;
 }

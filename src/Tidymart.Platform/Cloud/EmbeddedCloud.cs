@@ -27,7 +27,8 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
 
     private const string Matches = """
         FROM documents
-        WHERE collection = @1 AND json_valid(body) AND json_type(body, @2) IN ('integer', 'real')
+        WHERE collection = @1 AND json_valid(body)
+          AND json_type(body, @2) = 'integer' AND json_extract(body, @2) BETWEEN 0 AND @7
           AND (@3 IS NULL OR json_extract(body, @2) > @3)
           AND (@4 IS NULL OR (json_type(body, @4) = 'text' AND json_extract(body, @4) = @5))
           AND length(CAST(body AS BLOB)) <= @6
@@ -35,7 +36,7 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
 
     private const string Fields = """
         (SELECT json_group_object(field.value, json(body -> ('$.' || json_quote(field.value))))
-         FROM json_each(@8) AS field WHERE json_type(body, '$.' || json_quote(field.value)) IS NOT NULL)
+         FROM json_each(@9) AS field WHERE json_type(body, '$.' || json_quote(field.value)) IS NOT NULL)
         """;
 
     private SqliteConnection? m_Connection;
@@ -87,7 +88,7 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
 
     protected override Task<List<(string Id, string Json)>> SelectAsync(CloudQuery query, int limit, CancellationToken cancel) =>
         Task.FromResult<List<(string, string)>>(Connection.Pairs(
-            $"SELECT id, {Fields} {Matches} ORDER BY json_extract(body, @2) DESC, id LIMIT @7",
+            $"SELECT id, {Fields} {Matches} ORDER BY json_extract(body, @2) DESC, id LIMIT @8",
             [.. Arguments(query), limit, StoredJson.Write(query.Fields)]));
 
     protected override Task<int> CountAsync(CloudQuery query, CancellationToken cancel) =>
@@ -95,7 +96,7 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
 
     private static object?[] Arguments(CloudQuery query) =>
         [query.Collection, JsonPath(query.OrderBy), query.Above, JsonPath(query.Where?.Field), query.Where?.Text,
-            CloudQuery.LargestDocument];
+            CloudQuery.LargestDocument, query.Highest];
 
     private static string? JsonPath(string? field) => field is null ? null : "$." + StoredJson.Write(field);
 

@@ -27,16 +27,18 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         SET body = CASE jsonb_typeof(stored.body) WHEN 'object' THEN stored.body || excluded.body ELSE excluded.body END
         """;
 
+    // A number is written out in full, so a whole one shows no point; the range alone is what the board indexes serve.
     private const string Matches = """
         FROM tidymart_documents
         WHERE collection = $1 AND jsonb_typeof(body -> $2::text) = 'number'
+          AND body -> $2::text BETWEEN '0'::jsonb AND to_jsonb($7::bigint) AND (body -> $2::text)::text NOT LIKE '%.%'
           AND ($3::bigint IS NULL OR body -> $2::text > to_jsonb($3::bigint))
           AND ($4::text IS NULL OR body -> $4::text = to_jsonb($5::text))
           AND octet_length(body::text) <= $6
         """;
 
     private const string Fields = """
-        COALESCE((SELECT jsonb_object_agg(key, value) FROM jsonb_each(body) WHERE key = ANY($8)), '{}')
+        COALESCE((SELECT jsonb_object_agg(key, value) FROM jsonb_each(body) WHERE key = ANY($9)), '{}')
         """;
 
     // Counted from the call, so that a dead server cannot build up a queue.
@@ -85,7 +87,7 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
     {
         await using var command =
             Command(
-                $"SELECT id, {Fields} {Matches} ORDER BY body -> $2::text DESC, id LIMIT $7",
+                $"SELECT id, {Fields} {Matches} ORDER BY body -> $2::text DESC, id LIMIT $8",
                 [.. Arguments(query), limit, query.Fields.ToArray()]);
         await using var reader = await command.ExecuteReaderAsync(cancel);
         var rows = new List<(string, string)>();
@@ -101,7 +103,8 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         (int)(await ExecuteAsync($"SELECT count(*)::int {Matches}", Arguments(query), cancel))!;
 
     private static object?[] Arguments(CloudQuery query) =>
-        [query.Collection, query.OrderBy, query.Above, query.Where?.Field, query.Where?.Text, CloudQuery.LargestDocument];
+        [query.Collection, query.OrderBy, query.Above, query.Where?.Field, query.Where?.Text, CloudQuery.LargestDocument,
+            query.Highest];
 
     // The driver's own messages quote pieces of the connection string.
     private static string Describe(Exception error) => error switch

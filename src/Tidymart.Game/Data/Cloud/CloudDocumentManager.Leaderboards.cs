@@ -13,6 +13,7 @@ public sealed partial class CloudDocumentManager
     {
         // What a row shows, and what finds the player's own.
         Fields = [CloudFields.Name, CloudFields.StarAchievement, CloudFields.Country, CloudFields.UsingProfile, CloudFields.Id],
+        Highest = StarRule.MostStars,
     });
 
     private Ranking CountryRanking => new("Country", WorldRanking.Query with { Where = (CloudFields.Country, m_Country ?? "") });
