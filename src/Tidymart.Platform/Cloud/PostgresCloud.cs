@@ -60,8 +60,8 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
             await previous;
             try
             {
-                await PrepareAsync(deadline.Token);
-                return new Answer<T>(await operation(deadline.Token));
+                // The driver keeps to its own timeouts in places, the connect above all, so the call stops waiting itself.
+                return new Answer<T>(await PrepareAndRunAsync(operation, deadline.Token).WaitAsync(deadline.Token));
             }
             catch (Exception error)
             {
@@ -110,14 +110,30 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
     private static string Describe(Exception error) => error switch
     {
         PostgresException refusal => $"The cloud database refused the request (SQLSTATE {refusal.SqlState}).",
-        OperationCanceledException or TimeoutException => "The cloud database did not answer in time.",
+        OperationCanceledException or TimeoutException or NpgsqlException { InnerException: TimeoutException } =>
+            "The cloud database did not answer in time.",
         ArgumentException => "The cloud connection string is not valid.",
         _ => $"The cloud database cannot be reached ({error.GetBaseException().GetType().Name}).",
     };
 
+    /// <summary>The connection string, with a connect timeout no longer than a call's, lest a connect given up linger on.</summary>
+    private static string WithinCallTimeout(string connection)
+    {
+        var builder = new NpgsqlConnectionStringBuilder(connection);
+        var seconds = (int)CallTimeout.TotalSeconds;
+        builder.Timeout = builder.Timeout > 0 ? Math.Min(builder.Timeout, seconds) : seconds;
+        return builder.ConnectionString;
+    }
+
+    private async Task<T> PrepareAndRunAsync<T>(Func<CancellationToken, Task<T>> operation, CancellationToken cancel)
+    {
+        await PrepareAsync(cancel);
+        return await operation(cancel);
+    }
+
     private async Task PrepareAsync(CancellationToken cancel)
     {
-        m_Source ??= NpgsqlDataSource.Create(connectionString.Reveal());
+        m_Source ??= NpgsqlDataSource.Create(WithinCallTimeout(connectionString.Reveal()));
         if (!m_HasSchema)
         {
             await ExecuteAsync(Schema, [], cancel);
