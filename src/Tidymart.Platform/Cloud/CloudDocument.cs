@@ -7,7 +7,8 @@ namespace Tidymart.Platform.Cloud;
 /// <summary>A document as it was read. Anyone may have written it, so a field is only ever tried as a type.</summary>
 public sealed class CloudDocument
 {
-    // Deeper than a field is read, so that one field nested too deep costs only itself; beyond it, the walk costs more.
+    // Deeper than a field is read, so that one field nested too deep costs only itself; not much deeper, as the walk's
+    // cost grows faster than the depth.
     private static readonly JsonDocumentOptions s_WholeDocument = new() { MaxDepth = 256 };
 
     private readonly Dictionary<string, JsonElement> m_Fields = [];

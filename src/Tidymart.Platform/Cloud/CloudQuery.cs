@@ -19,6 +19,6 @@ public sealed record CloudQuery(string Collection, string OrderBy)
     /// <summary>Only documents whose score is strictly higher.</summary>
     public long? Above { get; init; }
 
-    /// <summary>The highest score that a player can reach; a higher one takes no part. By default the documents' own bound.</summary>
+    /// <summary>The highest score that a player can reach; by default the most that a document's whole numbers hold.</summary>
     public long Highest { get; init; } = int.MaxValue;
 }

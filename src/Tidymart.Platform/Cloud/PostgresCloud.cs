@@ -27,7 +27,8 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         SET body = CASE jsonb_typeof(stored.body) WHEN 'object' THEN stored.body || excluded.body ELSE excluded.body END
         """;
 
-    // A number is written out in full, so a whole one shows no point; the range alone is what the board indexes serve.
+    // The server writes a number out in full, never with an exponent, so a whole one has no decimal point. The range is
+    // on the indexed value, so that the board indexes serve it.
     private const string Matches = """
         FROM tidymart_documents
         WHERE collection = $1 AND jsonb_typeof(body -> $2::text) = 'number'
