@@ -38,16 +38,20 @@ public sealed partial class GameManager
         try
         {
             var levels = JsonSerializer.Deserialize<LevelRemoteData[]>(text) ?? throw new JsonException("null");
-            foreach (var (id, time, extraPairs, extraEmptySlots) in levels)
+            if (levels.Any(level => !float.IsFinite(level.time)))
             {
-                Log.Info($"Remote level: {id} - {time} - {extraPairs} - {extraEmptySlots}");
+                throw new JsonException("A time is too large to be a number of seconds.");
             }
 
-            RemoteLevels.Value = levels;
+            // The loader takes the first record of a level, so a longer list could only fill the save.
+            Log.Info(levels.Length > GameData.m_LevelMax
+                ? $"Remote levels: {levels.Length}, of which the first {GameData.m_LevelMax} are kept, as many as there are levels."
+                : $"Remote levels: {levels.Length}");
+            RemoteLevels.Value = levels[..Math.Min(levels.Length, GameData.m_LevelMax)];
         }
         catch (JsonException exception)
         {
-            Log.Error($"Remote level difficulty is not a list of levels: {exception.Message}");
+            Log.Error($"Remote level difficulty is not a list of levels: {Log.Quote(exception.Message)}");
         }
     }
 }

@@ -7,6 +7,7 @@ using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Flow;
 using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Devices;
+using Tidymart.Platform.Files;
 using Tidymart.Playtest;
 using Tidymart.Playtest.Boards;
 
@@ -67,18 +68,24 @@ public sealed class GameManagerTests
     [InlineData("""{"id":40}""", "7 90 0 0")]
     [InlineData("""[{"id":40},null]""", "7 90 0 0")]
     [InlineData("""[{"id":"forty"}]""", "7 90 0 0")]
+    [InlineData("""[{"id":40,"time":150},{"id":41,"time":1e40}]""", "7 90 0 0")]
     public void Remote_tuning_is_replaced_only_by_a_list_of_levels(string remote, string stored)
     {
-        using var game = Playthrough.Start(new()
-        {
-            Save = { ["Remote_Level_Data"] = new[] { new LevelRemoteData(7, 90) } },
-            Remote = { ["level_difficulty"] = remote },
-        });
-        var isLaterListenerCalled = false;
-        EventManager.AddListener(NormalEventName.GetRemoteConfig, () => isLaterListenerCalled = true);
-        game.Until(() => isLaterListenerCalled);
-        var levels = game.Saves.Load<LevelRemoteData[]>("Remote_Level_Data", []);
+        using var game = TunedRemotely(remote, out var levels);
         Assert.Equal(stored, string.Join(", ", levels.Select(l => $"{l.id} {l.time} {l.extra_pair} {l.extra_empty_slot}")));
+    }
+
+    [Fact]
+    public void Remote_tuning_keeps_one_record_for_each_level_there_is_and_logs_only_their_count()
+    {
+        var remote = StoredJson.Write(Enumerable.Range(1, 3 * GameData.m_LevelMax).Select(id => new LevelRemoteData(id, 100)));
+
+        using var game = TunedRemotely(remote, out var levels);
+
+        Assert.Equal(Enumerable.Range(1, GameData.m_LevelMax), levels.Select(level => level.id));
+        var logged = game.Log.Lines.Where(line => line.StartsWith("Remote level", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, logged.Count);
+        Assert.Contains($"{3 * GameData.m_LevelMax}", logged[1]);
     }
 
     [Fact]
@@ -134,5 +141,20 @@ public sealed class GameManagerTests
 
         game.UntilGone(nameof(InternetCheckPanel), within: 1).Step(2);
         Assert.Equal((true, !isPaused, !isPaused), (Manager.InternetReached, Time.Delta > 0, ControllerManager.Instance.Enable));
+    }
+
+    /// <summary>A launch whose remote values tune levels over a stored tuning of level 7, and what is stored after it.</summary>
+    private static Playthrough TunedRemotely(string remote, out LevelRemoteData[] stored)
+    {
+        var game = Playthrough.Start(new()
+        {
+            Save = { ["Remote_Level_Data"] = new[] { new LevelRemoteData(7, 90) } },
+            Remote = { ["level_difficulty"] = remote },
+        });
+        var isLaterListenerCalled = false;
+        EventManager.AddListener(NormalEventName.GetRemoteConfig, () => isLaterListenerCalled = true);
+        game.Until(() => isLaterListenerCalled);
+        stored = game.Saves.Load<LevelRemoteData[]>("Remote_Level_Data", []);
+        return game;
     }
 }

@@ -77,11 +77,12 @@ public sealed class RemoteConfigTests
     [InlineData("level_review", "", false)]
     [InlineData("level_review", "1.x", false)]
     [InlineData("level_review", "1.0", true)]
-    public void A_bad_value_or_a_failed_fetch_changes_nothing(string key, string value, bool fetchFails)
+    [InlineData("open_ad_id", "x", false, RemoteConfigMgr.LongestText + 1)]
+    public void A_bad_value_or_a_failed_fetch_changes_nothing(string key, string value, bool fetchFails, int times = 1)
     {
         using var game = Launch(fetchFails ? s_Settings.Failing(Provider.RemoteConfig) : null);
 
-        game.Serve((key, value), ("force_update", "1.2.0")).StartServices();
+        game.Serve((key, string.Concat(Enumerable.Repeat(value, times))), ("force_update", "1.2.0")).StartServices();
 
         Assert.True(Remote.IsFetchDataComplete);
         Assert.Equal((12, false, 0), (Remote.Data.interAdCappingTime, Remote.IsForceUpdate, m_Announcements));

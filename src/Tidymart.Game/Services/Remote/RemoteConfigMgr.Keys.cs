@@ -29,6 +29,9 @@ public sealed partial class RemoteConfigMgr
     public const string MAINTAIN_FEATURE = "maintain_feature";
     public const string INTER_AD_CAPPING_TIME_LIST = "inter_ad_capping_time_list";
 
+    /// <summary>The most characters of a text value: room for a tuning of every level, far more than any other value needs.</summary>
+    public const int LongestText = 64 * 1024;
+
     private const int SecondsPerDay = 24 * 60 * 60;
 
     /// <summary>What each whole number may be, both ends included: times in seconds, the others level numbers.</summary>
@@ -93,7 +96,8 @@ public sealed partial class RemoteConfigMgr
         interAdCappingTimeList = RemoteToString(INTER_AD_CAPPING_TIME_LIST),
     };
 
-    private static string RemoteToString(string key) => Service.GetText(key).Trim();
+    private static string RemoteToString(string key) =>
+        Service.GetText(key).Trim() is { Length: <= LongestText } text ? text : throw Unreadable(key);
 
     private static int RemoteToInt(string key) =>
         int.TryParse(RemoteToString(key), CultureInfo.InvariantCulture, out var value)
@@ -107,7 +111,7 @@ public sealed partial class RemoteConfigMgr
     private static string RemoteToVersion(string key) =>
         AppVersion.IsValid(RemoteToString(key)) ? RemoteToString(key) : throw Unreadable(key);
 
-    private static FormatException Unreadable(string key) => new($"{key} cannot be \"{Log.Quote(RemoteToString(key))}\".");
+    private static FormatException Unreadable(string key) => new($"{key} cannot be \"{Log.Quote(Service.GetText(key).Trim())}\".");
 
     private (string Key, object Value)[] ValuesInForce() =>
     [
