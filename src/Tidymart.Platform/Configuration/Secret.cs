@@ -26,7 +26,8 @@ public readonly struct Secret(string? value)
 
     private sealed class Converter : JsonConverter<Secret>
     {
-        public override Secret Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => reader.GetString();
+        public override Secret Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            SettingValues.ReadText(ref reader);
 
         public override void Write(Utf8JsonWriter writer, Secret value, JsonSerializerOptions options) =>
             writer.WriteStringValue(Mask);

@@ -14,6 +14,12 @@ public static partial class SettingsFile
     public const string FileName = "settings.json";
     public const string CloudVariable = "TIDYMART_CLOUD";
 
+    /// <summary>The most characters of a text setting: several times the longest address or key.</summary>
+    public const int LongestText = 4096;
+
+    /// <summary>The largest file that is read: thousands of lines, where settings take dozens.</summary>
+    public const int LargestFileBytes = 1024 * 1024;
+
     private static readonly JsonSerializerOptions Options = new()
     {
         PropertyNameCaseInsensitive = true,
@@ -21,7 +27,13 @@ public static partial class SettingsFile
         ReadCommentHandling = JsonCommentHandling.Skip,
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        Converters =
+        {
+            new JsonStringEnumConverter(allowIntegerValues: false),
+            new SettingValues.Text(),
+            new SettingValues.Finite<double>(),
+            new SettingValues.Finite<float>(),
+        },
     };
 
     /// <summary>The settings of an installation: its file, and the shared database that the environment names.</summary>
@@ -39,7 +51,9 @@ public static partial class SettingsFile
         Settings? settings;
         try
         {
-            text = File.ReadAllText(path);
+            text = new FileInfo(path).Length <= LargestFileBytes
+                ? File.ReadAllText(path)
+                : throw new SettingsException($"{path} is larger than a settings file can be: it may hold at most 1 MiB.");
         }
         catch (Exception error) when (DataFile.IsDiskError(error))
         {
@@ -94,13 +108,14 @@ public static partial class SettingsFile
         {
             if (Inner(contract, names[i]) is not { } inner)
             {
-                return $", line {line}: there is no setting \"{string.Join('.', names.Take(i + 1))}\".";
+                return $", line {line}: there is no setting \"{Log.Quote(string.Join('.', names.Take(i + 1)))}\".";
             }
 
             contract = Options.GetTypeInfo(inner);
         }
 
-        return $", line {line}: the setting \"{string.Join('.', names)}\" takes {KindOf(contract.Type)}.";
+        var takes = error is UnfitSettingException unfit ? unfit.Takes : KindOf(contract.Type);
+        return $", line {line}: the setting \"{Log.Quote(string.Join('.', names))}\" takes {takes}.";
     }
 
     /// <summary>The type of the value that a name holds inside a section; null for a name that the section lacks.</summary>
