@@ -34,7 +34,7 @@ internal sealed class FileRemoteConfig(string overridePath, World world, Switchb
         }
         catch (Exception error) when (error is JsonException || DataFile.IsDiskError(error))
         {
-            var message = $"{overridePath} cannot be read: {error.Message}";
+            var message = $"{overridePath} cannot be read: {Log.Quote(error.Message)}";
             Log.Warning(message);
             return new Answer(message);
         }

@@ -42,6 +42,22 @@ public sealed class LocalProviderTests
         Assert.False(rig.Await(remote.FetchAsync()).Succeeded);
     }
 
+    [Theory]
+    [InlineData("remote-config.json")]
+    [InlineData("preferences.json")]
+    public void A_file_that_is_not_json_is_logged_on_one_line_whatever_its_keys_hold(string name)
+    {
+        using var rig = new PlatformRig();
+        File.WriteAllText(rig.PathOf(name), """{ "x\n2026-12-29 15:00:00.000 +00:00 [FTL] forged\u001b[2J": tru }""");
+
+        rig.Await(rig.Services.RemoteConfig.FetchAsync());
+        rig.Services.Preferences.GetString("country");
+
+        var line = Assert.Single(rig.Logged, line => line.Contains(name, StringComparison.Ordinal));
+        Assert.Contains("forged[2J", line, StringComparison.Ordinal);
+        Assert.DoesNotContain(line, char.IsControl);
+    }
+
     [Fact]
     public void The_consent_form_shows_once_and_only_where_it_is_required()
     {

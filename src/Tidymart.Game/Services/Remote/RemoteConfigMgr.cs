@@ -70,7 +70,7 @@ public sealed partial class RemoteConfigMgr : Singleton<RemoteConfigMgr>
         }
         catch (JsonException error)
         {
-            Log.Error($"{REMOTE_CONFIG_DATA} cannot be read, so the defaults hold: {error.Message}");
+            Log.Error($"{REMOTE_CONFIG_DATA} cannot be read, so the defaults hold: {Log.Quote(error.Message)}");
         }
     }
 
