@@ -140,7 +140,7 @@ public sealed class TrackingTests
             "gameVersion":"{{new Settings().AppVersion}}","highestLevel":12,"loggedDay":1,"accountCreatedDate":"20260311150405"}
             """.ReplaceLineEndings(""),
             body);
-        Assert.Contains("POST successful. Response: thanks", game.Log.Lines);
+        Assert.Contains("POST successful. Response: (6 characters)", game.Log.Lines);
     }
 
     [Fact]
@@ -157,29 +157,23 @@ public sealed class TrackingTests
             server.Requests.Select(request => request.Body));
     }
 
-    [Fact]
-    public void No_key_reaches_the_log_even_when_the_server_quotes_it()
+    [Theory]
+    [InlineData(403, "Refused /track?apikey=k3y+0fTheTrackingApi", "failed. Error: Error: HTTP 403 Forbidden, Response:")]
+    [InlineData(403, "Refused /track?apikey=k3y%2b0fTheTrackingApi", "failed. Error: Error: HTTP 403 Forbidden, Response:")]
+    [InlineData(200, """{ "echo": "k3y\u002B0fTheTrackingApi" }""", "successful. Response:")]
+    [InlineData(200, "apikey=k3y 0fTheTrackingApi\r\n[FTL] forged", "successful. Response:")]
+    public void The_servers_answer_is_logged_by_its_status_and_length_and_so_no_key_reaches_the_log(
+        int status, string answer, string outcome)
     {
-        using var server = new LoopbackServer(403, $"Refused /track?apikey={ApiKey}");
-        using var game = ReportingTo(server).StartServices();
+        const string key = "k3y+0fTheTrackingApi";
+        using var server = new LoopbackServer(status, answer);
+        using var game = ReportingTo(server, key).StartServices();
 
         Report(game, GameStatus.Lose);
-        TrackingManager.OnInitThirdAdsSDK(ApiKey);
+        TrackingManager.OnInitThirdAdsSDK(key);
 
-        Assert.StartsWith("POST failed. Error: Error: HTTP 403 Forbidden, Response: Refused", Assert.Single(game.Log.Errors));
-        Assert.False(game.Log.Mentions(ApiKey));
-    }
-
-    [Fact]
-    public void The_servers_answer_is_logged_by_its_start_on_one_line()
-    {
-        using var server = new LoopbackServer(answer: "thanks\r\nfor\u2028ged " + new string('!', 100_000));
-        using var game = ReportingTo(server).StartServices();
-
-        Report(game, GameStatus.Win);
-
-        var line = Assert.Single(game.Log.Lines, line => line.StartsWith("POST successful. Response: thanksforged !!!"));
-        Assert.InRange(line.Length, Log.QuotedLength, Log.QuotedLength + 100);
+        Assert.False(game.Log.Mentions("0fTheTrackingApi"));
+        Assert.Contains($"POST {outcome} ({answer.Length} characters)", game.Log.Lines);
     }
 
     private static string Body(string status, int duration, int difficulty) =>
@@ -190,10 +184,10 @@ public sealed class TrackingTests
         "loggedDay":1,"accountCreatedDate":"20260311120000"}
         """.ReplaceLineEndings("");
 
-    private static Playthrough ReportingTo(LoopbackServer server) => ReportingRig.Start(new()
+    private static Playthrough ReportingTo(LoopbackServer server, string key = ApiKey) => ReportingRig.Start(new()
     {
         UtcNow = new DateTime(2026, 3, 11, 15, 4, 5, DateTimeKind.Utc),
-        Settings = new() { Web = new() { TrackingAddress = $"{server.Address}/track", TrackingApiKey = ApiKey } },
+        Settings = new() { Web = new() { TrackingAddress = $"{server.Address}/track", TrackingApiKey = key } },
     });
 
     private static void Report(Playthrough game, GameStatus status)

@@ -16,7 +16,9 @@ public abstract class BaseOrvAPI
     {
         var address = $"{BaseUrl}?apikey={Uri.EscapeDataString(ApiKey.Reveal())}";
         var answer = await PlatformServices.Current.Tracking.PostAsync(address, StoredJson.Write(body), GetHeaders());
-        var response = WithoutKey(answer.Body);
+
+        // Only the answer's length: a server may quote the address, key and all, in any encoding.
+        var response = $"({answer.Body.Length} characters)";
         if (answer.Succeeded)
         {
             OnSuccess(response);
@@ -32,9 +34,4 @@ public abstract class BaseOrvAPI
     protected abstract void OnSuccess(string response);
 
     protected abstract void OnError(string error);
-
-    /// <summary>A server's error page may quote the address, key and all.</summary>
-    private static string WithoutKey(string text) => ApiKey.IsSet
-        ? text.Replace(ApiKey.Reveal(), $"{ApiKey}").Replace(Uri.EscapeDataString(ApiKey.Reveal()), $"{ApiKey}")
-        : text;
 }

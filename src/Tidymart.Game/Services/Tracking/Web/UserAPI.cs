@@ -29,7 +29,7 @@ public sealed class UserAPI : BaseOrvAPI
         Log.Info($"LevelPlayedParam: \n{StoredJson.Write(body)}");
     }
 
-    protected override void OnSuccess(string response) => Log.Info($"POST successful. Response: {Log.Quote(response)}");
+    protected override void OnSuccess(string response) => Log.Info($"POST successful. Response: {response}");
 
     protected override void OnError(string error) => Log.Error($"POST failed. Error: {Log.Quote(error)}");
 }
