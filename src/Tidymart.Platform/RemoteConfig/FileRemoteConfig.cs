@@ -8,6 +8,9 @@ internal sealed class FileRemoteConfig(string overridePath, World world, Switchb
 {
     private const string ShippedAsset = "data/remote-config.json";
 
+    /// <summary>The largest document that is read: room for every value at its longest, where real ones take a few KiB.</summary>
+    private const int LargestFileMebibytes = 2;
+
     private Dictionary<string, string> m_Defaults = [];
     private Dictionary<string, string> m_Fetched = [];
     private Dictionary<string, string> m_Active = [];
@@ -29,14 +32,17 @@ internal sealed class FileRemoteConfig(string overridePath, World world, Switchb
         var shipped = Overlay([], Assets.ReadText(ShippedAsset));
         try
         {
+            if (File.Exists(overridePath) && new FileInfo(overridePath).Length > LargestFileMebibytes * 1024 * 1024)
+            {
+                return Unreadable($"it holds more than {LargestFileMebibytes} MiB, far more than remote values take.");
+            }
+
             m_Fetched = File.Exists(overridePath) ? Overlay(shipped, File.ReadAllText(overridePath)) : shipped;
             return answer;
         }
         catch (Exception error) when (error is JsonException || DataFile.IsDiskError(error))
         {
-            var message = $"{overridePath} cannot be read: {Log.Quote(error.Message)}";
-            Log.Warning(message);
-            return new Answer(message);
+            return Unreadable(Log.Quote(error.Message));
         }
     }
 
@@ -47,6 +53,13 @@ internal sealed class FileRemoteConfig(string overridePath, World world, Switchb
     }
 
     public string GetText(string key) => m_Active.GetValueOrDefault(key) ?? m_Defaults.GetValueOrDefault(key, "");
+
+    private Answer Unreadable(string reason)
+    {
+        var message = $"{overridePath} cannot be read: {reason}";
+        Log.Warning(message);
+        return new Answer(message);
+    }
 
     private static Dictionary<string, string> Overlay(Dictionary<string, string> values, string json)
     {

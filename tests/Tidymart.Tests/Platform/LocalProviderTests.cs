@@ -40,6 +40,8 @@ public sealed class LocalProviderTests
 
         File.WriteAllText(rig.PathOf("remote-config.json"), "[");
         Assert.False(rig.Await(remote.FetchAsync()).Succeeded);
+        File.WriteAllText(rig.PathOf("remote-config.json"), $$"""{ "cap": "{{new string('5', 2 * 1024 * 1024)}}" }""");
+        Assert.False(rig.Await(remote.FetchAsync()).Succeeded);
     }
 
     [Theory]
