@@ -38,16 +38,16 @@ public sealed partial class GameManager
         try
         {
             var levels = JsonSerializer.Deserialize<LevelRemoteData[]>(text) ?? throw new JsonException("null");
-            if (levels.Any(level => !float.IsFinite(level.time)))
+            var finite = levels.Where(level => float.IsFinite(level.time)).ToList();
+            if (finite.Count < levels.Length)
             {
-                throw new JsonException("A time is too large to be a number of seconds.");
+                Log.Error($"Remote levels skipped, as their time is too large to be a number: {levels.Length - finite.Count}");
             }
 
-            // The loader takes the first record of a level, so a longer list could only fill the save.
-            Log.Info(levels.Length > GameData.m_LevelMax
-                ? $"Remote levels: {levels.Length}, of which the first {GameData.m_LevelMax} are kept, as many as there are levels."
-                : $"Remote levels: {levels.Length}");
-            RemoteLevels.Value = levels[..Math.Min(levels.Length, GameData.m_LevelMax)];
+            // The loader takes the first record of a level, so more records than levels could only fill the save.
+            var kept = finite.Take(GameData.m_LevelMax).ToList();
+            Log.Info($"Remote levels: {levels.Length}, of which {kept.Count} are kept");
+            RemoteLevels.Value = kept;
         }
         catch (JsonException exception)
         {

@@ -68,7 +68,7 @@ public sealed class GameManagerTests
     [InlineData("""{"id":40}""", "7 90 0 0")]
     [InlineData("""[{"id":40},null]""", "7 90 0 0")]
     [InlineData("""[{"id":"forty"}]""", "7 90 0 0")]
-    [InlineData("""[{"id":40,"time":150},{"id":41,"time":1e40}]""", "7 90 0 0")]
+    [InlineData("""[{"id":40,"time":150},{"id":41,"time":1e40,"extra_pair":3}]""", "40 150 0 0")]
     public void Remote_tuning_is_replaced_only_by_a_list_of_levels(string remote, string stored)
     {
         using var game = TunedRemotely(remote, out var levels);
