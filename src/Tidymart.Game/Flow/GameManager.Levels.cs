@@ -41,7 +41,7 @@ public sealed partial class GameManager
             var finite = levels.Where(level => float.IsFinite(level.time)).ToList();
             if (finite.Count < levels.Length)
             {
-                Log.Error($"Remote levels skipped, as their time is too large to be a number: {levels.Length - finite.Count}");
+                Log.Error($"Remote levels skipped, their time too large to be a number: {levels.Length - finite.Count}");
             }
 
             // The loader takes the first record of a level, so more records than levels could only fill the save.

@@ -10,9 +10,13 @@ namespace Tidymart.Platform.Configuration;
 internal static class SettingValues
 {
     /// <exception cref="UnfitSettingException">The text is longer than <see cref="SettingsFile.LongestText"/>.</exception>
-    public static string? ReadText(ref Utf8JsonReader reader) => reader.GetString() is { Length: > SettingsFile.LongestText }
-        ? throw new UnfitSettingException($"text in quotes of at most {SettingsFile.LongestText} characters")
-        : reader.GetString();
+    public static string? ReadText(ref Utf8JsonReader reader)
+    {
+        var text = reader.GetString();
+        return text is { Length: > SettingsFile.LongestText }
+            ? throw new UnfitSettingException($"text in quotes of at most {SettingsFile.LongestText} characters")
+            : text;
+    }
 
     public sealed class Text : JsonConverter<string>
     {
@@ -25,7 +29,8 @@ internal static class SettingValues
     public sealed class Finite<T> : JsonConverter<T>
         where T : struct, IFloatingPointIeee754<T>
     {
-        private static readonly JsonConverter<T> s_Plain = (JsonConverter<T>)JsonSerializerOptions.Default.GetConverter(typeof(T));
+        private static readonly JsonConverter<T> s_Plain =
+            (JsonConverter<T>)JsonSerializerOptions.Default.GetConverter(typeof(T));
 
         public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             s_Plain.Read(ref reader, type, options) is var number && T.IsFinite(number)

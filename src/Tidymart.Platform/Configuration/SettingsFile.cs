@@ -53,7 +53,8 @@ public static partial class SettingsFile
         {
             text = new FileInfo(path).Length <= LargestFileBytes
                 ? File.ReadAllText(path)
-                : throw new SettingsException($"{path} is larger than a settings file can be: it may hold at most 1 MiB.");
+                : throw new SettingsException(
+                    $"{path} is larger than a settings file can be: it may hold at most {LargestFileBytes / 1024 / 1024} MiB.");
         }
         catch (Exception error) when (DataFile.IsDiskError(error))
         {

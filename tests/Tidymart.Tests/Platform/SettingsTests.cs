@@ -42,10 +42,14 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "appVersion": "1.0-beta" }""", ": the setting \"appVersion\" takes whole numbers between dots")]
     [InlineData("null", " must hold a JSON object")]
     [InlineData("[1]", " must hold a JSON object")]
-    [InlineData("""{ "ads": { "impressionRevenue": 1e400 } }""", ", line 1: the setting \"ads.impressionRevenue\" takes a finite number.")]
-    [InlineData("""{ "providers": { "tracking": { "delaySeconds": -1e39 } } }""", ", line 1: the setting \"providers.tracking.delaySeconds\" takes a finite number.")]
+    [InlineData(
+        """{ "ads": { "impressionRevenue": 1e400 } }""",
+        ", line 1: the setting \"ads.impressionRevenue\" takes a finite number.")]
+    [InlineData(
+        """{ "providers": { "tracking": { "delaySeconds": -1e39 } } }""",
+        ", line 1: the setting \"providers.tracking.delaySeconds\" takes a finite number.")]
     [InlineData("""{ "ads": { "\u001b[2J\u0007beep": 1 } }""", ", line 1: there is no setting \"ads.[2Jbeep\".")]
-    [MemberData(nameof(OversizedFiles))]
+    [MemberData(nameof(OversizedSettings))]
     public void A_malformed_file_is_refused_with_what_is_wrong_and_where(string json, string words)
     {
         var message = Assert.Throws<SettingsException>(() => Load(json)).Message;
@@ -54,7 +58,7 @@ public sealed class SettingsTests : IDisposable
         Assert.DoesNotContain("$", message);
     }
 
-    public static TheoryData<string, string> OversizedFiles()
+    public static TheoryData<string, string> OversizedSettings()
     {
         var text = new string('x', SettingsFile.LongestText + 1);
         var takes = $"takes text in quotes of at most {SettingsFile.LongestText} characters.";
@@ -62,8 +66,11 @@ public sealed class SettingsTests : IDisposable
         {
             { $$"""{ "packageId": "{{text}}" }""", $", line 1: the setting \"packageId\" {takes}" },
             { $$"""{ "accessCode": "{{text}}" }""", $", line 1: the setting \"accessCode\" {takes}" },
-            { $$"""{ "account": { "achievementIds": { "win": "{{text}}" } } }""", $", line 1: the setting \"account.achievementIds.win\" {takes}" },
-            { $$"""{ "packageId": "game"{{new string(' ', SettingsFile.LargestFileBytes)}} }""", " is larger than a settings file can be" },
+            {
+                $$"""{ "account": { "achievementIds": { "win": "{{text}}" } } }""",
+                $", line 1: the setting \"account.achievementIds.win\" {takes}"
+            },
+            { $$"""{ "packageId": "game"{{new string(' ', SettingsFile.LargestFileBytes)}} }""", " is larger than a settings" },
         };
     }
 

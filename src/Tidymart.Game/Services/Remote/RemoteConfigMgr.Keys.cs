@@ -29,7 +29,7 @@ public sealed partial class RemoteConfigMgr
     public const string MAINTAIN_FEATURE = "maintain_feature";
     public const string INTER_AD_CAPPING_TIME_LIST = "inter_ad_capping_time_list";
 
-    /// <summary>The most characters of a text value: room for a tuning of every level, far more than any other value needs.</summary>
+    /// <summary>The most characters of a text value: room to tune every level, far more than any other value needs.</summary>
     public const int LongestText = 64 * 1024;
 
     private const int SecondsPerDay = 24 * 60 * 60;
@@ -111,7 +111,8 @@ public sealed partial class RemoteConfigMgr
     private static string RemoteToVersion(string key) =>
         AppVersion.IsValid(RemoteToString(key)) ? RemoteToString(key) : throw Unreadable(key);
 
-    private static FormatException Unreadable(string key) => new($"{key} cannot be \"{Log.Quote(Service.GetText(key).Trim())}\".");
+    private static FormatException Unreadable(string key) =>
+        new($"{key} cannot be \"{Log.Quote(Service.GetText(key).Trim())}\".");
 
     private (string Key, object Value)[] ValuesInForce() =>
     [
