@@ -50,7 +50,8 @@ public sealed class LocalProviderTests
     public void A_file_that_is_not_json_is_logged_on_one_line_whatever_its_keys_hold(string name)
     {
         using var rig = new PlatformRig();
-        File.WriteAllText(rig.PathOf(name), """{ "x\n2026-12-29 15:00:00.000 +00:00 [FTL] forged\u001b[2J": tru }""");
+        rig.Restart(() =>
+            File.WriteAllText(rig.PathOf(name), """{ "x\n2026-12-29 15:00:00.000 +00:00 [FTL] forged\u001b[2J": tru }"""));
 
         rig.Await(rig.Services.RemoteConfig.FetchAsync());
         rig.Services.Preferences.GetString("country");
