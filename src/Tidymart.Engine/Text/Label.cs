@@ -64,9 +64,35 @@ public class Label(Phrase text, TextStyle style) : Node
 
     public int LineCount => Fitted.LineCount;
 
+    /// <summary>What each line shows.</summary>
+    public IReadOnlyList<string> Lines => [.. Fitted.Lines];
+
+    /// <summary>
+    /// The rectangle that the letters and inline pictures cover as drawn, outline included, in the label's own units; null
+    /// while it shows nothing.
+    /// </summary>
+    public Rect? InkBounds
+    {
+        get
+        {
+            using var scope = World.Enter();
+            var layout = Fitted;
+            if (Text.IsEmpty || Blobs.LetterBounds is not { IsEmpty: false } ink)
+            {
+                return null;
+            }
+
+            // Drawn y down from the middle of the label's rectangle, as Draw places it.
+            var centre = SettledBounds.Centre + new Vector2(layout.AlignedCentre(layout.Size.X, SettledBounds.Size.X), 0);
+            return new Rect(centre + new Vector2(ink.Left, -ink.Bottom), centre + new Vector2(ink.Right, -ink.Top));
+        }
+    }
+
     internal TextLayout Fitted => LayoutIn(IsBoxed ? Size : new Vector2(MaxWidth, 0));
 
     private bool IsBoxed => FixedSize is not null || Stretch is not null;
+
+    private TextBlobs Blobs => m_Blobs ??= new TextBlobs(Fitted, Curve?.For(Fitted.Size.X));
 
     private string Resolved
     {
@@ -93,6 +119,11 @@ public class Label(Phrase text, TextStyle style) : Node
         if (layout.Overflows)
         {
             problems.Add(new(TextProblemKind.Clipped, Shown));
+        }
+
+        if (layout.BreaksWord)
+        {
+            problems.Add(new(TextProblemKind.BrokenWord, string.Join('|', layout.Lines)));
         }
 
         if (Text.IsFilled && Resolved.Contains('{'))
@@ -138,9 +169,8 @@ public class Label(Phrase text, TextStyle style) : Node
         }
 
         var layout = Fitted;
-        m_Blobs ??= new TextBlobs(layout, Curve?.For(layout.Size.X));
         painter.Canvas.Translate(bounds.MidX + layout.AlignedCentre(layout.Size.X, bounds.Width), bounds.MidY);
-        m_Blobs.Draw(painter, Sprite);
+        Blobs.Draw(painter, Sprite);
     }
 
     protected override void OnDestroy() => DropLayout();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tidymart.Engine.Text;
 
 /// <summary>The glyphs from <paramref name="Start"/> up to <paramref name="End"/>, measured before any shrinking.</summary>
@@ -49,6 +51,12 @@ internal static class LineBreaker
         return lines;
     }
 
+    /// <summary>Whether the glyphs on either side of a line's break belong to one word.</summary>
+    public static bool IsInsideWord(in Glyph before, in Glyph after) =>
+        before.Index != after.Index
+        && ((IsKatakana(before.Character) && IsKatakana(after.Character))
+            || (IsOfSpacedWord(before.Character) && IsOfSpacedWord(after.Character)));
+
     private static bool CanBreakBefore(List<Glyph> glyphs, int index)
     {
         var (before, after) = (glyphs[index - 1], glyphs[index]);
@@ -71,6 +79,16 @@ internal static class LineBreaker
     /// <summary>Kana, Han and their punctuation. Korean is written with spaces, and breaks at those.</summary>
     private static bool IsUnspaced(char character) =>
         character is (>= '\u2E80' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFF9F');
+
+    /// <summary>A letter or digit of a script that puts spaces between its words, or a mark on one.</summary>
+    private static bool IsOfSpacedWord(char character) =>
+        !IsUnspaced(character)
+        && (char.IsLetterOrDigit(character) || char.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark);
+
+    /// <summary>Katakana with its long vowel mark, full width or half, in which Japanese writes a borrowed word.</summary>
+    private static bool IsKatakana(char character) =>
+        character is (>= '\u30A1' and <= '\u30FA') or (>= '\u30FC' and <= '\u30FE') or (>= '\u31F0' and <= '\u31FF')
+            or (>= '\uFF66' and <= '\uFF9F');
 
     private static TextLine Measure(List<Glyph> glyphs, int start, int end, float textSize)
     {

@@ -18,6 +18,7 @@ internal sealed class TextBlobs : IDisposable
     private readonly SKRect m_InkBounds;
     private readonly (SKTextBlob Blob, Colour? Colour)[] m_Blobs;
     private readonly (Glyph Glyph, Matrix3x2 Frame)[] m_Sprites;
+    private readonly CurvedText? m_Curve;
     private Artwork[]? m_Artworks;
     private Picture? m_SpriteZero;
     private SKImage? m_Raster;
@@ -26,7 +27,7 @@ internal sealed class TextBlobs : IDisposable
 
     public TextBlobs(TextLayout layout, CurvedText? curve)
     {
-        m_Layout = layout;
+        (m_Layout, m_Curve) = (layout, curve);
         var placed = layout.Place().Select(item => (item.Glyph, Frame: FrameOf(item.Middle, curve))).ToList();
         m_InkBounds = placed.Select(item => InkBoundsOf(item.Glyph, item.Frame)).DefaultIfEmpty().Aggregate(SKRect.Union);
         m_Sprites = [.. placed.Where(item => item.Glyph.Sprite is not null)];
@@ -37,6 +38,12 @@ internal sealed class TextBlobs : IDisposable
                 .Select(group => (Build(group, isTurned: curve is not null), group.Key)),
         ];
     }
+
+    /// <summary>
+    /// The rectangle that the letters and pictures cover as drawn, outline included and shadow not, centred on the origin,
+    /// y down; empty for no text.
+    /// </summary>
+    public SKRect LetterBounds => field.IsEmpty && m_Sprites.Length + m_Blobs.Length > 0 ? field = MeasureLetters() : field;
 
     public static Picture PictureOf(string sprite, Picture? spriteZero) =>
         sprite == "0" && spriteZero is { } picture ? picture : new Picture($"icons/{sprite}");
@@ -148,6 +155,42 @@ internal sealed class TextBlobs : IDisposable
         var ink = new SKRect(-side, -glyph.Size * Ascent, side, (glyph.Size * Descent) + m_Layout.Style.Shadow);
         ink.Inflate(m_Layout.Style.OutlineWidth, m_Layout.Style.OutlineWidth);
         return new SKMatrix(frame.M11, frame.M21, frame.M31, frame.M12, frame.M22, frame.M32, 0, 0, 1).MapRect(ink);
+    }
+
+    private SKRect MeasureLetters()
+    {
+        var bounds = SKRect.Empty;
+        foreach (var run in m_Layout.Place().GroupBy(item => (item.Glyph.Typeface, item.Glyph.Size)))
+        {
+            using var font = run.Key.Typeface is { } typeface ? new SKFont(typeface.Outlines, run.Key.Size) : null;
+            foreach (var (glyph, middle) in run)
+            {
+                var ink = font is null ? SKRect.Create(-glyph.Advance / 2, -glyph.Advance / 2, glyph.Advance, glyph.Advance)
+                    : LetterBoundsOf(glyph, font);
+                if (!ink.IsEmpty)
+                {
+                    var frame = FrameOf(middle, m_Curve);
+                    var drawn = new SKMatrix(frame.M11, frame.M21, frame.M31, frame.M12, frame.M22, frame.M32, 0, 0, 1).MapRect(ink);
+                    bounds = bounds.IsEmpty ? drawn : SKRect.Union(bounds, drawn);
+                }
+            }
+        }
+
+        return bounds;
+    }
+
+    /// <summary>The outline of a letter, from the middle of its stretch of baseline; empty for a blank one.</summary>
+    private SKRect LetterBoundsOf(in Glyph glyph, SKFont font)
+    {
+        using var path = font.GetGlyphPath(glyph.Id);
+        if (path is null || path.IsEmpty)
+        {
+            return SKRect.Empty;
+        }
+
+        var ink = SKRect.Inflate(path.TightBounds, m_Layout.Style.OutlineWidth, m_Layout.Style.OutlineWidth);
+        ink.Offset(glyph.Offset.X - (glyph.Advance / 2), glyph.Offset.Y);
+        return ink;
     }
 
     private Matrix3x2 FrameOf(Vector2 middle, CurvedText? curve)

@@ -27,6 +27,7 @@ internal sealed class TextLayout
     private const float Tolerance = 0.001f;
     private const int BalancingRounds = 6;
 
+    private readonly string m_Text;
     private List<TextLine> m_Lines;
 
     /// <param name="box">Infinite in a direction that has no limit.</param>
@@ -35,6 +36,7 @@ internal sealed class TextLayout
         Style = style;
         Box = box;
         Glyphs = Shaper.Shape(runs, style.Weight, language);
+        m_Text = string.Concat(runs.Select(run => run.Text));
         var minScale = Math.Min(1, style.MinSize / style.Size);
 
         m_Lines = LineBreaker.Break(Glyphs, float.PositiveInfinity, style.Size);
@@ -60,6 +62,14 @@ internal sealed class TextLayout
 
     public int LineCount => m_Lines.Count;
 
+    /// <summary>The text of each line, as written before any cut.</summary>
+    public IEnumerable<string> Lines => m_Lines.Select(line =>
+    {
+        var from = line.Start < Glyphs.Count ? Glyphs[line.Start].Index : m_Text.Length;
+        var to = line.End < Glyphs.Count ? Glyphs[line.End].Index : m_Text.Length;
+        return m_Text[from..Math.Max(from, to)].TrimEnd(' ', '\n');
+    });
+
     /// <summary>How much the text was shrunk; 1 if not at all.</summary>
     public float Scale { get; private set; }
 
@@ -68,6 +78,10 @@ internal sealed class TextLayout
 
     /// <summary>Whether the text had to go below the style's smallest size to stay inside its box.</summary>
     public bool Overflows { get; }
+
+    /// <summary>Whether a line ends inside a word, other than where the text itself starts a new line.</summary>
+    public bool BreaksWord => m_Lines.Skip(1).Any(line =>
+        line.Start > 0 && line.Start < Glyphs.Count && LineBreaker.IsInsideWord(Glyphs[line.Start - 1], Glyphs[line.Start]));
 
     /// <summary>
     /// Every visible glyph with the middle of its stretch of baseline (for a picture, its centre), measured from the centre of

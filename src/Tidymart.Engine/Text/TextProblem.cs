@@ -16,6 +16,9 @@ public enum TextProblemKind
 
     /// <summary>There is no picture for a sprite tag.</summary>
     MissingPicture,
+
+    /// <summary>A line ends inside a word, which goes on on the next.</summary>
+    BrokenWord,
 }
 
 /// <summary>Something wrong with what a label shows; the subject is the text, character, key or picture at fault.</summary>

@@ -2,17 +2,25 @@ using Tidymart.Game.Kit;
 
 namespace Tidymart.Playtest.Screens;
 
-/// <summary>Finds what is wrong with a screen: clipped text, a missing glyph, string or picture, a button out of reach.</summary>
+/// <summary>
+/// Finds what is wrong with a screen: clipped or broken text, letters out of their place, a missing glyph, string or picture,
+/// a button out of reach.
+/// </summary>
 public static class ScreenCheck
 {
     /// <summary>The screen units by which an edge may miss another and still count as lying on it.</summary>
     private const float Tolerance = 2;
+
+    /// <summary>The screen units that letters keep from the edges of what they are drawn on, whose rim they would touch.</summary>
+    private const float Clearance = 5;
 
     /// <summary>A picture is loaded when it is first measured or drawn, so the screen should have been rendered.</summary>
     /// <param name="isGuided">Whether a guide keeps the player from some of the controls on purpose.</param>
     public static IReadOnlyList<string> FindProblems(Playthrough game, bool isGuided = false) =>
     [
         .. game.FindAll<Label>().SelectMany(ProblemsOf).Distinct(),
+        .. game.FindAll<Label>().SelectMany(label => MisplacedLetters(game, label)),
+        .. TouchingPills(game),
         .. ArtLibrary.Current.Missing.Select(id => $"{TextProblemKind.MissingPicture} '{id}'"),
         .. game.FindAll<Touchable>().Where(control => !isGuided && CannotBeHit(control)).Select(Unreachable),
         .. UnderBanner(game).Select(control => $"The banner covers {control}"),
@@ -30,6 +38,73 @@ public static class ScreenCheck
     private static IEnumerable<string> ProblemsOf(Label label) => label.FindProblems()
         .Concat(RunsOffScreen(label) ? [new TextProblem(TextProblemKind.Clipped, label.Shown)] : [])
         .Select(problem => $"{problem.Kind} '{problem.Subject}' in {label}");
+
+    /// <summary>Letters that leave the label's own box or what they are drawn on, or run into a bar that they are not part of.</summary>
+    private static IEnumerable<string> MisplacedLetters(Playthrough game, Label label)
+    {
+        if (!label.IsVisible || label.Shown == "" || label.InkBounds is not { } bounds)
+        {
+            yield break;
+        }
+
+        var ink = ScreenRectOf(label, bounds);
+        if (label.FixedSize is not null || label.Stretch is not null)
+        {
+            // A descender may hang below the line by the outline, and a slanted capital reach past the side a little.
+            var outline = label.Style.OutlineWidth * label.ScreenBounds.Size.X / Math.Max(label.Size.X, 1);
+            if (!Holds(label.ScreenBounds.Inset(-Clearance - outline), ink))
+            {
+                yield return $"OutOfBox '{label.Shown}' in {label}";
+            }
+        }
+
+        foreach (var backdrop in label.Lineage().Skip(1).Where(node => IsBackdrop(node) && node.ScreenBounds.Contains(label.ScreenCentre)).Take(1).Where(node => !Holds(node.ScreenBounds.Inset(Clearance), ink)))
+        {
+            yield return $"OutOfBackdrop '{label.Shown}' of {backdrop} in {label}";
+        }
+
+        foreach (var bar in game.FindAll<ProgressBar>().Where(bar => label.LineCount > 1 && bar.IsVisible && !label.IsWithin(bar) && IsBeside(label, bar) && Meet(bar.ScreenBounds, ink)))
+        {
+            yield return $"OnBar '{label.Shown}' over {bar} in {label}";
+        }
+    }
+
+    /// <summary>Pills and badges side by side that touch or overlap, each counted once.</summary>
+    private static IEnumerable<string> TouchingPills(Playthrough game)
+    {
+        var pills = game.FindAll<Node>().Where(node => node is Pill or Badge && node.IsVisible && IsAtRest(node)).ToList();
+        for (var i = 0; i < pills.Count; i++)
+        {
+            for (var j = i + 1; j < pills.Count; j++)
+            {
+                var (first, second) = (pills[i], pills[j]);
+                if (!first.IsWithin(second) && !second.IsWithin(first) && IsBeside(first, second) && Meet(first.ScreenBounds.Inset(-Tolerance), second.ScreenBounds))
+                {
+                    yield return $"Touching {first} and {second}";
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether two nodes are on one canvas, where one does not lie over the other as a dialog does.</summary>
+    private static bool IsBeside(Node first, Node second) => first.Ancestor<Canvas>() == second.Ancestor<Canvas>();
+
+    /// <summary>Whether a node is at its own size on its canvas, and not popping up or beating.</summary>
+    private static bool IsAtRest(Node node) => node.Lineage().TakeWhile(each => each is not Canvas).All(each => each.Scale == Vector2.One);
+
+    /// <summary>The kit's surfaces that a text is drawn on.</summary>
+    private static bool IsBackdrop(Node node) => node is Pill or Badge or Ribbon or Button or ProgressBar;
+
+    private static Rect ScreenRectOf(Node node, Rect local)
+    {
+        Vector2[] corners = [local.Min, local.Max, new(local.Min.X, local.Max.Y), new(local.Max.X, local.Min.Y)];
+        var points = corners.Select(corner => Camera.ToScreen(node.ToWorld(corner))).ToList();
+        return new Rect(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+
+    private static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+
+    private static bool Meet(Rect a, Rect b) => a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 
     /// <summary>Text on the board or in a list may pass the edge on its way.</summary>
     private static bool RunsOffScreen(Label label)

@@ -28,6 +28,42 @@ public sealed class ScreenCheckTests
     }
 
     [Fact]
+    public void Letters_out_of_their_place_are_found()
+    {
+        using var game = Playthrough.Showing(() => new Canvas(Layers.Hud)
+        {
+            Texts.Box(Phrase.Raw("チュートリアル"), Fonts.Small, 120, 120).At(0, 700),
+            new Pill(null, Phrase.Raw("Ẫ"), 200, 40).At(0, 400),
+            new Label(Phrase.Raw("Ẫ"), Fonts.Large).Sized(200, 40).At(0, 250),
+            new Pill(null, Phrase.Raw("1")).At(-120, 100),
+            new Pill(null, Phrase.Raw("2")).At(120, 100),
+            Texts.Paragraph(Phrase.Raw("A title that is long enough to take two lines"), width: 400).At(0, -200),
+            new ProgressBar(400).At(0, -260),
+        });
+        Assert.Collection(
+            ScreenCheck.FindProblems(game),
+            problem => Assert.StartsWith("BrokenWord 'チュ", problem),
+            problem => Assert.Matches("^OutOfBackdrop 'Ẫ' of .*Pill", problem),
+            problem => Assert.StartsWith("OutOfBox 'Ẫ'", problem),
+            problem => Assert.StartsWith("OnBar 'A title", problem),
+            problem => Assert.Matches("^Touching .*Pill and .*Pill", problem));
+    }
+
+    [Fact]
+    public void Letters_that_keep_their_place_are_no_problem()
+    {
+        using var game = Playthrough.Showing(() => new Canvas(Layers.Hud)
+        {
+            new Pill(null, Phrase.Raw("Tutorial"), 250, 96).At(0, 400),
+            new Pill(null, Phrase.Raw("1")).At(-140, 100),
+            new Pill(null, Phrase.Raw("2")).At(140, 100),
+            Texts.Paragraph(Phrase.Raw("A title that is long enough to take two lines"), width: 400).At(0, -150),
+            new ProgressBar(400).At(0, -260),
+        });
+        Assert.Empty(ScreenCheck.FindProblems(game));
+    }
+
+    [Fact]
     public void A_button_behind_a_dialog_is_no_problem()
     {
         using var game = Playthrough.Showing(() => new Canvas(Layers.Hud) { Buttons.Main("Claim", null), new Dialog("Reward") });
