@@ -7,7 +7,10 @@ namespace Tidymart.Engine.Text;
 /// <param name="TextSize">The size of the largest letter, which sets the baseline.</param>
 internal readonly record struct TextLine(int Start, int End, float Width, float Height, float TextSize);
 
-/// <summary>Breaks glyphs into lines: at spaces and hyphens, and between the characters of scripts that have no spaces.</summary>
+/// <summary>
+/// Breaks glyphs into lines: at spaces and hyphens, and between the characters of scripts that have no spaces, but never
+/// inside a word: a run of letters, or of katakana in Japanese.
+/// </summary>
 internal static class LineBreaker
 {
     /// <summary>The distance between baselines, in ems.</summary>
@@ -16,14 +19,16 @@ internal static class LineBreaker
     private const string NeverFirst = "、。，．・：；？！）」』】〉》〕～〜ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ…%,.:;?!)»";
     private const string NeverLast = "（「『【〈《〔(«";
 
-    /// <summary>A word wider than <paramref name="width"/> stays whole, and makes its line too wide.</summary>
-    public static List<TextLine> Break(List<Glyph> glyphs, float width, float textSize)
+    /// <param name="splitsWords">
+    /// Whether a word wider than <paramref name="width"/> on a line of its own is broken where it reaches the side; if not, it
+    /// stays whole and makes its line too wide.
+    /// </param>
+    public static List<TextLine> Break(List<Glyph> glyphs, float width, float textSize, bool splitsWords = false)
     {
         var lines = new List<TextLine>();
         var start = 0;
         var lastChance = 0;
         var pen = 0f;
-        var penAtLastChance = 0f;
         for (var i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
@@ -36,14 +41,23 @@ internal static class LineBreaker
 
             if (i > start && CanBreakBefore(glyphs, i))
             {
-                (lastChance, penAtLastChance) = (i, pen);
+                lastChance = i;
             }
 
             pen += glyph.Advance;
-            if (pen > width && !glyph.IsBlank && lastChance > start)
+            if (pen <= width || glyph.IsBlank)
             {
-                lines.Add(Measure(glyphs, start, lastChance, textSize));
-                (start, pen) = (lastChance, pen - penAtLastChance);
+                continue;
+            }
+
+            var end = lastChance > start ? lastChance
+                : splitsWords && i > start && glyphs[i - 1].Index != glyph.Index ? i
+                : start;
+            if (end > start)
+            {
+                // The next line is laid from its start again, as the word that begins it may be too wide already.
+                lines.Add(Measure(glyphs, start, end, textSize));
+                (start, lastChance, pen, i) = (end, end, 0, end - 1);
             }
         }
 
@@ -61,7 +75,8 @@ internal static class LineBreaker
     {
         var (before, after) = (glyphs[index - 1], glyphs[index]);
         if (after.IsBlank || before.Index == after.Index
-            || NeverFirst.Contains(after.Character) || NeverLast.Contains(before.Character))
+            || NeverFirst.Contains(after.Character) || NeverLast.Contains(before.Character)
+            || (IsKatakana(before.Character) && IsKatakana(after.Character)))
         {
             return false;
         }

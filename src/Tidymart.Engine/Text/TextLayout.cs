@@ -29,6 +29,7 @@ internal sealed class TextLayout
 
     private readonly string m_Text;
     private List<TextLine> m_Lines;
+    private bool m_SplitsWords;
 
     /// <param name="box">Infinite in a direction that has no limit.</param>
     public TextLayout(List<TextRun> runs, TextStyle style, string language, Vector2 box, TextFlow flow)
@@ -47,7 +48,7 @@ internal sealed class TextLayout
         }
         else if (flow == TextFlow.Wrap ? Scale < 1 : Scale < minScale && float.IsFinite(box.Y))
         {
-            Wrap();
+            Wrap(minScale);
         }
 
         Overflows = Scale < minScale - Tolerance;
@@ -138,20 +139,22 @@ internal sealed class TextLayout
 
     private float RoomAt(float scale) => (Box.X / scale) - (2 * Style.OutlineWidth);
 
-    private void Wrap()
+    private void Wrap(float minScale)
     {
         for (var scale = 1f; scale > Scale; scale *= ShrinkStep)
         {
-            var lines = LineBreaker.Break(Glyphs, RoomAt(scale), Style.Size);
-            var fitted = ScaleToFit(lines);
-            if (fitted > Scale)
-            {
-                (m_Lines, Scale) = (lines, fitted);
-            }
+            TakeIfLarger(LineBreaker.Break(Glyphs, RoomAt(scale), Style.Size));
+        }
+
+        // Only a word too wide for its line at the smallest size is broken, there.
+        if (Scale < minScale - Tolerance)
+        {
+            var split = LineBreaker.Break(Glyphs, RoomAt(minScale), Style.Size, splitsWords: true);
+            m_SplitsWords = TakeIfLarger(split) || m_SplitsWords;
         }
 
         // The best lines may have been broken for a larger size, and stop short of the box's side at this one.
-        var fuller = LineBreaker.Break(Glyphs, RoomAt(Scale), Style.Size);
+        var fuller = Break(RoomAt(Scale));
         if (fuller.Count <= m_Lines.Count && ScaleToFit(fuller) >= Scale)
         {
             m_Lines = fuller;
@@ -163,6 +166,20 @@ internal sealed class TextLayout
         }
     }
 
+    private bool TakeIfLarger(List<TextLine> lines)
+    {
+        var fitted = ScaleToFit(lines);
+        if (fitted <= Scale)
+        {
+            return false;
+        }
+
+        (m_Lines, Scale) = (lines, fitted);
+        return true;
+    }
+
+    private List<TextLine> Break(float width) => LineBreaker.Break(Glyphs, width, Style.Size, m_SplitsWords);
+
     /// <summary>Narrows the text as far as its number of lines allows, so that no word is left alone on the last.</summary>
     private void Balance()
     {
@@ -171,7 +188,7 @@ internal sealed class TextLayout
         for (var round = 0; round < BalancingRounds; round++)
         {
             var width = (enough + tooNarrow) / 2;
-            var lines = LineBreaker.Break(Glyphs, width, Style.Size);
+            var lines = Break(width);
             if (lines.Count == m_Lines.Count && ScaleToFit(lines) >= Scale)
             {
                 (m_Lines, enough) = (lines, width);

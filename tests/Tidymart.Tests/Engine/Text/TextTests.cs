@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Tidymart.Tests.Engine.Text;
@@ -71,7 +72,6 @@ public sealed class TextTests : IDisposable
     [InlineData(Sentence, 900, 200, true, 2, false, false)]
     [InlineData(Sentence, 500, 110, false, 2, true, false)]
     [InlineData(Sentence, 200, 60, true, 2, true, true)]
-    [InlineData("Unbreakablecompoundword", 200, 500, true, 1, true, true)]
     [InlineData("One\nTwo", 900, 200, false, 2, false, false)]
     [InlineData("<mspace=100>同じ商品を棚に並べる", 520, 200, true, 2, false, false)]
     public void A_text_shrinks_or_wraps_into_its_box(
@@ -80,6 +80,44 @@ public sealed class TextTests : IDisposable
         var label = m_World.Root.Add(new Label(Phrase.Raw(text), s_Style) { Wraps = wraps }.Sized(width, height));
         var clipped = label.FindProblems().Any(problem => problem.Kind == TextProblemKind.Clipped);
         Assert.Equal((lines, isShrunk, isClipped), (label.LineCount, label.ShownSize < s_Style.Size, clipped));
+    }
+
+    [Theory]
+    [InlineData("ja", "ゲームスタート", 300, true, "ゲームスタート", true)]
+    [InlineData("ja", "チュートリアル", 215, false, "チュートリアル", true)]
+    [InlineData("ja", "ヒントをゲット", 220, true, "ヒントを|ゲット", false)]
+    [InlineData("ja", "スターをもらおう", 250, true, "スターを|もらおう", false)]
+    [InlineData("en-US", "Basic Bundle", 220, true, "Basic|Bundle", false)]
+    [InlineData("en-US", "Basic Bundle", 220, false, "Basic Bundle", true)]
+    [InlineData("ru-RU", "Бесплатно", 220, false, "Бесплатно", true)]
+    [InlineData("ru-RU", "Бесплатно", 220, true, "Бесплатно", true)]
+    [InlineData("vi", "Kho\u031B\u0309i \u0111o\u0323\u0302ng", 150, true, "Kho\u031B\u0309i|\u0111o\u0323\u0302ng", false)]
+    [InlineData("vi", "nh\u1EADn th\u01B0\u1EDFng", 250, false, "nh\u1EADn th\u01B0\u1EDFng", true)]
+    public void A_label_keeps_each_word_whole_and_shrinks_it_rather_than_break_it(
+        string language, string text, float width, bool wraps, string lines, bool isShrunk)
+    {
+        var label = m_World.Root.Add(new Label(Phrase.Raw(text), s_Style) { Wraps = wraps }.Sized(width, 150));
+        using var scope = m_World.Enter();
+        Strings.Language = language;
+        Assert.Equal((lines, isShrunk), (string.Join('|', label.Lines), label.ShownSize < s_Style.Size));
+        Assert.Empty(label.FindProblems());
+    }
+
+    [Theory]
+    [InlineData("en-US", "Unbreakablecompoundword", 200)]
+    [InlineData("ja", "チュートリアル", 150)]
+    [InlineData("vi", "th\u01B0o\u031B\u0309ng", 50)]
+    public void A_word_wider_than_its_line_at_the_smallest_size_breaks_between_its_letters(
+        string language, string text, float width)
+    {
+        var label = m_World.Root.Add(new Label(Phrase.Raw(text), s_Style) { Wraps = true }.Sized(width, 500));
+        using var scope = m_World.Enter();
+        Strings.Language = language;
+        Assert.True(label.LineCount > 1);
+        Assert.Equal(text, string.Concat(label.Lines));
+        Assert.InRange(label.ShownSize, s_Style.MinSize, s_Style.Size - 1);
+        Assert.DoesNotContain(label.Lines, line => char.GetUnicodeCategory(line[0]) == UnicodeCategory.NonSpacingMark);
+        Assert.DoesNotContain(label.FindProblems(), problem => problem.Kind == TextProblemKind.Clipped);
     }
 
     [Fact]
