@@ -9,7 +9,7 @@ public sealed partial class DailyQuestItem
 
     private readonly Image m_Surface = Surfaces.Card();
     private readonly RewardCell m_Reward = new(side: 120);
-    private readonly Label m_Description = Texts.Box(Phrase.Empty, Fonts.Body.Left with { Size = 36 }, MiddleWidth, 74);
+    private readonly Label m_Description = Texts.Box(Phrase.Empty, Fonts.Body.Left with { Size = 36 }, MiddleWidth, 90);
     private readonly ProgressBar m_Progress = new(MiddleWidth, 52);
     private readonly Image m_Tick = new Image("icons/tick").Sized(110).Named("Tick");
     private Node m_GoButton = null!;
@@ -19,8 +19,8 @@ public sealed partial class DailyQuestItem
     {
         m_Surface,
         m_Reward.At(-346, 6),
-        m_Description.At(-46, 39),
-        m_Progress.At(-46, -26),
+        m_Description.At(-46, 31),
+        m_Progress.At(-46, -46),
         (m_GoButton = Buttons.Neutral("Go!", GoButton).Sized(204, 116).At(ControlX, 5)),
         (m_ClaimButton = new Node { Buttons.Main("Claim", ClaimButton).Sized(204, 116) }.At(ControlX, 5).Pulsing()),
         m_Tick.At(ControlX, 5),

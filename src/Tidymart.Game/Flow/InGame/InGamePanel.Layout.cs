@@ -17,7 +17,7 @@ public sealed partial class InGamePanel
     private const float FreezeSeconds = 0.4f;
 
     private readonly Image m_TopBackground = new Image().Docked(Anchors.Top);
-    private readonly Pill m_Level = new Pill(null, width: 250, height: 96).Named("Level");
+    private readonly Pill m_Level = new Pill(null, width: 280, height: 96).Named("Level");
     private readonly InGameTimeFrame m_TimeFrame = new();
     private readonly Pill m_Stars = new Pill("icons/star", width: 216, height: 96).Named("Stars");
     private readonly Pill m_Specials = new Pill("icons/special-good", width: 170, height: 68).Named("Specials");
@@ -81,7 +81,7 @@ public sealed partial class InGamePanel
             m_TopBackground,
             new Image("board/ledge").Scaled(0.62f).At(Anchors.TopLeft, 110, -352),
             Mascot.Scaled(0.34f).At(Anchors.TopLeft, 110, -240),
-            m_Level.At(Anchors.TopLeft, 154, CounterRowY),
+            m_Level.At(Anchors.TopLeft, 169, CounterRowY),
             m_TimeFrame.At(Anchors.Top, TimerX, CounterRowY).With(m_FrostBurst),
             m_Stars.At(Anchors.Top, 272, CounterRowY).With(m_DoubleStarLabel.At(Anchors.BottomRight, -34, -12)),
             Buttons.Icon("Pause", "icons/pause", OnOpenSetting).At(Anchors.TopRight, -82, CounterRowY),

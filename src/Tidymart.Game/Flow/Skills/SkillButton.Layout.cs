@@ -16,6 +16,7 @@ public sealed partial class SkillButton
     private Node m_LevelDeactive = null!;
     private Badge m_Amount = null!;
     private Node m_FreeLabel = null!;
+    private Badge m_FreeBadge = null!;
     private Node m_BuyMark = null!;
 
     private EffectSequence RecommendFb => field ??= new(this)
@@ -31,8 +32,8 @@ public sealed partial class SkillButton
 
     private EffectSequence FreeLabelFb => field ??= new(this)
     {
-        Effect.Play(0.6f, seconds => m_FreeLabel.Children[0].Punch(0.35f, seconds)),
-        Effect.Play(0.6f, seconds => m_FreeLabel.Children[0].Rock(14, seconds)),
+        Effect.Play(0.6f, seconds => m_FreeBadge.Punch(0.35f, seconds)),
+        Effect.Play(0.6f, seconds => m_FreeBadge.Rock(14, seconds)),
         Effect.Pause(0.95f),
         Effect.Loop(HighlightPasses).Labelled(Looper),
     };
@@ -56,7 +57,12 @@ public sealed partial class SkillButton
             m_LevelActive = new Node
             {
                 (m_Amount = new Badge().Scaled(0)),
-                (m_FreeLabel = new Node { new Badge("Free", Theme.Pink) }.At(-26, 0).Scaled(0)),
+                // The badge reaches past the button's right side by 20 and grows to the left, over the button only, its word
+                // shrinking further than elsewhere rather than reach the next button.
+                (m_FreeLabel = new Node
+                {
+                    new Row { (m_FreeBadge = new Badge("Free", Theme.Pink, Side - 12, Fonts.Small with { MinSize = 26 })) }.Docked(Anchors.Right, 58, 0),
+                }.At(-26, 0).Scaled(0)),
                 (m_BuyMark = new Badge(Phrase.Raw("+"), Theme.Green).Scaled(0)),
             }.At(Anchors.BottomRight, -12, 16),
             m_LevelDeactive = new Node

@@ -16,13 +16,18 @@ public sealed partial class PS_InGamePanel
     /// <summary>The parent of the flying coins.</summary>
     public Node CoinPool { get; } = new();
 
-    protected override Node Layout() => new Canvas(Layers.Hud)
+    protected override Node Layout()
     {
-        new Image("plumstall/awning").Docked(Anchors.Top),
-        m_Level.At(Anchors.TopLeft, 128, RowY),
-        m_TimeFrame.At(Anchors.TopLeft, 415, RowY),
-        m_CoinBar.At(Anchors.TopLeft, 790, RowY).With(CoinRect.At(Anchors.Left, -8)),
-        Buttons.Icon("Pause", "icons/pause", OnOpenSetting).At(Anchors.TopRight, -78, RowY),
-        CoinPool,
-    };
+        // The stall's level has no room to grow beside the clock, so its name may come nearer the ends and get smaller.
+        m_Level.Label.Fill(new Insets(14, 0)).Style = Fonts.Medium with { MinSize = 24 };
+        return new Canvas(Layers.Hud)
+        {
+            new Image("plumstall/awning").Docked(Anchors.Top),
+            m_Level.At(Anchors.TopLeft, 128, RowY),
+            m_TimeFrame.At(Anchors.TopLeft, 415, RowY),
+            m_CoinBar.At(Anchors.TopLeft, 790, RowY).With(CoinRect.At(Anchors.Left, -8)),
+            Buttons.Icon("Pause", "icons/pause", OnOpenSetting).At(Anchors.TopRight, -78, RowY),
+            CoinPool,
+        };
+    }
 }
