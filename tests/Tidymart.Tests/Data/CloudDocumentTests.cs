@@ -151,6 +151,22 @@ public sealed class CloudDocumentTests
         Assert.DoesNotContain("8998", game.Document().Get<JsonElement>(field, default).GetRawText());
     }
 
+    /// <summary>Grants add up, so that the unlimited times held here may lie further ahead than one grant reaches.</summary>
+    [Fact]
+    public void Unlimited_times_that_the_records_hold_outlast_a_restart()
+    {
+        var held = TimeSpan.FromHours(30);
+        var end = new GameSetup().UtcNow + held;
+        var boosters = new BoosterData { hammerUnlimited = end, bonusUnlimited = end, clockUnlimited = end };
+        using var game = DataRig.Start(new() { Level = 3, UnlimitedLives = held, Boosters = boosters });
+        game.SignIn().Restart().SignIn();
+
+        var document = game.Document();
+        Assert.Equal((end, end), (game.Saved.LevelPlay.heartImmortal, game.Saved.Boosters.clockUnlimited));
+        Assert.Equal("03/12/2026 18:00:00", document.Get("heart_immortal", ""));
+        Assert.Equal("03/12/2026 18:00:00", document.Get<string[]>("booster_unlimited", [])[2]);
+    }
+
     [Fact]
     public void A_level_that_no_play_reaches_loses_to_the_records()
     {

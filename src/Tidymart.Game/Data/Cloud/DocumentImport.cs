@@ -76,6 +76,13 @@ internal sealed class DocumentImport
     /// <summary>The clock of the unlimited boosters; before the web has answered, the device's, on which it falls back.</summary>
     private static DateTime TrustedNow => TimeManager.InstanceOrNull is { IsReady: true } clock ? clock.Now : DeviceClock.Now;
 
+    /// <summary>
+    /// The latest end of an unlimited time that the game writes: a grant from now, or the end that the records hold here
+    /// already, which grants that add up can have taken further.
+    /// </summary>
+    private static DateTime LatestUnlimited(DateTime now, DateTime local) =>
+        now + s_LongestGrant > local ? now + s_LongestGrant : local;
+
     private static bool IsLanguage(string code) => LanguageCatalogue.Instance.Languages.Any(language => language.Code == code);
 
     private void TakeProgress(LevelPlayData data)
@@ -90,7 +97,7 @@ internal sealed class DocumentImport
         // Hearts run on the device's clock.
         var now = DeviceClock.Now;
         TakeDate(CloudFields.HeartRefill, ref data.heartRefill, latest: now.AddMinutes(LevelManager.RefillMinutes));
-        TakeDate(CloudFields.HeartImmortal, ref data.heartImmortal, latest: now + s_LongestGrant);
+        TakeDate(CloudFields.HeartImmortal, ref data.heartImmortal, latest: LatestUnlimited(now, data.heartImmortal));
     }
 
     private void TakeWealth(CurrencyData currency, LeaderboardData leaderboard)
@@ -112,10 +119,11 @@ internal sealed class DocumentImport
     {
         TakeList<BoosterType, int>(CloudFields.Booster, data.Set, Within(0, MostUses));
         TakeList<BoosterType, int>(CloudFields.BoosterFree, data.SetFree, Within(0, MostUses));
-        var latest = TrustedNow + s_LongestGrant;
+        var now = TrustedNow;
         TakeList<BoosterType, string>(
             CloudFields.BoosterUnlimited,
-            (type, text) => data.SetUnlimited(type, Held(CloudFields.BoosterUnlimited, DateOf(text)!.Value, latest)),
+            (type, text) => data.SetUnlimited(
+                type, Held(CloudFields.BoosterUnlimited, DateOf(text)!.Value, LatestUnlimited(now, data.Unlimited(type)))),
             isReadable: text => DateOf(text) is not null);
     }
 
