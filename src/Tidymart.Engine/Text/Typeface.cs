@@ -1,3 +1,4 @@
+using System.Globalization;
 using HarfBuzzSharp;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
@@ -50,11 +51,8 @@ internal sealed class Typeface
                 s_Fallbacks[block] = known = [];
             }
 
-            // A letter that no font has speaks for the neighbours of its block, so that a name of made-up letters asks once
-            // for each sixteen of them, not once for each letter.
             var typeface = known.Find(candidate => candidate.Has(codePoint));
-            var range = codePoint / BlockAlignment;
-            if (typeface is not null || s_Unavailable.Contains(range))
+            if (typeface is not null || s_Unavailable.Contains(UnavailableKey(codePoint)))
             {
                 return typeface;
             }
@@ -62,7 +60,7 @@ internal sealed class Typeface
             typeface = FromSystem(codePoint, language);
             if (typeface is null || !typeface.Has(codePoint))
             {
-                s_Unavailable.Add(range);
+                s_Unavailable.Add(UnavailableKey(codePoint));
                 return null;
             }
 
@@ -81,6 +79,16 @@ internal sealed class Typeface
     }
 
     public bool Has(int codePoint) => Shaping.TryGetNominalGlyph(codePoint, out _);
+
+    /// <summary>
+    /// What a letter that no font has is remembered by. A code point that is no letter at all speaks for the others of its
+    /// sixteen, so that a name of made-up letters asks once for each sixteen of them, not once for each; a real letter only
+    /// for itself, as a font may have its neighbours and not it.
+    /// </summary>
+    private static int UnavailableKey(int codePoint) =>
+        CharUnicodeInfo.GetUnicodeCategory(codePoint) == UnicodeCategory.OtherNotAssigned
+            ? -1 - codePoint / BlockAlignment
+            : codePoint;
 
     private static Typeface? FromSystem(int codePoint, string language)
     {

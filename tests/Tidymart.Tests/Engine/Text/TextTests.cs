@@ -168,7 +168,8 @@ public sealed class TextTests : IDisposable
         Assert.Contains(madeUp.FindProblems(), problem => problem.Kind == TextProblemKind.MissingGlyph);
         Assert.InRange(SystemFonts.Lookups(Language), 1, MadeUp / 16);
 
-        Assert.Equal(["U+3040"], Show(Phrase.Raw("\u3040じ商品")).FindProblems().Select(problem => problem.Subject));
+        // U+3040 is no letter, and the letters after it in its sixteen are.
+        Assert.Equal(["U+3040"], Show(Phrase.Raw("\u3040ぁあじ商品")).FindProblems().Select(problem => problem.Subject));
     }
 
     [Fact]
