@@ -44,8 +44,11 @@ public sealed partial class GameManager
                 Log.Error($"Remote levels skipped, their time too large to be a number: {levels.Length - finite.Count}");
             }
 
-            // The loader takes the first record of a level, so more records than levels could only fill the save.
-            var kept = finite.Take(GameData.m_LevelMax).ToList();
+            // More records than levels could only fill the save. The loader takes the first record of a level, so of a list
+            // that long only those are kept, that no level lose its own to the records of others.
+            var kept = finite.Count <= GameData.m_LevelMax
+                ? finite
+                : [.. finite.DistinctBy(level => level.id).Take(GameData.m_LevelMax)];
             Log.Info($"Remote levels: {levels.Length}, of which {kept.Count} are kept");
             RemoteLevels.Value = kept;
         }

@@ -78,11 +78,14 @@ public sealed class GameManagerTests
     [Fact]
     public void Remote_tuning_keeps_one_record_for_each_level_there_is_and_logs_only_their_count()
     {
-        var remote = StoredJson.Write(Enumerable.Range(1, 3 * GameData.m_LevelMax).Select(id => new LevelRemoteData(id, 100)));
+        // Each level twice, the first of them the one that the loader takes, and more levels than there are.
+        var remote = StoredJson.Write(
+            Enumerable.Range(2, 3 * GameData.m_LevelMax).Select(twice => new LevelRemoteData(twice / 2, 100 + twice % 2)));
 
         using var game = TunedRemotely(remote, out var levels);
 
         Assert.Equal(Enumerable.Range(1, GameData.m_LevelMax), levels.Select(level => level.id));
+        Assert.All(levels, level => Assert.Equal(100, level.time));
         var logged = game.Log.Lines.Where(line => line.StartsWith("Remote level", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, logged.Count);
         Assert.Contains($"{3 * GameData.m_LevelMax}", logged[1]);
