@@ -1,3 +1,4 @@
+using Tidymart.Game.Board.Shelves;
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Services;
@@ -10,6 +11,7 @@ using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Consent;
 using Tidymart.Platform.Outgoing;
 using Tidymart.Playtest;
+using Tidymart.Playtest.Boards;
 
 namespace Tidymart.Tests.Services;
 
@@ -77,6 +79,21 @@ public sealed class AdFlowTests
         Assert.Equal(
             ["attr_inters_call_show", "attr_inters_passed_capping_time", "attr_inters_available", "attr_inters_displayed"],
             game.EventNames(OutboxChannel.Attribution, "attr_inter"));
+    }
+
+    [Fact]
+    public void A_rewarded_ad_that_is_late_to_show_holds_the_level_while_the_player_waits_for_it()
+    {
+        var settings = new Settings().Delaying(Provider.RewardedShow, 10);
+        using var game = Playthrough.InLevel(FixtureBoards.Locked(), new() { Settings = settings }).UntilRewardedReady();
+        game.Do(game.Level.OnStartInteract).Wait(1).TapAt(game.FindAll<ShelfLock>()[0].ScreenCentre);
+        var timeLeft = game.Read(() => game.Level.GameHandle.TimeLeft);
+
+        game.Wait(8);
+        Assert.Equal((true, timeLeft), (game.Shows("Waiting"), game.Read(() => game.Level.GameHandle.TimeLeft)));
+
+        game.UntilShown("HouseAdScreen").CloseAd().Wait(2);
+        Assert.InRange(game.Read(() => game.Level.GameHandle.TimeLeft), timeLeft - 3, timeLeft - 1);
     }
 
     [Fact]
