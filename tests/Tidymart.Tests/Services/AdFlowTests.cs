@@ -90,7 +90,8 @@ public sealed class AdFlowTests
         var timeLeft = game.Read(() => game.Level.GameHandle.TimeLeft);
 
         game.Wait(8);
-        Assert.Equal((true, timeLeft), (game.Shows("Waiting"), game.Read(() => game.Level.GameHandle.TimeLeft)));
+        Assert.Equal(
+            (true, false, timeLeft), (game.Shows("Waiting"), game.CanTap("Pause"), game.Read(() => game.Level.GameHandle.TimeLeft)));
 
         game.UntilShown("HouseAdScreen").CloseAd().Wait(2);
         Assert.InRange(game.Read(() => game.Level.GameHandle.TimeLeft), timeLeft - 3, timeLeft - 1);
