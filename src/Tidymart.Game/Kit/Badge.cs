@@ -9,12 +9,11 @@ public sealed class Badge : Row
     private readonly Label m_Label;
 
     /// <param name="maxWidth">How wide the text may grow before it shrinks.</param>
-    /// <param name="style">Small unless told otherwise.</param>
-    public Badge(Phrase text = default, Palette? hue = null, float maxWidth = 320, TextStyle? style = null)
+    public Badge(Phrase text = default, Palette? hue = null, float maxWidth = 320)
         : base(padding: new Insets(16, 0))
     {
         Add(m_Disc = Surfaces.Of("kit/badge", hue ?? Theme.Red));
-        Add(m_Label = Texts.Line(text, style ?? Fonts.Small, maxWidth));
+        Add(m_Label = Texts.Line(text, Fonts.Small, maxWidth));
     }
 
     public Phrase Text

@@ -1,8 +1,11 @@
 using Tidymart.Game.Data.Modules;
 using Tidymart.Game.Flow;
+using Tidymart.Game.Flow.Skills;
+using Tidymart.Game.Kit;
 using Tidymart.Game.Tools.Editor.Drafts;
 using Tidymart.Playtest;
 using Tidymart.Playtest.Boards;
+using Tidymart.Playtest.Screens;
 
 namespace Tidymart.Tests.Flow;
 
@@ -36,5 +39,19 @@ public sealed class SkillButtonTests : IDisposable
 
         game.Do(button.OnStopRecommend).Wait(3);
         Assert.True(button.IsDoneRecommend);
+    }
+
+    [Theory]
+    [InlineData("ru-RU")]
+    [InlineData("vi")]
+    public void The_free_badges_keep_their_word_at_the_kits_smallest_size_or_larger_and_apart(string language)
+    {
+        using var game = Playthrough.InLevel(FixtureBoards.Normal()).UntilLevelReady();
+        game.Wait(1).Do(() => Strings.Language = language).Render().Dispose();
+
+        var words = game.FindAll<Label>().Where(label => label.IsVisible && label.Ancestor<SkillButton>() is not null).ToList();
+        Assert.Equal(4, words.Count);
+        Assert.All(words, word => Assert.InRange(word.ShownSize, Fonts.Small.MinSize, Fonts.Small.Size));
+        Assert.Empty(ScreenCheck.FindProblems(game));
     }
 }

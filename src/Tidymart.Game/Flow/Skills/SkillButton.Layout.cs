@@ -57,11 +57,11 @@ public sealed partial class SkillButton
             m_LevelActive = new Node
             {
                 (m_Amount = new Badge().Scaled(0)),
-                // The badge reaches past the button's right side by 20 and grows to the left, over the button only, its word
-                // shrinking further than elsewhere rather than reach the next button.
+                // The badge reaches past the button's right side by 20 and grows to the left, past its left side by 12 at most,
+                // which keeps it apart from the next button's.
                 (m_FreeLabel = new Node
                 {
-                    new Row { (m_FreeBadge = new Badge("Free", Theme.Pink, Side - 12, Fonts.Small with { MinSize = 26 })) }.Docked(Anchors.Right, 58, 0),
+                    new Row { (m_FreeBadge = new Badge("Free", Theme.Pink, Side)) }.Docked(Anchors.Right, 58, 0),
                 }.At(-26, 0).Scaled(0)),
                 (m_BuyMark = new Badge(Phrase.Raw("+"), Theme.Green).Scaled(0)),
             }.At(Anchors.BottomRight, -12, 16),
