@@ -3,12 +3,14 @@ using Tidymart.Game.Board.Shelves;
 using Tidymart.Game.Data;
 using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Flow;
+using Tidymart.Game.Kit;
 using Tidymart.Game.Levels;
 using Tidymart.Game.SecondMode;
 using Tidymart.Game.SecondMode.Hud;
 using Tidymart.Game.SecondMode.Records;
 using Tidymart.Playtest;
 using Tidymart.Playtest.Bot;
+using Tidymart.Playtest.Screens;
 using static Tidymart.Tests.SecondMode.Stalls;
 
 namespace Tidymart.Tests.SecondMode;
@@ -143,6 +145,21 @@ public sealed class PlumstallTests
         using var game = Playthrough.InPlumstall(saved);
         Assert.Equal(caption, game.Text("Level"));
         Assert.Equivalent(Assets.Load<PS_LevelData>("levels/PS_Levels/Level_0.json"), game.Stall.OnCreateData());
+    }
+
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("vi")]
+    [InlineData("de")]
+    public void The_warm_up_keeps_its_word_whole_at_the_kits_smallest_size_or_larger_inside_its_pill(string language)
+    {
+        using var game = Playthrough.InPlumstall(0);
+        game.Wait(1).Do(() => Strings.Language = language).Render().Dispose();
+
+        var caption = game.Find<Label>("Level/Label");
+        Assert.Equal(1, caption.LineCount);
+        Assert.InRange(caption.ShownSize, Fonts.Medium.MinSize, Fonts.Medium.Size);
+        Assert.Empty(ScreenCheck.FindProblems(game));
     }
 
     private static bool IsWanted(Playthrough game, Slot slot) =>
