@@ -44,12 +44,20 @@ public sealed partial class GameManager
                 Log.Error($"Remote levels skipped, their time too large to be a number: {levels.Length - finite.Count}");
             }
 
-            // More records than levels could only fill the save. The loader takes the first record of a level, so of a list
-            // that long only those are kept, that no level lose its own to the records of others.
-            var kept = finite.Count <= GameData.m_LevelMax
-                ? finite
-                : [.. finite.DistinctBy(level => level.id).Take(GameData.m_LevelMax)];
-            Log.Info($"Remote levels: {levels.Length}, of which {kept.Count} are kept");
+            // The loader takes the first record of a level, so only those of levels there are can tune anything, and more
+            // would only fill the save.
+            List<LevelRemoteData> kept =
+                [.. finite.Where(level => level.id is >= 1 and <= GameData.m_LevelMax).DistinctBy(level => level.id)];
+            if (kept.Count < levels.Length)
+            {
+                Log.Info($"Remote levels: {levels.Length}, of which {kept.Count} are kept");
+            }
+
+            foreach (var level in kept)
+            {
+                Log.Info($"Remote level: {level.id} - {level.time} - {level.extra_pair} - {level.extra_empty_slot}");
+            }
+
             RemoteLevels.Value = kept;
         }
         catch (JsonException exception)

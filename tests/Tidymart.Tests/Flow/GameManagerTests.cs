@@ -15,6 +15,8 @@ namespace Tidymart.Tests.Flow;
 
 public sealed class GameManagerTests
 {
+    private const string RecordLine = "Remote level: ";
+
     private static GameManager Manager => GameManager.Instance;
 
     [Theory]
@@ -61,22 +63,26 @@ public sealed class GameManagerTests
     }
 
     [Theory]
-    [InlineData("""[{"id":40,"time":150,"extra_pair":6,"extra_empty_slot":3,"new":1},{"id":40}]""", "40 150 6 3, 40 0 0 0")]
-    [InlineData("[]", "")]
-    [InlineData("", "7 90 0 0")]
-    [InlineData("null", "7 90 0 0")]
-    [InlineData("""{"id":40}""", "7 90 0 0")]
-    [InlineData("""[{"id":40},null]""", "7 90 0 0")]
-    [InlineData("""[{"id":"forty"}]""", "7 90 0 0")]
-    [InlineData("""[{"id":40,"time":150},{"id":41,"time":1e40,"extra_pair":3}]""", "40 150 0 0")]
-    public void Remote_tuning_is_replaced_only_by_a_list_of_levels(string remote, string stored)
+    [InlineData("""[{"id":40,"time":150,"extra_pair":6,"extra_empty_slot":3,"new":1},{"id":40}]""", "40 150 6 3", "40 150 6 3")]
+    [InlineData("[]", "", "")]
+    [InlineData("", "7 90 0 0", "")]
+    [InlineData("null", "7 90 0 0", "")]
+    [InlineData("""{"id":40}""", "7 90 0 0", "")]
+    [InlineData("""[{"id":40},null]""", "7 90 0 0", "")]
+    [InlineData("""[{"id":"forty"}]""", "7 90 0 0", "")]
+    [InlineData("""[{"id":40,"time":150},{"id":41,"time":1e40,"extra_pair":3}]""", "40 150 0 0", "40 150 0 0")]
+    [InlineData("""[{"id":0,"time":9},{"id":-1},{"id":190},{"id":189,"time":60},{"id":1,"time":70}]""", "189 60 0 0, 1 70 0 0",
+        "189 60 0 0, 1 70 0 0")]
+    public void Remote_tuning_is_replaced_only_by_a_list_of_levels_and_each_record_kept_is_logged(
+        string remote, string stored, string logged)
     {
         using var game = TunedRemotely(remote, out var levels);
         Assert.Equal(stored, string.Join(", ", levels.Select(l => $"{l.id} {l.time} {l.extra_pair} {l.extra_empty_slot}")));
+        Assert.Equal(logged, string.Join(", ", LoggedRecords(game)));
     }
 
     [Fact]
-    public void Remote_tuning_keeps_one_record_for_each_level_there_is_and_logs_only_their_count()
+    public void Remote_tuning_keeps_one_record_for_each_level_there_is_and_logs_them_and_their_count()
     {
         // Each level twice, the first of them the one that the loader takes, and more levels than there are.
         var remote = StoredJson.Write(
@@ -86,9 +92,9 @@ public sealed class GameManagerTests
 
         Assert.Equal(Enumerable.Range(1, GameData.m_LevelMax), levels.Select(level => level.id));
         Assert.All(levels, level => Assert.Equal(100, level.time));
-        var logged = game.Log.Lines.Where(line => line.StartsWith("Remote level", StringComparison.Ordinal)).ToList();
-        Assert.Equal(2, logged.Count);
-        Assert.Contains($"{3 * GameData.m_LevelMax}", logged[1]);
+        Assert.Equal(levels.Select(level => $"{level.id} 100 0 0"), LoggedRecords(game));
+        var count = Assert.Single(game.Log.Lines, line => line.StartsWith("Remote levels:", StringComparison.Ordinal));
+        Assert.Contains($"{3 * GameData.m_LevelMax}", count);
     }
 
     [Fact]
@@ -145,6 +151,11 @@ public sealed class GameManagerTests
         game.UntilGone(nameof(InternetCheckPanel), within: 1).Step(2);
         Assert.Equal((true, !isPaused, !isPaused), (Manager.InternetReached, Time.Delta > 0, ControllerManager.Instance.Enable));
     }
+
+    /// <summary>The records that the log says were stored, each as its four fields.</summary>
+    private static IEnumerable<string> LoggedRecords(Playthrough game) => game.Log.Lines
+        .Where(line => line.StartsWith(RecordLine, StringComparison.Ordinal))
+        .Select(line => line[RecordLine.Length..].Replace(" - ", " ", StringComparison.Ordinal));
 
     /// <summary>A launch whose remote values tune levels over a stored tuning of level 7, and what is stored after it.</summary>
     private static Playthrough TunedRemotely(string remote, out LevelRemoteData[] stored)
