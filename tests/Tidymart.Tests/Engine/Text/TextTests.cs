@@ -155,21 +155,33 @@ public sealed class TextTests : IDisposable
         Assert.Equal(expected, Show(key.StartsWith('<') ? Phrase.Raw(key) : key).FindProblems()
             .Select(problem => (TextProblemKind?)problem.Kind).SingleOrDefault());
 
-    [Fact]
-    public void Letters_that_no_font_has_are_asked_for_once_a_block_and_spoil_no_other_letter()
+    [Theory]
+    [InlineData("und-x-madeup", 0x50000, 2048)]
+    [InlineData("und-x-tangut", 0x17000, 660)]
+    public void Letters_that_no_font_has_are_asked_for_once_a_block(string language, int first, int count)
     {
-        // A language of this test's own, whose answers no other test has made the system give already.
-        const string Language = "und-x-madeup";
-        const int MadeUp = 2048;
+        // A language of this case's own, whose answers no other test has made the system give already; the code points
+        // from U+50000 are no letters, the Tangut ones are letters that no installed font has, shown as six board rows.
+        const int Rows = 6;
         using var scope = m_World.Enter();
-        Strings.Language = Language;
+        Strings.Language = language;
 
-        var madeUp = Show(Phrase.Raw(string.Concat(Enumerable.Range(0x50000, MadeUp).Select(char.ConvertFromUtf32))));
-        Assert.Contains(madeUp.FindProblems(), problem => problem.Kind == TextProblemKind.MissingGlyph);
-        Assert.InRange(SystemFonts.Lookups(Language), 1, MadeUp / 16);
+        var rows = Enumerable.Range(first, count).Chunk(count / Rows)
+            .Select(row => Show(Phrase.Raw(string.Concat(row.Select(char.ConvertFromUtf32))))).ToList();
 
-        // U+3040 is no letter, and the letters after it in its sixteen are.
-        Assert.Equal(["U+3040"], Show(Phrase.Raw("\u3040ぁあじ商品")).FindProblems().Select(problem => problem.Subject));
+        Assert.All(rows, row => Assert.Contains(row.FindProblems(), problem => problem.Kind == TextProblemKind.MissingGlyph));
+        Assert.InRange(SystemFonts.Lookups(language), 1, 2);
+    }
+
+    [Theory]
+    [InlineData("und-x-noletter", "\u3040ぁあじ商品", "U+3040")]
+    [InlineData("und-x-nofont", "\uA7C0가나", "U+A7C0")]
+    public void A_letter_that_no_font_has_hides_no_neighbour_that_a_font_has(string language, string text, string missing)
+    {
+        // U+3040 is no letter, U+A7C0 a letter that no installed font has, and each shares its block with the letters after it.
+        using var scope = m_World.Enter();
+        Strings.Language = language;
+        Assert.Equal([missing], Show(Phrase.Raw(text)).FindProblems().Select(problem => problem.Subject));
     }
 
     [Fact]
