@@ -4,7 +4,10 @@ using Serilog.Events;
 
 namespace Tidymart.Engine;
 
-/// <summary>The current world's log. Texts are written as they stand; others' go through <see cref="Quote"/>.</summary>
+/// <summary>
+/// The current world's log. A line is written through <see cref="LogLine"/>: its literal parts as they stand, and every
+/// value in it through <see cref="Quote"/>, unless the value is marked with <see cref="Own"/> as a text of the game's own.
+/// </summary>
 public static class Log
 {
     /// <summary>The most UTF-16 characters of someone else's text that a line quotes: enough to recognise it by.</summary>
@@ -12,11 +15,17 @@ public static class Log
 
     private const string Cut = "…";
 
-    public static void Info(string text) => Write(LogEventLevel.Information, text);
+    public static void Info(ref LogLine line) => Write(LogEventLevel.Information, line.ToStringAndClear());
 
-    public static void Warning(string text) => Write(LogEventLevel.Warning, text);
+    public static void Warning(ref LogLine line) => Write(LogEventLevel.Warning, line.ToStringAndClear());
 
-    public static void Error(string text) => Write(LogEventLevel.Error, text);
+    public static void Error(ref LogLine line) => Write(LogEventLevel.Error, line.ToStringAndClear());
+
+    /// <summary>
+    /// Marks a text as the game's own, made of its literals and of values already quoted, so that a line writes it as it
+    /// stands. Nothing that came from outside the game may be marked so.
+    /// </summary>
+    public static OwnText Own(string text) => new(text);
 
     /// <summary>
     /// Text that came from outside the game, made fit for a line of the log: only its start, so that nobody can flood the

@@ -121,7 +121,7 @@ public class ControllerManager : SceneSingleton<ControllerManager>, IController
         LetGo();
         if (HitTest() is not { } shelf)
         {
-            Log.Info("Hit began nothing!");
+            Log.Info($"Hit began nothing!");
             return;
         }
 

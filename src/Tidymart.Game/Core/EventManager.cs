@@ -10,10 +10,10 @@ public static class EventManager
 
     public static void Initialize()
     {
-        Log.Info("EventManager Initialize");
+        Log.Info($"EventManager Initialize");
         if (IsInitial)
         {
-            Log.Warning("EventManager had initialled");
+            Log.Warning($"EventManager had initialled");
         }
 
         Bus.IsInitial = true;

@@ -8,13 +8,13 @@ public sealed class SplashObjScript(Enum mainScene) : Node
     public async Task NextScene()
     {
         await Wait.Seconds(SplashSeconds);
-        Log.Info("NextScene");
+        Log.Info($"NextScene");
         await Scenes.Load(mainScene);
     }
 
     protected override void OnCreate()
     {
-        Log.Info("Splash created");
+        Log.Info($"Splash created");
         EventManager.Initialize();
     }
 }

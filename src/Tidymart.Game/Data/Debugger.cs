@@ -6,11 +6,11 @@ namespace Tidymart.Game.Data;
 /// <summary>The log lines that only a published build writes.</summary>
 public static class Debugger
 {
-    public static void Log(string text)
+    public static void Log(ref LogLine text)
     {
         if (PlatformServices.Current.Settings.Version == BuildKind.Publish)
         {
-            Engine.Log.Info(text);
+            Engine.Log.Info(ref text);
         }
     }
 }

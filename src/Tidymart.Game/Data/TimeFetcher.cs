@@ -44,9 +44,15 @@ internal static class TimeFetcher
         var answer = await PlatformServices.Current.Web.GetAsync(host + service.Path, service.TimeoutSeconds);
         if (!answer.Succeeded)
         {
-            Log.Info(answer.Outcome == WebOutcome.TimedOut
-                ? service.TimeoutText
-                : $"[{service.Number}] Failed to fetch UTC time: {answer.Error}");
+            if (answer.Outcome == WebOutcome.TimedOut)
+            {
+                Log.Info($"{Log.Own(service.TimeoutText)}");
+            }
+            else
+            {
+                Log.Info($"[{service.Number}] Failed to fetch UTC time: {answer.Error}");
+            }
+
             return null;
         }
 

@@ -30,11 +30,11 @@ public sealed partial class GameManager
         var text = RemoteConfigMgr.Instance.Data.levelDifficulty;
         if (text.Length == 0)
         {
-            Log.Info("Remote level difficulty null!");
+            Log.Info($"Remote level difficulty null!");
             return;
         }
 
-        Log.Info($"Remote level difficulty success: {Log.Quote(text)}");
+        Log.Info($"Remote level difficulty success: {text}");
         try
         {
             var levels = JsonSerializer.Deserialize<LevelRemoteData[]>(text) ?? throw new JsonException("null");
@@ -62,7 +62,7 @@ public sealed partial class GameManager
         }
         catch (JsonException exception)
         {
-            Log.Error($"Remote level difficulty is not a list of levels: {Log.Quote(exception.Message)}");
+            Log.Error($"Remote level difficulty is not a list of levels: {exception.Message}");
         }
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class GameManager
 
         if (!ForLevelDesigner)
         {
-            Log.Info("Add get remote config listener!");
+            Log.Info($"Add get remote config listener!");
             EventManager.AddListener(NormalEventName.GetRemoteConfig, StoreRemoteLevels, this);
             EventManager.BroadcastEvent(NormalEventName.OnLogin);
         }

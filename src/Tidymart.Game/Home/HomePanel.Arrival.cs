@@ -33,7 +33,7 @@ public sealed partial class HomePanel
         }
 
         EndArrival();
-        Log.Info("OnEndGame callback");
+        Log.Info($"OnEndGame callback");
         callback?.Invoke();
     }
 
@@ -88,7 +88,7 @@ public sealed partial class HomePanel
             GameManager.Instance.ShowFeature<StarChestPopup>().SetCallback(closing.SetResult);
             await Wait.For(closing.Task);
             OnStarChestClosed();
-            Log.Info("Show Star Chest Popup Complete");
+            Log.Info($"Show Star Chest Popup Complete");
         }
     }
 

@@ -59,7 +59,7 @@ internal sealed class JsonFile<T>(string path)
         }
         catch (JsonException error)
         {
-            Log.Warning($"Cannot read {path}, starting it afresh: {Log.Quote(error.Message)}");
+            Log.Warning($"Cannot read {path}, starting it afresh: {error.Message}");
             m_MustSetAside = true;
             return new();
         }

@@ -15,7 +15,15 @@ internal sealed class LinkOpener(Settings settings, Outbox outbox) : ILinkOpener
     {
         if (WebAddress.Parse(link) is not { } uri)
         {
-            Log.Warning(link.Length == 0 ? "No link is set for this page." : "A link that is not http(s) was refused.");
+            if (link.Length == 0)
+            {
+                Log.Warning($"No link is set for this page.");
+            }
+            else
+            {
+                Log.Warning($"A link that is not http(s) was refused.");
+            }
+
             return false;
         }
 

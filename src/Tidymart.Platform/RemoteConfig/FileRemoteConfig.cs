@@ -42,7 +42,7 @@ internal sealed class FileRemoteConfig(string overridePath, World world, Switchb
         }
         catch (Exception error) when (error is JsonException || DataFile.IsDiskError(error))
         {
-            return Unreadable(Log.Quote(error.Message));
+            return Unreadable(error.Message);
         }
     }
 
@@ -56,9 +56,8 @@ internal sealed class FileRemoteConfig(string overridePath, World world, Switchb
 
     private Answer Unreadable(string reason)
     {
-        var message = $"{overridePath} cannot be read: {reason}";
-        Log.Warning(message);
-        return new Answer(message);
+        Log.Warning($"{overridePath} cannot be read: {reason}");
+        return new Answer($"{overridePath} cannot be read: {Log.Quote(reason)}");
     }
 
     private static Dictionary<string, string> Overlay(Dictionary<string, string> values, string json)

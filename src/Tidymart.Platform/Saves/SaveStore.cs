@@ -97,7 +97,7 @@ internal sealed class SaveStore : ISaveStore, IDisposable
 
         if (m_IsFailing)
         {
-            Log.Info("Saving works again.");
+            Log.Info($"Saving works again.");
         }
 
         m_Changes.Clear();

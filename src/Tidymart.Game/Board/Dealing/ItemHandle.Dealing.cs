@@ -127,7 +127,7 @@ public sealed partial class ItemHandle
             }
         }
 
-        Log.Info("GAMEPLAY: Spawn with logic random");
+        Log.Info($"GAMEPLAY: Spawn with logic random");
         return Rng.Range(0, Data.Count);
     }
 

@@ -42,7 +42,7 @@ public sealed partial class ItemHandle
             if (Data[i].m_FinalId == fromId)
             {
                 Data[i] = new ItemData(toColor, toId, Data[i].m_IsMystery);
-                Log.Info("Phase change data!");
+                Log.Info($"Phase change data!");
                 changed++;
             }
         }
@@ -70,7 +70,7 @@ public sealed partial class ItemHandle
     {
         if (pairsByType.Count == 0)
         {
-            Log.Info("Min group null!");
+            Log.Info($"Min group null!");
         }
 
         var unused = types.FindAll(type => !pairsByType.ContainsKey(type));

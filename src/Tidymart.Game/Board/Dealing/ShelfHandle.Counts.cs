@@ -37,7 +37,7 @@ public sealed partial class ShelfHandle
         var isFull = FrontEmptySlotCount == 0;
         if (isFull)
         {
-            Debugger.Log("Is full!");
+            Debugger.Log($"Is full!");
         }
 
         return isFull;

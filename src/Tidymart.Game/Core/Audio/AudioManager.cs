@@ -40,7 +40,7 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
         var index = AudioDictionary.Names.BinarySearch(0, (int)AudioEnum.Null, name, StringComparer.OrdinalIgnoreCase);
         if (index < 0)
         {
-            Log.Warning("Can not find audio with the given name!");
+            Log.Warning($"Can not find audio with the given name!");
         }
 
         return Math.Max(index, -1);

@@ -12,7 +12,7 @@ public sealed partial class NoticeText : Canvas
     public void ShowNotice(int noticeCode, int index)
     {
         Show(Phrase.Of($"Notice {noticeCode}", ("index", index)));
-        Log.Info("Open notice play!");
+        Log.Info($"Open notice play!");
     }
 
     /// <summary>Shows the text of a string key.</summary>

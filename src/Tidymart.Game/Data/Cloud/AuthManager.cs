@@ -16,7 +16,7 @@ public sealed class AuthManager : SceneSingleton<AuthManager>
 
     public void Init()
     {
-        Log.Info("Authenticate try init!");
+        Log.Info($"Authenticate try init!");
         var utility = UtilityObject.Instance;
         Country = utility.GetCountryCode().ToLowerInvariant();
         utility.CountryFound += OnCountryFound;
@@ -33,7 +33,7 @@ public sealed class AuthManager : SceneSingleton<AuthManager>
     private async Task SignInAsync()
     {
         var answer = await Wait.For(PlatformServices.Current.GameServices.SignInAsync());
-        Log.Info(answer.Succeeded ? "Game services authenticated successfully!" : "Authentication failed.");
+        Log.Info($"{Log.Own(answer.Succeeded ? "Game services authenticated successfully!" : "Authentication failed.")}");
         ID = string.IsNullOrEmpty(answer.Value) ? PlatformServices.Current.Device.Id : answer.Value;
         CloudDocumentManager.Instance.Init(ID, Country);
         Initialized = true;

@@ -38,14 +38,14 @@ public sealed partial class CloudDocumentManager
     public void LoadUserInCountry(Action<LeaderboardBarData> callback) => LoadUserAsync(CountryRanking, callback).Forget();
 
     /// <summary>The row with the document's avatar and frame; as it was, with a complaint, if it names no two.</summary>
-    private static LeaderboardBarData Dress(LeaderboardBarData row, CloudDocument document, string complaint)
+    private static LeaderboardBarData Dress(LeaderboardBarData row, CloudDocument document, ref LogLine complaint)
     {
         if (document.Get<string[]>(CloudFields.UsingProfile, []) is [var avatar, var frame, ..])
         {
             return row with { avatar = avatar, frame = frame };
         }
 
-        Log.Info(complaint);
+        Log.Info(ref complaint);
         return row;
     }
 
@@ -54,7 +54,7 @@ public sealed partial class CloudDocumentManager
         var name = document.Get(CloudFields.Name, UnknownName);
         var point = document.Get(CloudFields.StarAchievement, 0);
         var row = new LeaderboardBarData(name, rank, point, avatar: "", frame: "", document.Get(CloudFields.Country, ""));
-        return Dress(row, document, $"{ranking.Title} board can not load using profile {Log.Quote(name)}");
+        return Dress(row, document, $"{ranking.Title} board can not load using profile {name}");
     }
 
     private async Task LoadBoardAsync(
@@ -82,8 +82,8 @@ public sealed partial class CloudDocumentManager
         var rows = documents.Select((document, index) => RowOf(document, rank: index + 1, ranking)).ToList();
         foreach (var row in rows)
         {
-            Log.Info($"{ranking.Title} LB {Log.Quote(row.name)} - {row.point} - {Log.Quote(row.country)} - "
-                + $"{Log.Quote(row.avatar)} - {Log.Quote(row.frame)}");
+            Log.Info($"{ranking.Title} LB {row.name} - {row.point} - {row.country} - "
+                + $"{row.avatar} - {row.frame}");
         }
 
         var own = documents.FindIndex(document => document.TryGet<string>(CloudFields.Id, out var id) && id == m_Id);
@@ -118,7 +118,7 @@ public sealed partial class CloudDocumentManager
             UnknownName, LeaderboardBarData.NoRank, point: 0, ProfileData.DefaultItem, ProfileData.DefaultItem, m_Country ?? "");
         if (!document.Contains(CloudFields.StarAchievement))
         {
-            Log.Info("User document does not exist or does not have a 'star' field.");
+            Log.Info($"User document does not exist or does not have a 'star' field.");
             callback(row);
             return;
         }

@@ -40,7 +40,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     /// <summary>Chooses the document of a player who has signed in, and reconciles it with the records.</summary>
     public void Init(string signInId, string country)
     {
-        Log.Info("Cloud database try init!");
+        Log.Info($"Cloud database try init!");
         m_Country = country;
         if (!m_HasGivenUp)
         {
@@ -73,7 +73,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     {
         if (!Database.IsAvailable)
         {
-            Log.Info("Cloud database instance null!");
+            Log.Info($"Cloud database instance null!");
         }
 
         return Database.IsAvailable;
@@ -119,7 +119,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         }
         else if (!answer.Value.Exists)
         {
-            Log.Info("Document not exist!");
+            Log.Info($"Document not exist!");
             CreateData();
         }
         else if (m_Id != signInId)
@@ -151,10 +151,10 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     /// <param name="known">An answer in hand, which is not put at risk by reading the document again.</param>
     private async Task FetchDataAsync(Answer<CloudDocument>? known = null)
     {
-        Log.Info("Cloud database try fetch data!");
+        Log.Info($"Cloud database try fetch data!");
         if (IsReady())
         {
-            Log.Info("Cloud database fetch data!");
+            Log.Info($"Cloud database fetch data!");
         }
 
         Fetched = true;
@@ -173,14 +173,14 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
             OnReadFailed(answer.Error);
         }
 
-        Log.Info("Get snapshot!");
+        Log.Info($"Get snapshot!");
     }
 
     private void Reconcile(CloudDocument document)
     {
         if (!document.Exists)
         {
-            Log.Info("Statistic does not exist. Create new!!!");
+            Log.Info($"Statistic does not exist. Create new!!!");
             CreateData();
         }
         else if (RecordsWinOver(document))
@@ -291,11 +291,11 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         if (answer.Succeeded)
         {
             UnsentChanges.Current.Confirm(fields);
-            Log.Info(doneText + m_Id);
+            Log.Info($"{Log.Own(doneText)}{m_Id}");
         }
         else
         {
-            Log.Error(failedText + answer.Error);
+            Log.Error($"{Log.Own(failedText)}{answer.Error}");
         }
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class LBBar(Palette hue) : Node, IListRow
     {
         if (data is not LeaderboardBarData row)
         {
-            Log.Info("Leaderboard view data null!");
+            Log.Info($"Leaderboard view data null!");
             return;
         }
 

@@ -67,7 +67,7 @@ public sealed class Avatar : Node
     /// <summary>Falls off the nearer side of an island.</summary>
     public void JumpOut(float delayTime, Island from)
     {
-        Log.Info("Avatar JumpOut");
+        Log.Info($"Avatar JumpOut");
         Later(delayTime, () => Fall(from, side: Position.X > from.Position.X ? 1 : -1));
     }
 

@@ -8,7 +8,7 @@ public sealed class StartingIsland : Island
 
     public override void OnBreak()
     {
-        Log.Info("StartingIsland OnBreak");
+        Log.Info($"StartingIsland OnBreak");
         Break("quake");
     }
 }

@@ -114,7 +114,7 @@ public sealed partial class TreasureHuntUI
 
     private void OnShowAnimJoinDone()
     {
-        Log.Info("OnShowAnimJoinDone");
+        Log.Info($"OnShowAnimJoinDone");
         (m_JoiningVeil.Active, m_Islands[0].Order) = (false, 0);
     }
 

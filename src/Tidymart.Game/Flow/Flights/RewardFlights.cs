@@ -45,7 +45,7 @@ public sealed class RewardFlights(Node area, Node coinTarget, Node itemTarget)
         AudioManager.Instance.Play(AudioEnum.CoinSpread);
         Launch(new(ItemInShop.Coin, Math.Min(amount, MaxFlyingCoins)), CoinSide, () => Scatter(startPos, Spread), coinTarget, () =>
         {
-            Log.Info("ShowFlyCoinEfxFrom Complete");
+            Log.Info($"ShowFlyCoinEfxFrom Complete");
             CurrencyManager.InstanceOrNull?.RefreshCoin();
             callback?.Invoke();
         });
@@ -56,7 +56,7 @@ public sealed class RewardFlights(Node area, Node coinTarget, Node itemTarget)
         AudioManager.Instance.Play(AudioEnum.ReceivedItem);
         Launch(item with { amount = Math.Min(item.amount, MaxFlyingItems) }, ItemSide, () => startPos, itemTarget, () =>
         {
-            Log.Info("ShowFlyItemEfxFrom Complete");
+            Log.Info($"ShowFlyItemEfxFrom Complete");
             callback?.Invoke();
         });
     }

@@ -130,7 +130,7 @@ public sealed partial class InGamePanel : SceneSingleton<InGamePanel>
 
         m_Notice = AssetsManager.Instance.Spawn<NoticeText>(Entity.Notice, m_FxArea);
         m_Notice.ShowNotice(code, level);
-        Log.Info("Spawn notice play!");
+        Log.Info($"Spawn notice play!");
     }
 
     /// <summary>Pauses the level. The pause panel holds the board's touch for as long as it is open.</summary>

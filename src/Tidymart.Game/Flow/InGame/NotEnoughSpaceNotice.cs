@@ -24,7 +24,7 @@ public sealed class NotEnoughSpaceNotice : Node
             }
 
             field = value;
-            Log.Info(value ? "Try Show!" : "Try Hide!");
+            Log.Info($"{Log.Own(value ? "Try Show!" : "Try Hide!")}");
             StopMotion();
             if (value)
             {

@@ -72,13 +72,13 @@ public sealed partial class IntroPanel() : Canvas(Layers.Curtain)
         }
 
         OpenAdManager.Instance.ShowAd(useBlur: false);
-        Log.Info("Intro show open ads done!");
+        Log.Info($"Intro show open ads done!");
     }
 
     private static async Task SignInToLeaderboardAsync()
     {
         var answer = await Platform.GameServices.SignInAsync();
-        Log.Info(answer.Succeeded ? "Leaderboard authenticate successfully!" : "Leaderboard authenticate failed!");
+        Log.Info($"{Log.Own(answer.Succeeded ? "Leaderboard authenticate successfully!" : "Leaderboard authenticate failed!")}");
     }
 
     private static void ReportFirstOpen()
@@ -100,7 +100,7 @@ public sealed partial class IntroPanel() : Canvas(Layers.Curtain)
         }
 
         SignInToLeaderboardAsync().Forget();
-        Log.Info("Intro load all done!");
+        Log.Info($"Intro load all done!");
         ReportFirstOpen();
         AudioManager.Instance.Play(IsNewPlayer ? AudioEnum.InGameMusic : AudioEnum.HomeMusic);
         Scenes.Unload(SceneId.Loading).Forget();
@@ -138,10 +138,10 @@ public sealed partial class IntroPanel() : Canvas(Layers.Curtain)
         await Wait.NextStep();
         AnalyticsServiceObj.Instance.AsyncInit();
         await Wait.Until(() => AnalyticsServiceObj.Instance.IsStartUpOver);
-        Log.Info(AnalyticsServiceObj.Instance.IsInitialized ? "Analytics is ready." : "Analytics is unavailable.");
+        Log.Info($"{Log.Own(AnalyticsServiceObj.Instance.IsInitialized ? "Analytics is ready." : "Analytics is unavailable.")}");
         AdManager.Instance.AsyncInit();
         await Wait.Until(() => MediationManager.Instance.IsInitialized);
-        Log.Info("Ad mediation is ready.");
+        Log.Info($"Ad mediation is ready.");
         await Wait.RealSeconds(AdsWarmUpSeconds);
         m_ExtensionsInit = true;
     }
@@ -151,7 +151,7 @@ public sealed partial class IntroPanel() : Canvas(Layers.Curtain)
         await AwaitPlayerDocumentAsync();
         await Wait.Until(() => AssetsManager.Instance.Loaded);
         await Scenes.LoadAdditive(IsNewPlayer ? SceneId.Tutorial : SceneId.Home);
-        Log.Info("Intro load assets done!");
+        Log.Info($"Intro load assets done!");
     }
 
     private async Task AwaitPlayerDocumentAsync()

@@ -63,7 +63,7 @@ public sealed partial class SettingPanel : BasePopUp
     {
         if ((await Consent.ShowOptionsFormAsync()).Succeeded)
         {
-            Log.Info("Successfully show Modify consent!");
+            Log.Info($"Successfully show Modify consent!");
         }
     }
 

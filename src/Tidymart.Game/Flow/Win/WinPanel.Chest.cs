@@ -20,7 +20,7 @@ public sealed partial class WinPanel
 
     public void OnShowLevelRewardComplete()
     {
-        Log.Info("OnShowLevelRewardComplete");
+        Log.Info($"OnShowLevelRewardComplete");
         m_IsChestDue = false;
         RatePrompt.ShowRate();
         CountChest();

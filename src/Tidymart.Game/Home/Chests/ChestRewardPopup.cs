@@ -94,7 +94,7 @@ public partial class ChestRewardPopup : BasePopUp
 
     public void OnItemFlyComplete()
     {
-        Log.Info("OnItemFlyComplete");
+        Log.Info($"OnItemFlyComplete");
         (var callback, m_Callback) = (m_Callback, null);
         World.Guard(callback);
         OnClose();

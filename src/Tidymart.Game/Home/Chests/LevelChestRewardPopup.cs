@@ -14,7 +14,7 @@ public sealed class LevelChestRewardPopup() : ChestRewardPopup("chest-wood", "Le
         Chest.PlayIdle();
         Enter(EntryScale).Then(() =>
         {
-            Log.Info("LevelChestRewardPopup Move Done");
+            Log.Info($"LevelChestRewardPopup Move Done");
             Chest.PlayOpen();
         });
     }

@@ -86,7 +86,7 @@ public partial class StarChestPanel : BasePopUp
 
     public void OnConfirmReward()
     {
-        Log.Info("On confirm reward");
+        Log.Info($"On confirm reward");
         AdManager.Instance.HideBanner();
         m_ConfirmFrame.Interactable = false;
         m_ConfirmFrame.FadeTo(0, ConfirmFadeSeconds);

@@ -35,7 +35,7 @@ public sealed partial class StarChestPopup : PopupWithCloseButton
 
     public override void OnClose()
     {
-        Log.Info("Star Chest Popup OnClose");
+        Log.Info($"Star Chest Popup OnClose");
         (var callback, m_Callback) = (m_Callback, null);
         World.Guard(callback);
         base.OnClose();
@@ -104,7 +104,7 @@ public sealed partial class StarChestPopup : PopupWithCloseButton
 
     private void OnShowRewardComplete()
     {
-        Log.Info("OnShowRewardComplete");
+        Log.Info($"OnShowRewardComplete");
         LoadProgress();
         ShowProgress();
         OnClose();

@@ -109,7 +109,7 @@ public sealed partial class SpinPanel : BasePopUp
         m_JackpotNotice.OnHide();
         m_Wheel.Lamps.PlaySpinLight();
         var prize = SpinPrize.Of(Rng.Range(0, 100));
-        Log.Info(prize.ToString());
+        Log.Info($"{prize}");
         await m_Wheel.TurnToAsync(prize);
         CountSpin(isAd);
         InventoryMgr.Instance.AddRewards(prize.Rewards, updateUI: true);

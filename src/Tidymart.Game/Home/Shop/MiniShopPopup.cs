@@ -12,7 +12,7 @@ public sealed class MiniShopPopup : BasePopUp
 
     public void ShowMore()
     {
-        Log.Info("Show More");
+        Log.Info($"Show More");
         foreach (var card in Descendants<BundleObject>())
         {
             card.LoadData();

@@ -22,7 +22,7 @@ public static class LevelFiles
         }
         catch (AssetException exception)
         {
-            Log.Error(exception.Message);
+            Log.Error($"{exception.Message}");
             return null;
         }
     }

@@ -36,7 +36,7 @@ public sealed class GDPRScript : SceneSingleton<GDPRScript>
 
         if (!answer.Succeeded)
         {
-            Log.Error(answer.Error);
+            Log.Error($"{answer.Error}");
         }
 
         await Wait.NextStep();

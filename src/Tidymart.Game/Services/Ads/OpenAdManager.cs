@@ -34,7 +34,7 @@ public sealed class OpenAdManager : Singleton<OpenAdManager>
         if (m_AppOpenAd is not { CanShow: true })
         {
             LoadAd();
-            Log.Warning("App open ad is not ready yet.");
+            Log.Warning($"App open ad is not ready yet.");
             return;
         }
 
@@ -102,9 +102,9 @@ public sealed class OpenAdManager : Singleton<OpenAdManager>
 
     private void RegisterEventHandlers(ILoadedAd ad)
     {
-        ad.Displayed += () => Log.Info("App open ad recorded an impression.");
+        ad.Displayed += () => Log.Info($"App open ad recorded an impression.");
         ad.RevenuePaid += paid => Log.Info($"App open ad paid {paid.Revenue} USD.");
-        ad.Clicked += () => Log.Info("App open ad was clicked.");
+        ad.Clicked += () => Log.Info($"App open ad was clicked.");
         ad.Hidden += () =>
         {
             AdManager.Instance.OnCloseFullScreenAd();

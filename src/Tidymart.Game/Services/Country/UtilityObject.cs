@@ -29,7 +29,7 @@ public sealed class UtilityObject : SdkSingleton<UtilityObject>
 
     protected override void OnInit()
     {
-        Log.Info("OrvaneSDK UtilityObject.OnInit");
+        Log.Info($"OrvaneSDK UtilityObject.OnInit");
         if (StoredJson.TryRead<IAPTrackingData>(PrefManager.GetString(UTILITY_KEY), out var stored)
             && (!stored.IsUpdateCountry || IsCountryCode(stored.CountryCode)))
         {
@@ -51,7 +51,7 @@ public sealed class UtilityObject : SdkSingleton<UtilityObject>
         }
         catch (Exception error) when (error is FormatException or CryptographicException)
         {
-            Log.Error("OrvaneSDK The address of the country lookup cannot be deciphered.");
+            Log.Error($"OrvaneSDK The address of the country lookup cannot be deciphered.");
             return null;
         }
     }
@@ -70,7 +70,7 @@ public sealed class UtilityObject : SdkSingleton<UtilityObject>
         }
         else if (answer.Body.Trim() is "" or "null")
         {
-            Log.Error($"OrvaneSDK Cannot get country from json {Log.Quote(answer.Body)}");
+            Log.Error($"OrvaneSDK Cannot get country from json {answer.Body}");
         }
         else if (StoredJson.TryRead<IpData>(answer.Body, out var found) && IsCountryCode(found.country_code))
         {

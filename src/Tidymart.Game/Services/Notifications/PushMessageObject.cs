@@ -14,14 +14,14 @@ public sealed class PushMessageObject : Singleton<PushMessageObject>
     {
         IsWaitingForCheckDependency = false;
         var push = PlatformServices.Current.Push;
-        push.TokenReceived += _ => Log.Info("Received Registration Token: ");
-        push.MessageReceived += sender => Log.Info($"Received a new message from: {Log.Quote(sender)}");
+        push.TokenReceived += _ => Log.Info($"Received Registration Token: ");
+        push.MessageReceived += sender => Log.Info($"Received a new message from: {sender}");
         push.Register();
     }
 
     protected override void OnInit()
     {
-        Log.Info("PushMessageObject Init");
+        Log.Info($"PushMessageObject Init");
         IsWaitingForCheckDependency = AnalyticsServiceObj.Instance.IsCheckingDependency;
         if (!IsWaitingForCheckDependency)
         {

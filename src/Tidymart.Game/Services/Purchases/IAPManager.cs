@@ -86,7 +86,14 @@ public sealed class IAPManager : Singleton<IAPManager>
         {
             var answer = await Wait.For(Store.InitializeAsync(ProductList.Shipped.Listings()));
             IsInitialized = answer.Succeeded;
-            Log.Info(answer.Succeeded ? "The store is initialised." : $"The store did not initialise: {answer.Error}");
+            if (answer.Succeeded)
+            {
+                Log.Info($"The store is initialised.");
+            }
+            else
+            {
+                Log.Info($"The store did not initialise: {answer.Error}");
+            }
         }
         finally
         {

@@ -30,7 +30,7 @@ public sealed partial class RemoteConfigMgr
         var isValid = AppVersion.IsValid(version);
         if (!isValid)
         {
-            Log.Error($"An entry of {key} is skipped: \"{Log.Quote(version)}\" is no version.");
+            Log.Error($"An entry of {key} is skipped: \"{version}\" is no version.");
         }
 
         return isValid;
@@ -40,7 +40,7 @@ public sealed partial class RemoteConfigMgr
     {
         if (!map.TryAdd(name, value))
         {
-            Log.Error($"An entry of {key} is skipped: \"{Log.Quote(name)}\" is listed twice.");
+            Log.Error($"An entry of {key} is skipped: \"{name}\" is listed twice.");
         }
     }
 

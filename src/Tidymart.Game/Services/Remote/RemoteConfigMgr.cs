@@ -38,7 +38,7 @@ public sealed partial class RemoteConfigMgr : Singleton<RemoteConfigMgr>
     /// <summary>Begins the launch's fetch.</summary>
     public void AsyncInit()
     {
-        Log.Info("RemoteConfigMgr Init");
+        Log.Info($"RemoteConfigMgr Init");
         IsWaitingForCheckDependency = AnalyticsServiceObj.Instance.IsCheckingDependency;
         if (!IsWaitingForCheckDependency)
         {
@@ -70,7 +70,7 @@ public sealed partial class RemoteConfigMgr : Singleton<RemoteConfigMgr>
         }
         catch (JsonException error)
         {
-            Log.Error($"{REMOTE_CONFIG_DATA} cannot be read, so the defaults hold: {Log.Quote(error.Message)}");
+            Log.Error($"{REMOTE_CONFIG_DATA} cannot be read, so the defaults hold: {error.Message}");
         }
     }
 
@@ -111,7 +111,7 @@ public sealed partial class RemoteConfigMgr : Singleton<RemoteConfigMgr>
 
         foreach (var (key, value) in ValuesInForce())
         {
-            Log.Info($"{key}: {(value is string text ? Log.Quote(text) : value)}");
+            Log.Info($"{key}: {value}");
         }
 
         SolveLists();
@@ -123,11 +123,11 @@ public sealed partial class RemoteConfigMgr : Singleton<RemoteConfigMgr>
     {
         if (candidate == Data)
         {
-            Log.Info("Remote Config Update To Date");
+            Log.Info($"Remote Config Update To Date");
             return;
         }
 
-        Log.Info("Update and Save Remote Config");
+        Log.Info($"Update and Save Remote Config");
         Data = candidate;
         SaveData();
     }

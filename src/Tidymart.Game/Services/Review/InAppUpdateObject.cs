@@ -14,7 +14,7 @@ public sealed class InAppUpdateObject : Node
 
     private async Task CheckForUpdateAsync()
     {
-        Log.Info(CheckText);
+        Log.Info($"{CheckText}");
         var answer = await Wait.For(PlatformServices.Current.Updates.CheckAsync());
         if (!answer.Succeeded)
         {
@@ -23,14 +23,20 @@ public sealed class InAppUpdateObject : Node
         }
 
         var update = answer.Value;
-        Log.Info(update.IsAvailable
-            ? $"{CheckText} {update.Status}, priority = {update.Priority}, appVersion = {update.AvailableVersionCode} "
-            : $"{CheckText} found no update");
+        if (update.IsAvailable)
+        {
+            Log.Info($"{CheckText} {update.Status}, priority = {update.Priority}, appVersion = {update.AvailableVersionCode} ");
+        }
+        else
+        {
+            Log.Info($"{CheckText} found no update");
+        }
+
         var isImmediate = update.IsAvailable
             && (update.Priority == ImmediatePriority || update.AvailableVersionCode % ImmediateVersionStep == 0);
         if (!isImmediate)
         {
-            Log.Info(NextSceneText);
+            Log.Info($"{NextSceneText}");
         }
     }
 }

@@ -50,9 +50,9 @@ public sealed partial class AnalyticsServiceObj : Singleton<AnalyticsServiceObj>
 
     private void InitializeService()
     {
-        Log.Info("Enabling data collection.");
+        Log.Info($"Enabling data collection.");
         Service.IsCollectionEnabled = true;
-        Log.Info("Set user properties.");
+        Log.Info($"Set user properties.");
         const string Property = IAnalyticsService.SignUpMethodProperty;
         TrackingManager.Check(Property, Service.SetUserProperty(Property, "Store"));
         Service.VisitTimeout = VisitTimeout;

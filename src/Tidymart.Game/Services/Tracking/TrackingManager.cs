@@ -31,9 +31,9 @@ public static partial class TrackingManager
             TrackingMode.BOTH,
             backend => backend.AnalyticsAdRevenue(kind, network, unitId, format, placement, revenue, currency));
 
-    public static void OnLevelUp(int level) => Offer("OnLevelUp", backend => backend.AnalyticsLevelUp(level));
+    public static void OnLevelUp(int level) => Offer($"OnLevelUp", backend => backend.AnalyticsLevelUp(level));
 
-    public static void OnCompleteTutorial() => Offer("OnCompleteTutorial", backend => backend.AnalyticsCompleteTutorial());
+    public static void OnCompleteTutorial() => Offer($"OnCompleteTutorial", backend => backend.AnalyticsCompleteTutorial());
 
     public static void AnalyticsAds(AdUnitType kind, AdEventType adEvent, string placement, string error, string info) =>
         Offer(
@@ -89,9 +89,9 @@ public static partial class TrackingManager
     }
 
     /// <summary>Makes a call that a missing backend may miss.</summary>
-    private static void Offer(string logLine, Action<ITrackingObject> call)
+    private static void Offer(ref LogLine logLine, Action<ITrackingObject> call)
     {
-        Log.Info(logLine);
+        Log.Info(ref logLine);
         foreach (var slot in new[] { Attribution, Analytics })
         {
             if (slot is { IsEnabled: true, Backend: { } backend })

@@ -7,7 +7,7 @@ public sealed class TrackingObjScript : Node
 {
     protected override void OnCreate()
     {
-        Log.Info("TrackingObjScript Init");
+        Log.Info($"TrackingObjScript Init");
         var setting = PlatformServices.Current.Settings.Tracking;
         TrackingManager.Attribution.IsEnabled = setting.EnableAttribution;
         TrackingManager.Analytics.IsEnabled = setting.EnableAnalytics;

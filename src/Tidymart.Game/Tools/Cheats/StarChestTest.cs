@@ -22,7 +22,7 @@ public static class StarChestTest
     }
 
     public static Task TestOnEndGameNoFull() =>
-        Arrive(nameof(TestOnEndGameNoFull), StarsShortOfTarget, () => Log.Info("TestOnEndGameNoFull Done"));
+        Arrive(nameof(TestOnEndGameNoFull), StarsShortOfTarget, () => Log.Info($"TestOnEndGameNoFull Done"));
 
     public static Task TestOnEndGame() => Arrive(nameof(TestOnEndGame), StarsPastTarget);
 
@@ -46,7 +46,7 @@ public static class StarChestTest
             return Task.CompletedTask;
         }
 
-        Log.Info(test);
+        Log.Info($"{test}");
         LevelManager.Instance.IsWin = true;
         StarChest.SetTarget(StarTarget);
         Player.Currency.star = stars;

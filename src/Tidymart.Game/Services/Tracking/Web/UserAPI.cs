@@ -31,5 +31,5 @@ public sealed class UserAPI : BaseOrvAPI
 
     protected override void OnSuccess(string response) => Log.Info($"POST successful. Response: {response}");
 
-    protected override void OnError(string error) => Log.Error($"POST failed. Error: {Log.Quote(error)}");
+    protected override void OnError(string error) => Log.Error($"POST failed. Error: {error}");
 }

@@ -95,7 +95,7 @@ public abstract class BaseLevelBuilder(string folder, int firstLevel)
     {
         LooseFiles.Replace(PathOf(LevelIndex), LevelText.Of(Export()));
         MarkSaved();
-        Log.Info("Level saved successfully!");
+        Log.Info($"Level saved successfully!");
         Status = ("Level saved successfully!", false);
     });
 
@@ -207,7 +207,7 @@ public abstract class BaseLevelBuilder(string folder, int firstLevel)
 
     private bool Refuse(string reason)
     {
-        Log.Warning(reason);
+        Log.Warning($"{reason}");
         Status = (Phrase.Literal(reason), true);
         return false;
     }
