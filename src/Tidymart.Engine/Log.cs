@@ -31,11 +31,19 @@ public static class Log
     /// Text that came from outside the game, made fit for a line of the log: only its start, so that nobody can flood the
     /// log, and no control or format characters, so that nobody can forge a line or turn round what it says.
     /// </summary>
-    public static string Quote(string? text)
+    public static string Quote(string? text) => Clean(text, QuotedLength);
+
+    /// <summary>
+    /// A text of the game's own making that carries outside values, such as the JSON of a request: rid of what could forge
+    /// a line or turn it round, as <see cref="Quote(string?)"/> does, but whole, since the whole of it is what the line is for.
+    /// </summary>
+    public static OwnText Whole(string text) => new(Clean(text, int.MaxValue));
+
+    private static string Clean(string? text, int longest)
     {
         text ??= "";
-        var isCut = text.Length > QuotedLength;
-        var start = isCut ? text[..(char.IsHighSurrogate(text[QuotedLength - 1]) ? QuotedLength - 1 : QuotedLength)] : text;
+        var isCut = text.Length > longest;
+        var start = isCut ? text[..(char.IsHighSurrogate(text[longest - 1]) ? longest - 1 : longest)] : text;
         var quoted = new StringBuilder(start.Length + Cut.Length);
         for (int i = 0, length; i < start.Length; i += length)
         {

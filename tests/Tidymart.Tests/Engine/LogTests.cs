@@ -66,6 +66,20 @@ public sealed class LogTests : IDisposable
         Assert.Equal($"At 1,234.5\n03/11/2026 12:00:00: xy, own\n{new string('!', Log.QuotedLength)}…", Assert.Single(log.Lines));
     }
 
+    /// <summary>A whole text, such as a request's body, is cleaned as a quote is, but never cut.</summary>
+    [Fact]
+    public void A_whole_text_keeps_its_length_and_loses_what_could_forge_a_line()
+    {
+        var log = new RecordedLog();
+        using var world = new World(new WorldOptions { Logger = log.Logger });
+        using var scope = world.Enter();
+        var body = $"{{\"userId\":\"me\u2028\u202Eyou\",\"pad\":\"{new string('x', 500)}\"}}";
+
+        Log.Info($"Body:\n{Log.Whole(body)}");
+
+        Assert.Equal($"Body:\n{body.Replace("\u2028", "").Replace("\u202E", "")}", Assert.Single(log.Lines));
+    }
+
     [Theory]
     [MemberData(nameof(Sources))]
     public void An_outside_value_cannot_begin_a_line_of_the_log(string source)

@@ -26,7 +26,7 @@ public sealed class UserAPI : BaseOrvAPI
             accountCreatedDate = GetDateTimeFormat(new DateTime(user.createdDate)),
         };
         await PostRequest(body);
-        Log.Info($"LevelPlayedParam: \n{StoredJson.Write(body)}");
+        Log.Info($"LevelPlayedParam: \n{Log.Whole(StoredJson.Write(body))}");
     }
 
     protected override void OnSuccess(string response) => Log.Info($"POST successful. Response: {response}");
