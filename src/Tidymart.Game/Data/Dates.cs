@@ -12,16 +12,6 @@ public static class Dates
     /// </summary>
     public static readonly DateTime Latest = new(9000, 1, 1);
 
-    /// <summary>
-    /// A saved end as its feature reads it. One that lies further ahead than the period that set it lasts was set by a
-    /// clock far ahead, and reads as <see cref="Never"/>: due, rather than holding its feature back until that time.
-    /// </summary>
-    /// <param name="length">The furthest ahead of its clock that the game sets this end.</param>
-    public static DateTime Reachable(DateTime end, DateTime now, TimeSpan length) => end - now > length ? Never : end;
-
-    /// <summary>A saved start as its feature reads it: one that lies ahead reads as <see cref="Never"/>, its period over.</summary>
-    public static DateTime Begun(DateTime start, DateTime now) => Reachable(start, now, TimeSpan.Zero);
-
     /// <summary>23:59:00 on the day of a time, when quest days, weeks and seasons end.</summary>
     public static DateTime LastMinuteOf(DateTime day) => day.Date + new TimeSpan(23, 59, 0);
 

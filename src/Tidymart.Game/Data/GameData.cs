@@ -19,7 +19,8 @@ public static class GameData
     private static readonly SavedValue<bool> s_NoAds = new(Prefix + "NoAds", false);
     private static readonly SavedValue<bool> s_FirstOpen = new(Prefix + "FirstOpen", true);
     private static readonly SavedValue<int> s_DayLogin = new(Prefix + "DayLogin", 0);
-    private static readonly SavedValue<DateTime> s_NextDayLogin = new(Prefix + "NextDayLogin", Dates.Never);
+    private static readonly SavedTime s_NextDayLogin =
+        new(Prefix + "NextDayLogin", Dates.Never, new(TimeSpan.FromDays(1)), () => DeviceClock.Now);
     private static readonly SavedValue<bool> s_LevelLoopGenerateNeed = new(Prefix + "LevelLoopGenerateNeed", false);
     private static readonly SavedValue<int> s_Special = new(Prefix + "Special", 0);
     private static readonly SavedValue<int> s_TargetSpecial = new(Prefix + "TargetSpecial", 5);
@@ -41,7 +42,7 @@ public static class GameData
     public static void AddDayLogin() => s_DayLogin.Value++;
 
     /// <summary>From when a start counts as another login day: a day after the last counted one.</summary>
-    public static DateTime NextDayLogin() => Dates.Reachable(s_NextDayLogin.Value, DeviceClock.Now, TimeSpan.FromDays(1));
+    public static DateTime NextDayLogin() => s_NextDayLogin.Value;
 
     public static void SetNextDayLogin(DateTime time) => s_NextDayLogin.Value = time;
 

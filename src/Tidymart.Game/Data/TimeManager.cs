@@ -15,6 +15,9 @@ public sealed class TimeManager : SceneSingleton<TimeManager>
 
     public bool IsReady { get; private set; }
 
+    /// <summary>The trusted time once the web has answered, and before that the device's, on which it falls back.</summary>
+    public static DateTime NowOrDevice => InstanceOrNull is { IsReady: true } clock ? clock.Now : DeviceClock.Now;
+
     private static TimeSpan WholeUptime => TimeSpan.FromSeconds((long)DeviceClock.Uptime.TotalSeconds);
 
     protected override void OnStart() => SetAsync().Forget();

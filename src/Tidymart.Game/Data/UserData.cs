@@ -1,7 +1,7 @@
 namespace Tidymart.Game.Data;
 
 /// <summary>The account record, as saved. Its times are ticks of the device's local time.</summary>
-public sealed class UserData
+public sealed class UserData : IHeldRecord
 {
     public int dataVersion = UserDataMgr.CUR_DATA_VERSION;
 
@@ -14,4 +14,11 @@ public sealed class UserData
 
     /// <summary>0 until the first login is counted.</summary>
     public long createdDate;
+
+    /// <summary>The last login is a stamp set at the device's now; the creation only records when that was.</summary>
+    public bool Hold()
+    {
+        var now = DeviceClock.Now;
+        return SavedMoment.Stamp.Hold(ref lastTimeLogin, now) | SavedMoment.Record.Hold(ref createdDate, now);
+    }
 }

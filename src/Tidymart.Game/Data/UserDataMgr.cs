@@ -28,7 +28,7 @@ public sealed class UserDataMgr : Singleton<UserDataMgr>
     public void OnLogin()
     {
         var now = DeviceClock.Now;
-        if (now.Ticks - Dates.Begun(new DateTime(Data.lastTimeLogin), now).Ticks <= TimeSpan.TicksPerDay)
+        if (now.Ticks - Data.lastTimeLogin <= TimeSpan.TicksPerDay)
         {
             return;
         }
@@ -66,9 +66,14 @@ public sealed class UserDataMgr : Singleton<UserDataMgr>
 
         Data = stored;
         Data.playerId = Player.Profile.id;
+        var isHeld = Data.Hold();
         if (Data.createdDate == 0)
         {
             UpdateCreatedDate();
+        }
+        else if (isHeld)
+        {
+            SaveData();
         }
     }
 

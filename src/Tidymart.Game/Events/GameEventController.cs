@@ -183,7 +183,7 @@ public abstract partial class GameEventController(TypeGameEvent type, GameEventS
 
     private void InitJoinState()
     {
-        m_TimeExpired = AddTime(Dates.Begun(keys.JoinTimeStamp.Value, Now));
+        m_TimeExpired = AddTime(keys.JoinTimeStamp.Value);
         if (Now > m_TimeExpired)
         {
             EventState = GameEventState.Finish;

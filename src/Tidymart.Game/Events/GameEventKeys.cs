@@ -5,7 +5,7 @@ public sealed class GameEventKeys(string prefix)
 {
     public SavedValue<GameEventState> EventState { get; } = new($"{prefix}_EventState", GameEventState.InActive);
 
-    public SavedValue<DateTime> JoinTimeStamp { get; } = new($"{prefix}_StartTimeJoin", GameEventUtils.DefaultTime);
+    public SavedTime JoinTimeStamp { get; } = new($"{prefix}_StartTimeJoin", GameEventUtils.DefaultTime, SavedMoment.Stamp, () => TimeManager.NowOrDevice);
 
     public SavedValue<int> Score { get; } = new($"{prefix}_Score", 0);
 

@@ -128,17 +128,24 @@ public sealed class CloudDocumentTests
     }
 
     /// <summary>
-    /// Another device's clock stood thousands of years ahead when it wrote the date; here each waits no longer than the
-    /// game itself makes it wait: a heart's refill, and the longest unlimited time that anything grants.
+    /// Another device's clock, or this one's, stood thousands of years ahead when it wrote the date into the document or
+    /// the save; here each waits no longer than the game itself makes it wait: a heart's refill, and the longest unlimited
+    /// time that anything grants.
     /// </summary>
     [Theory]
     [InlineData("heart_refill", "\"01/01/8998 00:00:00\"", LevelManager.RefillMinutes)]
     [InlineData("heart_immortal", "\"01/01/8998 00:00:00\"", 24 * 60)]
     [InlineData("booster_unlimited", "[\"01/01/8998 00:00:00\", \"01/01/8998 00:00:00\", \"01/01/8998 00:00:00\"]", 24 * 60)]
-    public void A_date_far_ahead_waits_no_longer_than_the_game_sets_it(string field, string json, int minutes)
+    [InlineData("heart_refill", null, LevelManager.RefillMinutes)]
+    [InlineData("heart_immortal", null, 24 * 60)]
+    [InlineData("booster_unlimited", null, 24 * 60)]
+    public void A_date_far_ahead_waits_no_longer_than_the_game_sets_it(string field, string? json, int minutes)
     {
-        using var game = DataRig.Start(new() { Level = 3 }).SignIn();
-        game.Restart().PutDocument(Me, ("heart", 0), (field, JsonDocument.Parse(json).RootElement)).SignIn();
+        using var game = DataRig.Start(new() { Level = 3, Save = json is null ? FarAheadInSave(field) : [] }).SignIn();
+        if (json is not null)
+        {
+            game.Restart().PutDocument(Me, ("heart", 0), (field, JsonDocument.Parse(json).RootElement)).SignIn();
+        }
 
         Func<bool> isWaiting = field switch
         {
@@ -365,5 +372,21 @@ public sealed class CloudDocumentTests
         var catalogue = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", Table)))!;
         catalogue["m_ItemList"]![2]!["m_EventKeyRequired"] = key;
         return new() { [Table] = catalogue.ToJsonString() };
+    }
+
+    private static Dictionary<string, object> FarAheadInSave(string field)
+    {
+        var far = new DateTime(8998, 1, 1);
+        return new()
+        {
+            ["LevelPlay"] = new LevelPlayData
+            {
+                level = 3,
+                heart = 0,
+                heartRefill = field == "heart_refill" ? far : Dates.Never,
+                heartImmortal = field == "heart_immortal" ? far : Dates.Never,
+            },
+            ["Booster"] = new BoosterData { clockUnlimited = field == "booster_unlimited" ? far : Dates.Never },
+        };
     }
 }

@@ -1,4 +1,6 @@
 using Tidymart.Game.Data;
+using Tidymart.Game.Data.Modules;
+using Tidymart.Playtest;
 
 namespace Tidymart.Tests.Data;
 
@@ -21,6 +23,17 @@ public sealed class HeartTests
         Hearts.m_OnRefillTimeChange += left => shown = (int)Math.Round(left.TotalMinutes);
         game.Step();
         Assert.Equal((heartsAfter, minutesToNext), (game.Saved.Hearts, shown));
+    }
+
+    /// <summary>A count that the game never writes, with a refill long past, would wrap round below zero.</summary>
+    [Theory]
+    [InlineData(int.MaxValue, LevelManager.MaxHearts)]
+    [InlineData(-3, 3)]
+    public void Hearts_saved_beyond_their_bounds_are_held_to_them(int saved, int heartsAfter)
+    {
+        var record = new LevelPlayData { level = 3, heart = saved, heartRefill = new GameSetup().UtcNow.AddMinutes(-61) };
+        using var game = DataRig.Start(new() { Save = { ["LevelPlay"] = record } }).SignIn();
+        Assert.Equal((heartsAfter, true), (game.Saved.Hearts, Hearts.HeartAvailable()));
     }
 
     [Fact]

@@ -127,6 +127,23 @@ public sealed class SavedDataTests
         Assert.Equal((after, after), (game.Settle().Saved.Coins, game.Saved.Stars));
     }
 
+    /// <summary>Counts beyond what the game writes, as a save edited by hand holds them, are held to its own bounds.</summary>
+    [Theory]
+    [InlineData("Currency", """{ "coin": -40, "star": 5 }""", 0)]
+    [InlineData("Booster", """{ "hammer": 2147483647 }""", 100_000)]
+    [InlineData("PiggyBank_Coin", "2147483647", PiggyBank.MaxCoins)]
+    public void A_saved_count_beyond_its_bounds_is_held_to_them(string key, string json, int held)
+    {
+        using var game = DataRig.Start(new() { Save = { [key] = key == "PiggyBank_Coin" ? int.Parse(json) : JsonNode.Parse(json)! } });
+        Func<int> read = key switch
+        {
+            "Currency" => () => Player.Currency.coin,
+            "Booster" => () => Player.Boosters.hammer,
+            _ => PiggyBank.Coin,
+        };
+        Assert.Equal(held, game.Settle().Read(read));
+    }
+
     [Fact]
     public void Batches_skip_unknown_kinds_and_a_booster_grant_waits_for_its_write()
     {
@@ -177,13 +194,13 @@ public sealed class SavedDataTests
     }
 
     [Fact]
-    public void Login_days_are_calendar_days_and_a_clock_set_back_before_the_last_counts_anew()
+    public void Login_days_are_calendar_days_and_a_clock_set_back_counts_none_until_a_day_after_it()
     {
         using var game = DataRig.Start(new() { UtcNow = new(2026, 3, 11, 23, 50, 0) });
         Assert.Equal((1, "001"), (LogInAfter(minutes: 0, restart: false), UserDataMgr.Instance.Data.playerId));
         var created = UserDataMgr.Instance.Data.createdDate;
 
-        Assert.Equal([1, 2, 2, 3, 4, 5], new[] { 5, 15, 600, -2880, 1200, 1440 }.Select(minutes => LogInAfter(minutes)));
+        Assert.Equal([1, 2, 2, 2, 2, 3], new[] { 5, 15, 600, -2880, 1200, 1440 }.Select(minutes => LogInAfter(minutes)));
         Assert.Equal((DataRig.DeviceId, created), (UserDataMgr.Instance.Data.playerId, UserDataMgr.Instance.Data.createdDate));
 
         int LogInAfter(int minutes, bool restart = true)

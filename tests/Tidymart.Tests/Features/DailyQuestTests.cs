@@ -76,16 +76,17 @@ public sealed class DailyQuestTests
     [InlineData("2026-03-11 23:59:10", "2026-03-12")]
     [InlineData("2026-03-14 10:00:00", "2026-03-14")]
     [InlineData("2026-03-14 23:59:10", "2026-03-15")]
-    [InlineData("2026-02-20 10:00:00", "2026-02-20")]
-    public void A_quest_day_ends_a_minute_before_midnight_and_one_ending_further_ahead_than_a_day_is_over(
-        string launch, string endsOn)
+    [InlineData("2026-02-20 10:00:00", null)]
+    public void A_quest_day_ends_a_minute_before_midnight_and_a_clock_set_back_starts_none_for_a_day(
+        string launch, string? endsOn)
     {
         var now = DateTime.SpecifyKind(DateTime.Parse(launch, CultureInfo.InvariantCulture), DateTimeKind.Utc);
         using var game = Playthrough.AtHome(new GameSetup().WithQuests((MatchItem, 30)) with { UtcNow = now });
 
-        var end = DateTime.Parse(endsOn, CultureInfo.InvariantCulture) + new TimeSpan(23, 59, 0);
-        Assert.Equal(end, game.Read(DailyQuestS.LoadTimeStamp));
-        Assert.Equal(endsOn == "2026-03-11" ? 30 : 0, ValueOf(game, MatchItem));
+        // Quests saved on 11 March, 19 days after a clock set back: their day is held to one day from the start.
+        var end = endsOn is null ? now.AddDays(1) : DateTime.Parse(endsOn, CultureInfo.InvariantCulture) + new TimeSpan(23, 59, 0);
+        Assert.InRange(game.Read(DailyQuestS.LoadTimeStamp), end, end.AddSeconds(1));
+        Assert.Equal(endsOn is null or "2026-03-11" ? 30 : 0, ValueOf(game, MatchItem));
     }
 
     [Fact]

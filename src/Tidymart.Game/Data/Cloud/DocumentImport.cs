@@ -11,18 +11,6 @@ internal sealed class DocumentImport
 {
     private const int AdsShownForOwnedItem = 99;
 
-    /// <summary>More coins than play and purchases bring together.</summary>
-    private const int MostCoins = 100_000_000;
-
-    /// <summary>More owned or free uses of one booster or skill than play and purchases bring together.</summary>
-    private const int MostUses = 100_000;
-
-    /// <summary>
-    /// The longest unlimited time that one grant gives, of lives or of a booster: the day of unlimited lives in the shop's
-    /// dearest bundle. Every reward of quests, collections, seasons and events that gives time gives 90 minutes or less.
-    /// </summary>
-    private static readonly TimeSpan s_LongestGrant = TimeSpan.FromHours(24);
-
     private static readonly SavedValue<bool> s_FirstEdit = new("FirstEdit", true);
 
     private readonly CloudDocument m_Document;
@@ -56,7 +44,7 @@ internal sealed class DocumentImport
 
     /// <summary>The document's level, or null when it has none that play can reach.</summary>
     public static int? LevelOf(CloudDocument document) =>
-        document.TryGet<int>(CloudFields.Level, out var level) && IsLevel(level) ? level : null;
+        document.TryGet<int>(CloudFields.Level, out var level) && SavedCount.Levels.Allows(level) ? level : null;
 
     /// <summary>The event keys of the document that open an item, each once; null when it has no list of them.</summary>
     public static List<string>? EventKeysOf(CloudDocument document)
@@ -66,44 +54,30 @@ internal sealed class DocumentImport
         return document.TryGet<string[]>(CloudFields.EventKeys, out var keys) ? [.. keys.Where(known.Contains).Distinct()] : null;
     }
 
-    private static Predicate<int> Within(int least, int most) => value => value >= least && value <= most;
-
-    private static bool IsLevel(int level) => level is >= 0 and <= GameData.MostLevels;
-
     /// <summary>A date that the game can have written; later ones would overflow the periods added to them.</summary>
     private static DateTime? DateOf(string? text) => CloudFields.ToDate(text) is { } time && time <= Dates.Latest ? time : null;
-
-    /// <summary>The clock of the unlimited boosters; before the web has answered, the device's, on which it falls back.</summary>
-    private static DateTime TrustedNow => TimeManager.InstanceOrNull is { IsReady: true } clock ? clock.Now : DeviceClock.Now;
-
-    /// <summary>
-    /// The latest end of an unlimited time that the game writes: a grant from now, or the end that the records hold here
-    /// already, which grants that add up can have taken further.
-    /// </summary>
-    private static DateTime LatestUnlimited(DateTime now, DateTime local) =>
-        now + s_LongestGrant > local ? now + s_LongestGrant : local;
 
     private static bool IsLanguage(string code) => LanguageCatalogue.Instance.Languages.Any(language => language.Code == code);
 
     private void TakeProgress(LevelPlayData data)
     {
-        Take(CloudFields.Level, ref data.level, IsLevel);
+        Take(CloudFields.Level, ref data.level, SavedCount.Levels.Allows);
 
         // Every won level adds one to the streak, and one to the level.
         Take(CloudFields.WinStreak, ref data.winstreak, streak => streak >= 0 && streak <= data.level);
         Take(CloudFields.Heart, ref data.heart);
-        data.heart = Math.Clamp(data.heart, 0, LevelManager.MaxHearts);
+        data.heart = SavedCount.Hearts.Held(data.heart);
 
         // Hearts run on the device's clock.
         var now = DeviceClock.Now;
-        TakeDate(CloudFields.HeartRefill, ref data.heartRefill, latest: now.AddMinutes(LevelManager.RefillMinutes));
-        TakeDate(CloudFields.HeartImmortal, ref data.heartImmortal, latest: LatestUnlimited(now, data.heartImmortal));
+        TakeDate(CloudFields.HeartRefill, ref data.heartRefill, LevelPlayData.Refill, now);
+        TakeDate(CloudFields.HeartImmortal, ref data.heartImmortal, SavedMoment.Unlimited, now);
     }
 
     private void TakeWealth(CurrencyData currency, LeaderboardData leaderboard)
     {
         TakeStars(CloudFields.Star, ref currency.star);
-        Take(CloudFields.Coin, ref currency.coin, Within(0, MostCoins));
+        Take(CloudFields.Coin, ref currency.coin, SavedCount.Coins.Allows);
         TakeStars(CloudFields.StarAchievement, ref leaderboard.starAchievement);
     }
 
@@ -117,20 +91,20 @@ internal sealed class DocumentImport
 
     private void TakeBoosters(BoosterData data)
     {
-        TakeList<BoosterType, int>(CloudFields.Booster, data.Set, Within(0, MostUses));
-        TakeList<BoosterType, int>(CloudFields.BoosterFree, data.SetFree, Within(0, MostUses));
-        var now = TrustedNow;
+        TakeList<BoosterType, int>(CloudFields.Booster, data.Set, SavedCount.Uses.Allows);
+        TakeList<BoosterType, int>(CloudFields.BoosterFree, data.SetFree, SavedCount.Uses.Allows);
+        var now = TimeManager.NowOrDevice;
         TakeList<BoosterType, string>(
             CloudFields.BoosterUnlimited,
             (type, text) => data.SetUnlimited(
-                type, Held(CloudFields.BoosterUnlimited, DateOf(text)!.Value, LatestUnlimited(now, data.Unlimited(type)))),
+                type, Held(CloudFields.BoosterUnlimited, DateOf(text)!.Value, SavedMoment.Unlimited, data.Unlimited(type), now)),
             isReadable: text => DateOf(text) is not null);
     }
 
     private void TakeSkills(SkillData data)
     {
-        TakeList<SkillType, int>(CloudFields.Skill, data.Set, Within(0, MostUses));
-        TakeList<SkillType, int>(CloudFields.SkillFree, data.SetFree, Within(0, MostUses));
+        TakeList<SkillType, int>(CloudFields.Skill, data.Set, SavedCount.Uses.Allows);
+        TakeList<SkillType, int>(CloudFields.SkillFree, data.SetFree, SavedCount.Uses.Allows);
     }
 
     /// <summary>The document still holds the coins of a window that ended, until it is told otherwise.</summary>
@@ -138,7 +112,7 @@ internal sealed class DocumentImport
     {
         if (!UnsentChanges.Current.InPiggyBank
             && m_Document.TryGet<int>(CloudFields.PiggyCoin, out var coins)
-            && coins is >= 0 and <= PiggyBank.MaxCoins)
+            && SavedCount.PiggyCoins.Allows(coins))
         {
             PiggyBank.SetCoin(coins);
         }
@@ -211,11 +185,11 @@ internal sealed class DocumentImport
         }
     }
 
-    private void TakeDate(string field, ref DateTime local, DateTime latest)
+    private void TakeDate(string field, ref DateTime local, SavedMoment moment, DateTime now)
     {
         if (DateOf(m_Document.Get(field, "")) is { } time)
         {
-            local = Held(field, time, latest);
+            local = Held(field, time, moment, local, now);
         }
         else
         {
@@ -224,18 +198,18 @@ internal sealed class DocumentImport
     }
 
     /// <summary>
-    /// A date no later than the game itself writes into the field; a later one was written by a clock far ahead, and is
-    /// held to the latest, lest it hold back the hearts or leave a booster unlimited until that clock's time comes round.
+    /// A date held by the rule of its kind of moment, as the records hold theirs: a later one than the game writes was set
+    /// by a clock far ahead, lest it hold back the hearts or leave a booster unlimited until that clock's time comes round.
     /// </summary>
-    private DateTime Held(string field, DateTime time, DateTime latest)
+    private DateTime Held(string field, DateTime time, SavedMoment moment, DateTime local, DateTime now)
     {
-        if (time <= latest)
+        var held = moment.Held(time, local, now);
+        if (held != time)
         {
-            return time;
+            Repair(field);
         }
 
-        Repair(field);
-        return latest;
+        return held;
     }
 
     private void TakeStars(string field, ref int local)

@@ -14,24 +14,25 @@ public static class PiggyBank
 
     private const string Prefix = "PiggyBank_";
 
-    private static readonly SavedValue<DateTime> s_LimitedTime = new(Prefix + "LimitedTime", Dates.Never);
+    private static readonly SavedTime s_LimitedTime =
+        new(Prefix + "LimitedTime", Dates.Never, new(TimeSpan.FromDays(WindowDays)), () => DeviceClock.Now);
     private static readonly SavedValue<int> s_Coin = new(Prefix + "Coin", 0);
-    private static readonly SavedValue<DateTime> s_ReOpenTime = new(Prefix + "ReOpenTime", Dates.Never);
+    private static readonly SavedTime s_ReOpenTime =
+        new(Prefix + "ReOpenTime", Dates.Never, new(TimeSpan.FromDays(RestDays)), () => DeviceClock.Now);
 
     /// <summary>The end of the current window, by the device's clock.</summary>
-    public static DateTime LimitedTime() =>
-        Dates.Reachable(s_LimitedTime.Value, DeviceClock.Now, TimeSpan.FromDays(WindowDays));
+    public static DateTime LimitedTime() => s_LimitedTime.Value;
 
     public static void SetLimitedTime(DateTime time) => s_LimitedTime.Value = time;
 
     public static bool IsInActiveTime() => LimitedTime() >= DeviceClock.Now;
 
     /// <summary>The earliest time at which a window may follow a purchase.</summary>
-    public static DateTime ReOpenTime() => Dates.Reachable(s_ReOpenTime.Value, DeviceClock.Now, TimeSpan.FromDays(RestDays));
+    public static DateTime ReOpenTime() => s_ReOpenTime.Value;
 
     public static void SetReOpenTime(DateTime time) => s_ReOpenTime.Value = time;
 
-    public static int Coin() => s_Coin.Value;
+    public static int Coin() => SavedCount.PiggyCoins.Held(s_Coin.Value);
 
     public static void SetCoin(int amount)
     {

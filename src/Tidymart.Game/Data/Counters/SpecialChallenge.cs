@@ -5,11 +5,11 @@ public static class SpecialChallenge
 {
     public const int WindowDays = 3;
 
-    private static readonly SavedValue<DateTime> s_LimitedTime = new("SpecialChallenge_LimitedTime", Dates.Never);
+    private static readonly SavedTime s_LimitedTime =
+        new("SpecialChallenge_LimitedTime", Dates.Never, new(TimeSpan.FromDays(WindowDays)), () => DeviceClock.Now);
 
     /// <summary>The end of the current window, by the device's clock.</summary>
-    public static DateTime LimitedTime() =>
-        Dates.Reachable(s_LimitedTime.Value, DeviceClock.Now, TimeSpan.FromDays(WindowDays));
+    public static DateTime LimitedTime() => s_LimitedTime.Value;
 
     public static void SetLimitedTime(DateTime time) => s_LimitedTime.Value = time;
 }

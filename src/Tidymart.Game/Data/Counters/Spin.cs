@@ -5,12 +5,13 @@ public static class Spin
 {
     private const string Prefix = "Spin_";
 
-    private static readonly SavedValue<DateTime> s_TimeNextSpin = new(Prefix + "TimeNextSpin", Dates.Never);
+    private static readonly SavedTime s_TimeNextSpin =
+        new(Prefix + "TimeNextSpin", Dates.Never, new(TimeSpan.FromDays(1)), () => DeviceClock.Now);
     private static readonly SavedValue<int> s_AdWatched = new(Prefix + "AdWatched", 0);
     private static readonly SavedValue<DateTime> s_NextRewardAds = new("NextRewardAds", Dates.Never);
 
     /// <summary>When the next free spin is due: the midnight after the last one, by the device's clock.</summary>
-    public static DateTime TimeNextSpin() => Dates.Reachable(s_TimeNextSpin.Value, DeviceClock.Now, TimeSpan.FromDays(1));
+    public static DateTime TimeNextSpin() => s_TimeNextSpin.Value;
 
     public static void SetTimeNextSpin(DateTime time) => s_TimeNextSpin.Value = time;
 

@@ -54,6 +54,10 @@ public abstract class BaseModule<T> : IDataHandler<T>
         if (saves.TryLoad<T>(m_Key, out var stored))
         {
             m_Data = stored;
+            if (m_Data is IHeldRecord record && record.Hold())
+            {
+                saves.Save(m_Key, m_Data);
+            }
         }
         else if (saves.Exists(m_Key))
         {

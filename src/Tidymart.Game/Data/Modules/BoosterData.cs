@@ -1,7 +1,7 @@
 namespace Tidymart.Game.Data.Modules;
 
 /// <summary>The uses of each booster that the player has, as saved. No count has a bound: callers check first.</summary>
-public sealed class BoosterData
+public sealed class BoosterData : IHeldRecord
 {
     private static readonly DateTime s_NeverUnlimited = new(1945, 2, 9);
 
@@ -14,6 +14,15 @@ public sealed class BoosterData
     public DateTime hammerUnlimited = s_NeverUnlimited;
     public DateTime bonusUnlimited = s_NeverUnlimited;
     public DateTime clockUnlimited = s_NeverUnlimited;
+
+    public bool Hold()
+    {
+        var now = TimeManager.NowOrDevice;
+        return SavedCount.Uses.Hold(ref hammer) | SavedCount.Uses.Hold(ref bonus) | SavedCount.Uses.Hold(ref clock)
+            | SavedCount.Uses.Hold(ref freeHammer) | SavedCount.Uses.Hold(ref freeBonus) | SavedCount.Uses.Hold(ref freeClock)
+            | SavedMoment.Unlimited.Hold(ref hammerUnlimited, now) | SavedMoment.Unlimited.Hold(ref bonusUnlimited, now)
+            | SavedMoment.Unlimited.Hold(ref clockUnlimited, now);
+    }
 
     /// <summary>The uses owned, free ones apart.</summary>
     public int Amount(BoosterType type) => type switch

@@ -1,7 +1,7 @@
 namespace Tidymart.Game.Data.Modules;
 
 /// <summary>The player's progress and hearts, as saved; the hearts are <see cref="LevelManager"/>'s to change.</summary>
-public sealed class LevelPlayData
+public sealed class LevelPlayData : IHeldRecord
 {
     /// <summary>The level to play next; 0 is the tutorial.</summary>
     public int level;
@@ -13,4 +13,14 @@ public sealed class LevelPlayData
 
     /// <summary>When unlimited lives end, by the device's clock.</summary>
     public DateTime heartImmortal = Dates.Never;
+
+    /// <summary>The next heart is due at most one refill ahead.</summary>
+    public static SavedMoment Refill { get; } = new(TimeSpan.FromMinutes(LevelManager.RefillMinutes));
+
+    public bool Hold()
+    {
+        var now = DeviceClock.Now;
+        return SavedCount.Levels.Hold(ref level) | SavedCount.Hearts.Hold(ref heart)
+            | Refill.Hold(ref heartRefill, now) | SavedMoment.Unlimited.Hold(ref heartImmortal, now);
+    }
 }

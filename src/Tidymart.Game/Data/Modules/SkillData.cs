@@ -1,7 +1,7 @@
 namespace Tidymart.Game.Data.Modules;
 
 /// <summary>The uses of each skill that the player has, as saved. No count has a bound: callers check first.</summary>
-public sealed class SkillData
+public sealed class SkillData : IHeldRecord
 {
     public int hint;
     public int timeStop;
@@ -11,6 +11,10 @@ public sealed class SkillData
     public int freeTimeStop = 1;
     public int freeShuffle = 1;
     public int freeTransform = 1;
+
+    public bool Hold() => SavedCount.Uses.Hold(ref hint) | SavedCount.Uses.Hold(ref timeStop)
+        | SavedCount.Uses.Hold(ref shuffle) | SavedCount.Uses.Hold(ref transform) | SavedCount.Uses.Hold(ref freeHint)
+        | SavedCount.Uses.Hold(ref freeTimeStop) | SavedCount.Uses.Hold(ref freeShuffle) | SavedCount.Uses.Hold(ref freeTransform);
 
     /// <summary>The uses owned, free ones apart.</summary>
     public int Amount(SkillType type) => type switch

@@ -14,7 +14,7 @@ public static class GoldenCollectionUtils
 
     private static readonly SavedValue<GCRewardData> s_Current = new(GC_REWARD, default);
     private static readonly SavedValue<GCRewardData> s_Previous = new(GC_PREVIOUS_REWARD, default);
-    private static readonly SavedValue<DateTime> s_LimitedTime = new(GC_LIMITED_TIME, Dates.Never);
+    private static readonly SavedTime s_LimitedTime = new(GC_LIMITED_TIME, Dates.Never, new(TimeSpan.FromDays(DaysPerWeek + 1)), () => TimeManager.NowOrDevice);
 
     public static GCRewardData LoadCurrentReward() => s_Current.Value;
 
@@ -26,7 +26,7 @@ public static class GoldenCollectionUtils
     public static void SavePreviousReward(GCRewardData data) => s_Previous.Value = data;
 
     /// <summary>The end of the week.</summary>
-    public static DateTime LoadLimitedTime() => Dates.Reachable(s_LimitedTime.Value, Now(), TimeSpan.FromDays(DaysPerWeek + 1));
+    public static DateTime LoadLimitedTime() => s_LimitedTime.Value;
 
     public static void SaveLimitedTime(DateTime end) => s_LimitedTime.Value = end;
 

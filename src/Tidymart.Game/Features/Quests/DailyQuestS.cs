@@ -3,14 +3,15 @@ namespace Tidymart.Game.Features.Quests;
 /// <summary>The saved state of the daily quests, and the rule by which their day ends at 23:59.</summary>
 public static class DailyQuestS
 {
-    private static readonly SavedValue<DateTime> s_TimeStamp = new("DailyQuest_TimeStamp", new DateTime(2000, 1, 1, 1, 1, 1));
+    private static readonly SavedTime s_TimeStamp =
+        new("DailyQuest_TimeStamp", new DateTime(2000, 1, 1, 1, 1, 1), new(TimeSpan.FromDays(1)), () => TimeManager.NowOrDevice);
     private static readonly SavedValue<bool> s_ChestClaimed = new("DailyQuest_ChestClaimed", false);
     private static readonly SavedValue<bool> s_IsOpen = new("IsOpenPopUp_DailyQuest", false);
 
     public static DateTime Now() => TimeManager.Instance.Now;
 
     /// <summary>The end of the current quest day; a new day begins in its last minute, so it is at most a day ahead.</summary>
-    public static DateTime LoadTimeStamp() => Dates.Reachable(s_TimeStamp.Value, Now(), TimeSpan.FromDays(1));
+    public static DateTime LoadTimeStamp() => s_TimeStamp.Value;
 
     public static void SaveTimeStamp(DateTime end) => s_TimeStamp.Value = end;
 

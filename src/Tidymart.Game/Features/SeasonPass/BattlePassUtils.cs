@@ -15,7 +15,8 @@ public static class BattlePassUtils
 
     private static readonly SavedValue<BPRewardData> s_CurrentReward = new(Prefix + "CURRENT_REWARD", default);
     private static readonly SavedValue<BPRewardData> s_PreviousReward = new(Prefix + "PREVIOUS_REWARD", default);
-    private static readonly SavedValue<DateTime> s_Expired = new(Prefix + "EXPIRED", Dates.Never);
+    private static readonly SavedTime s_Expired =
+        new(Prefix + "EXPIRED", Dates.Never, new(TimeSpan.FromDays(BP_EVENT_DURATION + 1)), Now);
     private static readonly SavedValue<bool> s_Overload = new(Prefix + "OVERLOAD", false);
     private static readonly SavedValue<int> s_CurrentOverload = new(Prefix + "CURRENT_OVERLOAD", 0);
     private static readonly SavedValue<int> s_PreviousOverload = new(Prefix + "PREVIOUS_OVERLOAD", 0);
@@ -31,7 +32,7 @@ public static class BattlePassUtils
     public static void SavePreviousReward(BPRewardData data) => s_PreviousReward.Value = data;
 
     /// <summary>The end of the season, which begins at most its length and the rest of a day ahead.</summary>
-    public static DateTime LoadExpired() => Dates.Reachable(s_Expired.Value, Now(), TimeSpan.FromDays(BP_EVENT_DURATION + 1));
+    public static DateTime LoadExpired() => s_Expired.Value;
 
     public static void SaveExpired(DateTime end) => s_Expired.Value = end;
 

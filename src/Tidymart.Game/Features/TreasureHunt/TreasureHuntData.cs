@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Tidymart.Game.Features.TreasureHunt;
 
 /// <summary>One hunt, as saved. The counts of players include the real one.</summary>
-public sealed class TreasureHuntData
+public sealed class TreasureHuntData : IHeldRecord
 {
     [JsonConverter(typeof(JsonNumberEnumConverter<TreasureHuntState>))]
     public TreasureHuntState state { get; set; }
@@ -33,11 +33,20 @@ public sealed class TreasureHuntData
 
     /// <summary>When the player joined, by the device's clock.</summary>
     [JsonIgnore]
-    public DateTime JoinTime => Dates.Begun(new DateTime(lastTimeJoined), DeviceClock.Now);
+    public DateTime JoinTime => new(lastTimeJoined);
 
     /// <summary>The coins that each of those left would get.</summary>
     [JsonIgnore]
     public int Prize => (int)MathF.Ceiling((float)TreasureHuntConst.REWARD / Math.Max(numPlayerLeft, 1));
+
+    /// <summary>The time of joining is a stamp set at the device's now.</summary>
+    public bool Hold()
+    {
+        var joined = lastTimeJoined;
+        var held = SavedMoment.Stamp.Hold(ref joined, DeviceClock.Now);
+        lastTimeJoined = joined;
+        return held;
+    }
 
     /// <summary>Makes way for another hunt.</summary>
     public void NewEvent()

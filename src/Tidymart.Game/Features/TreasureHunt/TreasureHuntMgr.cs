@@ -104,6 +104,10 @@ public sealed partial class TreasureHuntMgr : Singleton<TreasureHuntMgr>
         }
 
         Data = stored ?? new TreasureHuntData();
+        if (Data.Hold())
+        {
+            SaveData();
+        }
     }
 
     public void ResetData()

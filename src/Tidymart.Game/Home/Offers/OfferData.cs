@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Tidymart.Game.Home.Offers;
 
 /// <summary>What the player has been offered and has bought, as saved. Times are ticks of the device's clock.</summary>
-public sealed class OfferData
+public sealed class OfferData : IHeldRecord
 {
     public int numDayLogin;
 
@@ -27,6 +27,25 @@ public sealed class OfferData
 
     public long lastTimeGetRewardedCoin;
     public long lastTimeShowOfferPopup;
+
+    /// <summary>Every time of the record is a stamp set at the device's now.</summary>
+    public bool Hold()
+    {
+        var now = DeviceClock.Now;
+        var held = SavedMoment.Stamp.Hold(ref lastTimeLogin, now) | SavedMoment.Stamp.Hold(ref lastPurchaseTime, now)
+            | SavedMoment.Stamp.Hold(ref lastTimeGetFreeCoin, now) | SavedMoment.Stamp.Hold(ref lastTimeGetRewardedCoin, now)
+            | SavedMoment.Stamp.Hold(ref lastTimeShowOfferPopup, now);
+        foreach (var kind in lastTimeBundleShow.Keys.ToList())
+        {
+            var start = lastTimeBundleShow[kind];
+            if (SavedMoment.Stamp.Hold(ref start, now))
+            {
+                (lastTimeBundleShow[kind], held) = (start, true);
+            }
+        }
+
+        return held;
+    }
 
     /// <summary>Stores kinds by number, where the save store would write their names.</summary>
     private sealed class KindNumbers : JsonConverter<List<BundleType>>

@@ -19,9 +19,6 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
 
     private static DateTime Now => DeviceClock.Now;
 
-    /// <summary>A stamp of the record, in ticks; one that lies ahead was set by a clock far ahead, and counts as long ago.</summary>
-    private static DateTime Begun(long ticks) => Dates.Begun(new DateTime(ticks), Now);
-
     public BundleSO? GetBundleSO(BundleType kind) => ShopCatalogue.Instance.Find(kind);
 
     public BundleSO? GetBundleSOFromProductId(string productId) =>
@@ -51,7 +48,7 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
 
     /// <summary>The ticks at which a bundle's current window began; 0 for one that was never displayed.</summary>
     public long GetLastTimeBundleShow(BundleType kind) =>
-        Data.lastTimeBundleShow.TryGetValue(kind, out var start) ? Begun(start).Ticks : 0;
+        Data.lastTimeBundleShow.GetValueOrDefault(kind);
 
     /// <summary>When the last window of a bundle ends or ended.</summary>
     public DateTime WindowEnd(BundleSO bundle) => new DateTime(GetLastTimeBundleShow(bundle.m_Type)).AddHours(bundle.lifeTime);
@@ -62,7 +59,7 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
     /// <summary>Counts the first start of a calendar day.</summary>
     public void OnLogin()
     {
-        if ((Now - Begun(Data.lastTimeLogin)).TotalSeconds > SECOND_PER_DAY)
+        if ((Now - new DateTime(Data.lastTimeLogin)).TotalSeconds > SECOND_PER_DAY)
         {
             Data.lastTimeLogin = Now.Date.Ticks;
             Data.numDayLogin++;
@@ -102,7 +99,7 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
         }
     }
 
-    public bool IsFreeCoinAvailable() => Now >= Begun(Data.lastTimeGetFreeCoin).AddDays(1);
+    public bool IsFreeCoinAvailable() => Now >= new DateTime(Data.lastTimeGetFreeCoin).AddDays(1);
 
     public void OnGetFreeCoin()
     {
@@ -112,7 +109,7 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
 
     /// <summary>The ticks from which an ad may be watched for coins; now at the earliest.</summary>
     public long GetNextRewardedCoinTime() =>
-        Math.Max(Begun(Data.lastTimeGetRewardedCoin).Ticks + (RewardedCoinMinutes * TimeSpan.TicksPerMinute), Now.Ticks);
+        Math.Max(Data.lastTimeGetRewardedCoin + (RewardedCoinMinutes * TimeSpan.TicksPerMinute), Now.Ticks);
 
     public void OnGetRewardedCoin()
     {
@@ -140,6 +137,10 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
         if (StoredJson.TryRead<OfferData>(s_Json.Value, out var stored))
         {
             Data = stored;
+            if (Data.Hold())
+            {
+                SaveData();
+            }
         }
         else if (s_Json.Exists)
         {

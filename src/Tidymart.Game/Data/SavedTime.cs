@@ -1,0 +1,29 @@
+using Tidymart.Platform;
+
+namespace Tidymart.Game.Data;
+
+/// <summary>
+/// One key of the save store that holds a moment, read by its kind's rule on its own clock. A clock that is not set yet
+/// must fall back on the device's, lest a hold write a time of its own beginning.
+/// </summary>
+public sealed class SavedTime(string key, DateTime fallback, SavedMoment moment, Func<DateTime> clock)
+{
+    /// <summary>A moment held on reading is saved as held, so that it comes due one period later and never sticks.</summary>
+    public DateTime Value
+    {
+        get
+        {
+            var saved = PlatformServices.Current.Saves.Load(key, fallback);
+            if (moment.Hold(ref saved, clock()))
+            {
+                Value = saved;
+            }
+
+            return saved;
+        }
+
+        set => PlatformServices.Current.Saves.Save(key, value);
+    }
+
+    public void Delete() => PlatformServices.Current.Saves.Delete(key);
+}
