@@ -46,6 +46,7 @@ public sealed class DatesTests
     [Theory]
     [InlineData("Spin_TimeNextSpin", 24)]
     [InlineData("lastTimeGetFreeCoin", 24)]
+    [InlineData("lastTimeBundleShow", 24)]
     [InlineData("StarRush_StartTimeJoin", 1)]
     [InlineData("lastTimeJoined", 24)]
     [InlineData("Game_NextDayLogin", 24)]
@@ -61,6 +62,7 @@ public sealed class DatesTests
             "Spin_TimeNextSpin" => () => game.OpenPopup<SpinPanel>().Text("SpinPanel/Free") == "Free",
             "StarRush_StartTimeJoin" => () => game.SavedState(TypeGameEvent.StarRush) == GameEventState.Finish,
             "lastTimeGetFreeCoin" => Offers.IsFreeCoinAvailable,
+            "lastTimeBundleShow" => () => DeviceClock.Now >= Offers.WindowEnd(Offers.GetBundleSO(BundleType.TrainingDealPack)!),
             "lastTimeJoined" => () => !TreasureHuntMgr.Instance.IsJoined(),
             "Game_NextDayLogin" => () => GameData.DayLogin() > 5,
             "OFFER_DATA.lastTimeLogin" => () => Offers.Data.numDayLogin > 5,
