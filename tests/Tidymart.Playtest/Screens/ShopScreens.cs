@@ -37,7 +37,7 @@ internal sealed class ShopScreens : ScreenSet
     /// <summary>A purchase and a rewarded ad that the store and the network are slow to answer.</summary>
     public void Late()
     {
-        var settings = new Settings().Delaying(Provider.Purchase, 20).Delaying(Provider.RewardedShow, 20);
+        var settings = new Settings().Delaying(Provider.Purchase, Patience.Seconds).Delaying(Provider.RewardedShow, Patience.Seconds);
         using var game = Playthrough.AtHome(new() { Level = 12, Coins = 850, Hearts = 1, Settings = settings });
         game.Until(() => HomePanel.Instance.IsReady);
         Shoot(Open<MiniShopPopup>(game).Wait(1).Tap("MiniShopPopup/Pack6/Buy"), "purchase", after: 0.8f);

@@ -62,14 +62,14 @@ public sealed class ShopTests
         game.Platform.Switches.Succeed(Provider.StoreStart);
 
         game.Tap("MiniShopPopup/Pack2/Buy").UntilSays("Purchase failed, please try again later!").Tap("Accept");
-        game.Wait(failed ? 1 : 90).Tap("MiniShopPopup/Pack2/Buy").Buy();
+        game.Wait(1).Tap("MiniShopPopup/Pack2/Buy").Buy();
         Assert.Equal(1000, game.Saved.Coins);
     }
 
     [Fact]
     public void A_late_purchase_holds_every_buy_button_and_shows_its_wait_on_the_one_tapped()
     {
-        using var game = ShopRig.Customer(new Settings().Delaying(Provider.Purchase, 20)).Tap("HomePanel/CoinBar");
+        using var game = ShopRig.Customer(new Settings().Delaying(Provider.Purchase, Patience.Seconds)).Tap("HomePanel/CoinBar");
         game.Tap("MiniShopPopup/Pack2/Buy").Wait(1);
         Assert.Equal((false, false), (game.CanTap("MiniShopPopup/Pack2/Buy"), game.CanTap("MiniShopPopup/Pack6/Buy")));
         Assert.Equal((true, false), (game.Shows("Pack2/Buy/Waiting"), game.Shows("Pack6/Buy/Waiting")));
@@ -77,6 +77,19 @@ public sealed class ShopTests
         game.Buy().Wait(30);
         Assert.Equal((1000, false, false), (game.Saved.Coins, game.Has("StoreDialog"), game.Shows("Waiting")));
         Assert.True(game.CanTap("MiniShopPopup/Pack2/Buy"));
+    }
+
+    [Fact]
+    public void A_purchase_that_the_store_does_not_answer_is_given_up_as_failed_and_its_checkout_never_comes()
+    {
+        const float LateSeconds = 40;
+        using var game = ShopRig.Customer(new Settings().Delaying(Provider.Purchase, LateSeconds)).Tap("HomePanel/CoinBar");
+        game.Tap("MiniShopPopup/Pack2/Buy").UntilSays("Purchase failed, please try again later!", within: Patience.Seconds + 1);
+        game.Tap("Accept").UntilGone("MessagePopup");
+        Assert.Equal((true, false), (game.CanTap("MiniShopPopup/Pack6/Buy"), game.Shows("Waiting")));
+
+        game.Wait(LateSeconds);
+        Assert.Equal((false, 0), (game.Has("StoreDialog"), game.Saved.Coins));
     }
 
     [Fact]

@@ -12,6 +12,7 @@ using Tidymart.Platform.Consent;
 using Tidymart.Platform.Outgoing;
 using Tidymart.Playtest;
 using Tidymart.Playtest.Boards;
+using Tidymart.Tests.Home;
 
 namespace Tidymart.Tests.Services;
 
@@ -84,17 +85,54 @@ public sealed class AdFlowTests
     [Fact]
     public void A_rewarded_ad_that_is_late_to_show_holds_the_level_while_the_player_waits_for_it()
     {
-        var settings = new Settings().Delaying(Provider.RewardedShow, 10);
+        var settings = new Settings().Delaying(Provider.RewardedShow, Patience.Seconds);
         using var game = Playthrough.InLevel(FixtureBoards.Locked(), new() { Settings = settings }).UntilRewardedReady();
         game.Do(game.Level.OnStartInteract).Wait(1).TapAt(game.FindAll<ShelfLock>()[0].ScreenCentre);
         var timeLeft = game.Read(() => game.Level.GameHandle.TimeLeft);
 
-        game.Wait(8);
+        game.Wait(Patience.Seconds - 1);
         Assert.Equal(
             (true, false, timeLeft), (game.Shows("Waiting"), game.CanTap("Pause"), game.Read(() => game.Level.GameHandle.TimeLeft)));
 
         game.UntilShown("HouseAdScreen").CloseAd().Wait(2);
         Assert.InRange(game.Read(() => game.Level.GameHandle.TimeLeft), timeLeft - 3, timeLeft - 1);
+    }
+
+    /// <summary>Each ad waits for its network no longer than a player would, ends as one that failed, and never comes later.</summary>
+    [Theory]
+    [InlineData(Provider.RewardedShow)]
+    [InlineData(Provider.InterstitialShow)]
+    [InlineData(Provider.SecondNetworkShow)]
+    public void An_ad_whose_network_does_not_answer_is_given_up_and_never_shows_later(Provider late)
+    {
+        const float LateSeconds = 40;
+        const float GiveUpSeconds = Patience.Seconds + 1;
+        var settings = new Settings().Delaying(late, LateSeconds);
+        using var game = late switch
+        {
+            Provider.RewardedShow => ShopRig.Customer(settings).OpenShopPage().ScrollTo("CoinAdObject").Tap("CoinAdObject/Free"),
+            Provider.InterstitialShow => Playthrough.InLevel(
+                FixtureBoards.Normal(), new() { Level = 5, Settings = settings, Remote = { ["level_show_rate"] = 99 } }),
+            _ => Launch(settings, remote: """ "open_ad_on_off": true, "open_ad_id": "unit", """),
+        };
+        switch (late)
+        {
+            case Provider.RewardedShow:
+                game.UntilRewardedReady().Tap("CoinAdObject/WatchAd").UntilShown("Waiting");
+                game.UntilSays("Ads isn't ready, Please try again later!", within: GiveUpSeconds);
+                break;
+            case Provider.InterstitialShow:
+                game.ClearBoard().Until(() => game.CanTap("Continue")).Tap("Continue");
+                const float WayHomeSeconds = 5;
+                game.UntilScene(SceneId.Home, within: GiveUpSeconds + WayHomeSeconds).UntilSwitched();
+                break;
+            default:
+                game.PauseFor(TimeSpan.FromMinutes(1)).UntilShown("AdCurtain").UntilGone("AdCurtain", within: GiveUpSeconds);
+                break;
+        }
+
+        Assert.False(game.Shows("Waiting"));
+        Assert.Null(game.Wait(LateSeconds).Platform.AdOnScreen);
     }
 
     [Fact]
