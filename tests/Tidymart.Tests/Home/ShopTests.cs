@@ -3,6 +3,7 @@ using Tidymart.Game.Kit;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
 using Tidymart.Playtest;
+using Tidymart.Playtest.Boards;
 using static Tidymart.Game.Data.Catalogues.BundleType;
 
 namespace Tidymart.Tests.Home;
@@ -90,6 +91,23 @@ public sealed class ShopTests
 
         game.Wait(LateSeconds);
         Assert.Equal((false, 0), (game.Has("StoreDialog"), game.Saved.Coins));
+    }
+
+    [Fact]
+    public void A_checkout_that_comes_late_over_a_level_holds_its_clock_as_an_ad_does()
+    {
+        var settings = new Settings().Delaying(Provider.Purchase, 2);
+        using var game = Playthrough.InLevel(FixtureBoards.Normal(), new() { Level = 12, Settings = settings });
+        game.Do(game.Level.OnStartInteract).OpenPopup<MiniShopPopup>().Tap("MiniShopPopup/Pack2/Buy");
+        game.Tap("MiniShopPopup/Close").UntilShown("StoreDialog");
+        var timeLeft = game.Read(() => game.Level.GameHandle.TimeLeft);
+
+        game.Wait(5);
+        Assert.Equal(timeLeft, game.Read(() => game.Level.GameHandle.TimeLeft));
+
+        game.Buy().Wait(2);
+        Assert.InRange(game.Read(() => game.Level.GameHandle.TimeLeft), timeLeft - 3, timeLeft - 1);
+        Assert.Equal(1000, game.Saved.Coins);
     }
 
     [Fact]
