@@ -15,6 +15,7 @@ public class Button : BaseButton
     private readonly Image m_Icon;
     private readonly Label m_Label;
     private readonly Image m_Sign;
+    private Hold? m_Hold;
 
     /// <param name="isRound">Whether the button is a disc and not a rounded box.</param>
     public Button(Palette hue, Action? onClick, bool isRound = false)
@@ -37,7 +38,7 @@ public class Button : BaseButton
         set
         {
             field = value;
-            m_Face.Recolour(Enabled ? value : Theme.Grey);
+            m_Face.Recolour(Interactable ? value : Theme.Grey);
         }
     }
 
@@ -61,16 +62,16 @@ public class Button : BaseButton
         }
     }
 
-    /// <summary>Whether the button answers; one that does not is grey.</summary>
+    /// <summary>Whether the button answers, as its screen says; one that does not is grey, as is one that is held.</summary>
     public bool Enabled
     {
-        get => Interactable;
+        get;
         set
         {
-            Interactable = value;
-            m_Face.Recolour(value ? Hue : Theme.Grey);
+            field = value;
+            Refresh();
         }
-    }
+    } = true;
 
     /// <summary>Whether the button waits for the answer to its click: the waiting sign stands in for its text and icon.</summary>
     public bool IsWaiting
@@ -81,12 +82,12 @@ public class Button : BaseButton
 
     /// <summary>
     /// Holds the button, grey, while an answer from outside is awaited, such as the store's to a purchase; the button whose
-    /// click asked the question shows the waiting sign meanwhile.
+    /// click asked the question shows the waiting sign meanwhile. The hold leaves <see cref="Enabled"/> as its screen set it.
     /// </summary>
     public Button HeldWhile(Func<bool> isAwaiting)
     {
-        var hold = Add(new Hold(this, isAwaiting));
-        Clicked += hold.OnClicked;
+        m_Hold = Add(new Hold(this, isAwaiting));
+        Clicked += m_Hold.OnClicked;
         return this;
     }
 
@@ -102,6 +103,14 @@ public class Button : BaseButton
 
     public Button Sized(float side) => Sized(side, side);
 
+    private bool IsHeld => m_Hold?.IsHeld ?? false;
+
+    private void Refresh()
+    {
+        Interactable = Enabled && !IsHeld;
+        m_Face.Recolour(Interactable ? Hue : Theme.Grey);
+    }
+
     private void FitContent()
     {
         var size = FixedSize ?? Vector2.Zero;
@@ -112,24 +121,24 @@ public class Button : BaseButton
 
     private sealed class Hold(Button button, Func<bool> isAwaiting) : Component
     {
-        private bool m_IsHeld;
+        public bool IsHeld { get; private set; }
 
         /// <summary>Runs after the click's own action, which has asked its question by now if it had one to ask.</summary>
         public void OnClicked()
         {
             Follow();
-            button.IsWaiting = m_IsHeld;
+            button.IsWaiting = IsHeld;
         }
 
         protected override void OnUpdate() => Follow();
 
         private void Follow()
         {
-            if (isAwaiting() != m_IsHeld)
+            if (isAwaiting() != IsHeld)
             {
-                m_IsHeld = !m_IsHeld;
-                button.Enabled = !m_IsHeld;
-                button.IsWaiting &= m_IsHeld;
+                IsHeld = !IsHeld;
+                button.Refresh();
+                button.IsWaiting &= IsHeld;
             }
         }
     }

@@ -35,11 +35,25 @@ public sealed class PurchaseTests
     {
         using var game = Open(new() { Store = new() { Quantity = 3 } });
         Purchase(Coins);
+        game.UntilSays("$4.99").Buy();
         Purchase(Pack);
-
-        game.UntilSays("$4.99").Buy().Buy();
+        game.Buy();
 
         Assert.Equal([Coins, Coins, Coins, Pack], m_Granted);
+    }
+
+    [Fact]
+    public void A_purchase_asked_for_while_another_is_under_way_is_refused_and_buttons_keep_their_own_state()
+    {
+        using var game = Open();
+        var own = new IAPButton(Pack) { Enabled = false }.Named("Own");
+        Scenes.Add(new Canvas(Layers.Hud) { new Column(Theme.Gap) { new IAPButton(Coins).Named("Tapped"), own } });
+        game.Tap("Tapped").Do(() => Purchase(Pack)).Buy().Wait(1);
+
+        Assert.Equal((false, false), (game.Has("StoreDialog"), own.Enabled));
+        Assert.Equal((true, false), (game.CanTap("Tapped"), game.CanTap("Own")));
+        Assert.Empty(m_Granted);
+        Assert.Contains(game.Log.Warnings, line => line.Contains(Pack, StringComparison.Ordinal));
     }
 
     [Theory]

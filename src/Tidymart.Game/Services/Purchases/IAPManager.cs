@@ -13,12 +13,11 @@ public sealed class IAPManager : Singleton<IAPManager>
     public const decimal UnknownPrice = -1;
 
     private bool m_IsStarting;
-    private int m_PurchasesAsked;
 
     public bool IsInitialized { get; private set; }
 
-    /// <summary>Whether the store has been asked for a purchase and has not answered yet; buy buttons wait meanwhile.</summary>
-    public bool IsPurchasing => m_PurchasesAsked > 0;
+    /// <summary>Whether the store has been asked for a purchase and has not answered yet; buy buttons show it meanwhile.</summary>
+    public bool IsPurchasing { get; private set; }
 
     private static IStore Store => PlatformServices.Current.Store;
 
@@ -33,7 +32,8 @@ public sealed class IAPManager : Singleton<IAPManager>
 
     /// <summary>
     /// Starts a purchase; a failure is shown to the player. A store that has not started is reported as a failure and
-    /// asked to start again, since one that failed at launch may answer now.
+    /// asked to start again, since one that failed at launch may answer now. One purchase is made at a time: a call while
+    /// another is under way is refused, and its callback never runs.
     /// </summary>
     /// <param name="callback">
     /// Grants one unit, and runs with true for each unit bought. It must save what it grants before it returns. Without
@@ -42,7 +42,11 @@ public sealed class IAPManager : Singleton<IAPManager>
     public void Purchase(string productId, Action<bool>? callback)
     {
         Log.Info($"Purchase initiated for: {productId}");
-        if (IsInitialized)
+        if (IsPurchasing)
+        {
+            Log.Warning($"Another purchase is under way, so that of {productId} is refused.");
+        }
+        else if (IsInitialized)
         {
             PurchaseAsync(productId, callback).Forget();
         }
@@ -104,14 +108,14 @@ public sealed class IAPManager : Singleton<IAPManager>
     private async Task PurchaseAsync(string productId, Action<bool>? grant)
     {
         PurchaseResult result;
-        m_PurchasesAsked++;
+        IsPurchasing = true;
         try
         {
             result = await Wait.For(Store.PurchaseAsync(productId));
         }
         finally
         {
-            m_PurchasesAsked--;
+            IsPurchasing = false;
         }
 
         if (result.Purchase is null)

@@ -5,7 +5,7 @@ public static class StoreButtons
 {
     extension(Button button)
     {
-        /// <summary>Holds the button while the store is asked for any purchase, so that the player makes one at a time.</summary>
+        /// <summary>Holds the button while the store is asked for any purchase, which the store answers one at a time.</summary>
         public Button HeldWhilePurchasing() => button.HeldWhile(() => IAPManager.Instance.IsPurchasing);
     }
 }
