@@ -5,6 +5,7 @@ using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
 using Tidymart.Platform.Files;
+using Tidymart.Platform.Store;
 
 namespace Tidymart.Platform.Configuration;
 
@@ -82,8 +83,8 @@ public static partial class SettingsFile
             null => throw new SettingsException($"{path} must hold a JSON object: settings in braces, {{ }}."),
             _ when !IsDottedIntegers(settings.AppVersion) =>
                 throw new SettingsException($"{path}: the setting \"appVersion\" takes whole numbers between dots, such as \"1.2.0\"."),
-            { Store.Quantity: < 1 } =>
-                throw new SettingsException($"{path}: the setting \"store.quantity\" takes a whole number of 1 or more."),
+            { Store.Quantity: < 1 or > Purchase.MaxQuantity } => throw new SettingsException(
+                $"{path}: the setting \"store.quantity\" takes a whole number from 1 to {Purchase.MaxQuantity}."),
             _ => settings,
         };
     }

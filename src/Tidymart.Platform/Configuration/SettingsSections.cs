@@ -93,7 +93,7 @@ public sealed record StoreSettings
     public string CurrencyCode { get; init; } = "USD";
     public string CurrencySymbol { get; init; } = "$";
 
-    /// <summary>The units that one purchase of a consumable buys.</summary>
+    /// <summary>The units that one purchase of a consumable buys, at most <see cref="Store.Purchase.MaxQuantity"/>.</summary>
     public int Quantity { get; init; } = 1;
 
     /// <summary>The key with which the attribution service checks purchase reports.</summary>

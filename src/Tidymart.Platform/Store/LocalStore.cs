@@ -74,7 +74,9 @@ internal sealed class LocalStore(Ledger ledger, StoreSettings settings, Switchbo
 
     private static PurchaseResult Bought(StoreProduct product, LedgerEntry entry)
     {
-        var json = StoredJson.Write(new { orderId = entry.TransactionId, productId = product.Id, quantity = entry.Quantity });
+        // The ledger is a file that anybody may edit.
+        var quantity = Math.Clamp(entry.Quantity, 1, Purchase.MaxQuantity);
+        var json = StoredJson.Write(new { orderId = entry.TransactionId, productId = product.Id, quantity });
         var signature = Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(json)));
         var receipt = StoredJson.Write(new { Payload = StoredJson.Write(new { json, signature }) });
         return new PurchaseResult(new Purchase(entry.TransactionId, product, receipt));

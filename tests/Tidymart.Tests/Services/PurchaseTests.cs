@@ -56,6 +56,24 @@ public sealed class PurchaseTests
         Assert.Contains(game.Log.Warnings, line => line.Contains(Pack, StringComparison.Ordinal));
     }
 
+    /// <summary>A hand-made ledger may promise any number of units: a purchase grants no more than the store sells at once.</summary>
+    [Theory]
+    [InlineData(400, 10)]
+    [InlineData(2, 2)]
+    [InlineData(-5, 1)]
+    public void A_pending_purchase_grants_at_most_what_one_purchase_sells_in_one_step(int quantity, int granted)
+    {
+        using var game = Open();
+        var ledger = $$"""[{"TransactionId":"order-1","ProductId":"{{Coins}}","Quantity":{{quantity}},"IsPending":true}]""";
+        File.WriteAllText(Path.Combine(game.DataFolder, "ledger.json"), ledger);
+        game.Restart().StartAdsAndStore();
+
+        Purchase(Coins);
+        game.Until(() => m_Granted.Count > 0);
+        Assert.Equal(granted, m_Granted.Count);
+        Assert.False(game.Step().Has("StoreDialog"));
+    }
+
     [Theory]
     [InlineData(false, "Purchase canceled by user!")]
     [InlineData(true, "Purchase failed, please try again later!")]
@@ -140,9 +158,10 @@ public sealed class PurchaseTests
     [InlineData("""{"productId":"quantity:9,","quantity":2}""", 2)]
     [InlineData("""{"quantity":"many"}""", 1)]
     [InlineData("""{"quantity":0}""", 1)]
+    [InlineData("""{"quantity":400}""", 10)]
     [InlineData("{}", 1)]
     [InlineData("{", 1)]
-    public void The_quantity_is_read_as_json_and_is_one_when_unreadable(string json, int quantity)
+    public void The_quantity_is_read_as_json_held_to_what_one_purchase_sells_and_one_when_unreadable(string json, int quantity)
     {
         var payload = JsonSerializer.Serialize(new { json, signature = "s" });
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tidymart.Platform.Store;
 
 namespace Tidymart.Game.Services.Purchases;
 
@@ -17,11 +18,14 @@ public sealed class Receipt(string purchaseData, string signature)
             ? new Receipt(data, signature)
             : null;
 
-    /// <summary>The units bought; one when the receipt does not say so readably.</summary>
+    /// <summary>
+    /// The units bought; one when the receipt does not say so readably, and never more than one purchase sells, since each
+    /// unit is granted and saved within the step.
+    /// </summary>
     public static int QuantityOf(string text) =>
         Member(Read(text)?.PurchaseData ?? "", "quantity") is { ValueKind: JsonValueKind.Number } number
         && number.TryGetInt32(out var quantity)
-            ? Math.Max(quantity, 1)
+            ? Math.Clamp(quantity, 1, Purchase.MaxQuantity)
             : 1;
 
     private static string? TextOf(string json, string name) =>
