@@ -9,6 +9,7 @@ using Tidymart.Game.Home.Piggy;
 using Tidymart.Game.Home.Shop;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
+using Tidymart.Playtest.Boards;
 
 namespace Tidymart.Playtest.Screens;
 
@@ -43,6 +44,30 @@ internal sealed class ShopScreens : ScreenSet
         Shoot(Open<MiniShopPopup>(game).Wait(1).Tap("MiniShopPopup/Pack6/Buy"), "purchase", after: 0.8f);
         game.Buy().Tap("MiniShopPopup/Close").UntilGone("MiniShopPopup");
         Shoot(game.UntilRewardedReady().Tap("HeartBar").Wait(1).Tap("OutOfHeartPanel/WatchAd"), "ad", after: 1);
+    }
+
+    /// <summary>The same when the store and the network never answer, and the game has given up on them.</summary>
+    public void GivenUp()
+    {
+        const float NeverSeconds = 600;
+        var settings = new Settings().Delaying(Provider.Purchase, NeverSeconds).Delaying(Provider.RewardedShow, NeverSeconds);
+        using var game = Playthrough.AtHome(new() { Level = 12, Coins = 850, Hearts = 1, Settings = settings });
+        game.Until(() => HomePanel.Instance.IsReady);
+        Open<MiniShopPopup>(game).Wait(1).Tap("MiniShopPopup/Pack6/Buy");
+        Shoot(game.UntilSays("Purchase failed, please try again later!"), "purchase");
+        game.Tap("Accept").UntilGone("MessagePopup").Tap("MiniShopPopup/Close").UntilGone("MiniShopPopup");
+        game.UntilRewardedReady().Tap("HeartBar").Wait(1).Tap("OutOfHeartPanel/WatchAd");
+        Shoot(game.UntilSays("Ads isn't ready, Please try again later!"), "ad", after: 0.3f);
+    }
+
+    /// <summary>The store's checkout, come late over a level whose clock it holds.</summary>
+    public void Checkout()
+    {
+        var settings = new Settings().Delaying(Provider.Purchase, 2);
+        using var game = Playthrough.InLevel(FixtureBoards.Normal(), new() { Level = 12, Settings = settings });
+        game.Do(game.Level.OnStartInteract);
+        Open<MiniShopPopup>(game).Tap("MiniShopPopup/Pack2/Buy").Tap("MiniShopPopup/Close").UntilShown("StoreDialog");
+        Shoot(game, after: 5);
     }
 
     public void Popup()
