@@ -46,8 +46,10 @@ internal sealed class FlowScreens : ScreenSet
 
     public void Privacy()
     {
+        // The consent form holds the game's time, the intro's with it, until the player answers.
         var european = new AdSettings { ConsentRegion = ConsentRegion.EuropeanEconomicArea };
-        using var game = Playthrough.AtHome(new() { Settings = new() { Ads = european } }).Tap("Allow");
+        using var game = Playthrough.Start(new() { Level = 1, Settings = new() { Ads = european } });
+        game.UntilShown("Allow").Tap("Allow").PassIntro();
         Shoot(OpenSettings(game).Tap("Music"));
     }
 
