@@ -41,7 +41,9 @@ public sealed class PlatformServices : IDisposable
 
     /// <summary>Locks the folder, reads the save and joins the world, which owns the services from then on.</summary>
     /// <exception cref="DataFolderInUseException">Another copy of the game runs on the folder.</exception>
-    /// <exception cref="SaveUnavailableException">The save or a file beside it cannot be read now, and is left as it is.</exception>
+    /// <exception cref="SaveUnavailableException">
+    /// The folder, the save or a file beside it cannot be read now, or is something else, and is left as it is.
+    /// </exception>
     public PlatformServices(World world, string dataFolder, Settings settings)
     {
         using var scope = world.Enter();

@@ -65,6 +65,10 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
 
             return Answer<T>.Failure(error.Message);
         }
+        catch (NotAFileException error)
+        {
+            return Answer<T>.Failure(error.Message);
+        }
     }
 
     protected override Task<string?> ReadAsync(string collection, string id, CancellationToken cancel) =>

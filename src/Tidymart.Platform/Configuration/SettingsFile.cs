@@ -5,6 +5,7 @@ using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
 using Tidymart.Platform.Files;
+using Tidymart.Platform.Saves;
 using Tidymart.Platform.Store;
 
 namespace Tidymart.Platform.Configuration;
@@ -39,27 +40,41 @@ public static partial class SettingsFile
 
     /// <summary>The settings of an installation: its file, and the shared database that the environment names.</summary>
     /// <exception cref="SettingsException">The file is there but cannot be used.</exception>
+    /// <exception cref="SaveUnavailableException">Something other than a file stands in its place.</exception>
     public static Settings Load(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
-        var settings = File.Exists(path) ? Read(path) : new Settings();
+        var settings = IsThere(path) ? Read(path) : new Settings();
         return settings with { CloudConnection = Environment.GetEnvironmentVariable(CloudVariable) };
+    }
+
+    private static bool IsThere(string path)
+    {
+        try
+        {
+            return DataFile.Exists(path);
+        }
+        catch (NotAFileException stranger)
+        {
+            throw new SaveUnavailableException("file", path, stranger);
+        }
     }
 
     private static Settings Read(string path)
     {
+        var named = DataFile.Quote(path);
         string text;
         Settings? settings;
         try
         {
             text = new FileInfo(path).Length <= LargestFileBytes
-                ? File.ReadAllText(path)
+                ? DataFile.ReadText(path) ?? ""
                 : throw new SettingsException(
-                    $"{path} is larger than a settings file can be: it may hold at most {LargestFileBytes / 1024 / 1024} MiB.");
+                    $"{named} is larger than a settings file can be: it may hold at most {LargestFileBytes / 1024 / 1024} MiB.");
         }
         catch (Exception error) when (DataFile.IsDiskError(error))
         {
-            throw new SettingsException($"{path} cannot be read: {error.Message}");
+            throw new SettingsException($"{named} cannot be read: {error.Message}");
         }
 
         // An editor may leave an emptied file behind, and the file is optional.
@@ -75,16 +90,16 @@ public static partial class SettingsFile
         catch (JsonException error)
         {
             // The parser's own message may quote the file, and the file holds keys.
-            throw new SettingsException($"{path}{Explain(error, text)}");
+            throw new SettingsException($"{named}{Explain(error, text)}");
         }
 
         return settings switch
         {
-            null => throw new SettingsException($"{path} must hold a JSON object: settings in braces, {{ }}."),
+            null => throw new SettingsException($"{named} must hold a JSON object: settings in braces, {{ }}."),
             _ when !IsDottedIntegers(settings.AppVersion) =>
-                throw new SettingsException($"{path}: the setting \"appVersion\" takes whole numbers between dots, such as \"1.2.0\"."),
+                throw new SettingsException($"{named}: the setting \"appVersion\" takes whole numbers between dots, such as \"1.2.0\"."),
             { Store.Quantity: < 1 or > Purchase.MaxQuantity } => throw new SettingsException(
-                $"{path}: the setting \"store.quantity\" takes a whole number from 1 to {Purchase.MaxQuantity}."),
+                $"{named}: the setting \"store.quantity\" takes a whole number from 1 to {Purchase.MaxQuantity}."),
             _ => settings,
         };
     }

@@ -7,12 +7,15 @@ internal static class FolderLock
     private static readonly int[] HeldElsewhereCodes = [11, unchecked((int)0x80070020)];
 
     /// <summary>Creates and locks the folder. Null when it cannot be written, which must not keep the player out.</summary>
+    /// <exception cref="Saves.SaveUnavailableException">Something other than a folder stands in the folder's place.</exception>
     public static IDisposable? Take(string folder)
     {
         var path = Path.Combine(folder, "save.lock");
+        DataFile.CheckFolder(folder);
         try
         {
             Directory.CreateDirectory(folder);
+            _ = DataFile.Exists(path);
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (IOException error) when (HeldElsewhereCodes.Contains(error.HResult))

@@ -34,9 +34,7 @@ internal sealed class JsonFile<T>(string path)
                 m_MustSetAside = false;
             }
 
-            var draft = path + ".new";
-            File.WriteAllBytes(draft, json);
-            File.Move(draft, path, overwrite: true);
+            DataFile.Replace(path, json);
             return true;
         }
         catch (Exception error) when (DataFile.IsDiskError(error))
@@ -50,7 +48,7 @@ internal sealed class JsonFile<T>(string path)
     {
         try
         {
-            var stored = Path.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), StoredJson.Options) : null;
+            var stored = DataFile.ReadText(path) is { } json ? JsonSerializer.Deserialize<T>(json, StoredJson.Options) : null;
             return stored ?? new();
         }
         catch (Exception error) when (DataFile.IsDiskError(error))

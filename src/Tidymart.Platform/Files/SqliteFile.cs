@@ -18,6 +18,9 @@ internal static class SqliteFile
 
     private const int BusyTimeoutSeconds = 1;
 
+    /// <summary>What SQLite keeps beside a database, and opens with it.</summary>
+    private static readonly string[] CompanionEndings = ["-journal", "-wal", "-shm"];
+
     public static SqliteConnection Open(string source, SqliteOpenMode mode, string? setUp = null)
     {
         // A pooled connection would keep the file open after the game has ended.
@@ -47,10 +50,30 @@ internal static class SqliteFile
     }
 
     /// <summary>Opens or creates a database whose commits survive a crash without waiting for the disk.</summary>
-    public static SqliteConnection OpenForWriting(string path, string schema) =>
-        Open(path, SqliteOpenMode.ReadWriteCreate, $"PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; {schema}");
+    /// <exception cref="NotAFileException">Something other than a file stands in the place of the database or a companion.</exception>
+    public static SqliteConnection OpenForWriting(string path, string schema)
+    {
+        _ = Exists(path);
+        return Open(path, SqliteOpenMode.ReadWriteCreate, $"PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; {schema}");
+    }
 
-    public static string SetAside(string path) => DataFile.SetAside(path, "-wal", "-shm");
+    /// <summary>Whether the database is there, after its door has passed it and every companion that SQLite would open.</summary>
+    /// <exception cref="NotAFileException">Something other than a file stands in the place of the database or a companion.</exception>
+    public static bool Exists(string path)
+    {
+        var exists = DataFile.Exists(path);
+        foreach (var ending in CompanionEndings)
+        {
+            _ = DataFile.Exists(path + ending);
+        }
+
+        return exists;
+    }
+
+    /// <summary>A rollback journal left beside the database by a commit that was cut off, which only a writer can roll back.</summary>
+    public static bool HasJournal(string path) => File.Exists(path + CompanionEndings[0]);
+
+    public static string SetAside(string path) => DataFile.SetAside(path, CompanionEndings);
 
     /// <summary>A command whose parameters are written <c>@1</c>, <c>@2</c> and so on.</summary>
     public static SqliteCommand Command(this SqliteConnection connection, string sql, params object?[] arguments)

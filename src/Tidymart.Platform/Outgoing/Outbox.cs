@@ -23,8 +23,7 @@ public sealed class Outbox
     public IReadOnlyList<JsonObject> Read(OutboxChannel channel) =>
     [
         .. new[] { OlderPath(channel), NewerPath(channel) }
-            .Where(File.Exists)
-            .SelectMany(File.ReadAllLines)
+            .SelectMany(DataFile.ReadLines)
             .Select(line => StoredJson.TryRead<JsonObject>(line, out var record) ? record : null)
             .OfType<JsonObject>(),
     ];
@@ -65,17 +64,17 @@ public sealed class Outbox
     {
         try
         {
-            var file = new FileInfo(NewerPath(channel));
-            if (!file.Exists)
+            var path = NewerPath(channel);
+            if (!DataFile.Exists(path))
             {
                 Directory.CreateDirectory(m_Folder);
             }
-            else if (file.Length + line.Length > MaxFileBytes)
+            else if (new FileInfo(path).Length + line.Length > MaxFileBytes)
             {
-                File.Move(file.FullName, OlderPath(channel), overwrite: true);
+                File.Move(path, OlderPath(channel), overwrite: true);
             }
 
-            File.AppendAllText(file.FullName, line);
+            DataFile.Append(path, line);
         }
         catch (Exception error) when (DataFile.IsDiskError(error))
         {

@@ -32,12 +32,12 @@ internal sealed class FileRemoteConfig(string overridePath, World world, Switchb
         var shipped = Overlay([], Assets.ReadText(ShippedAsset));
         try
         {
-            if (File.Exists(overridePath) && new FileInfo(overridePath).Length > LargestFileMebibytes * 1024 * 1024)
+            if (DataFile.Exists(overridePath) && new FileInfo(overridePath).Length > LargestFileMebibytes * 1024 * 1024)
             {
                 return Unreadable($"it holds more than {LargestFileMebibytes} MiB, far more than remote values take.");
             }
 
-            m_Fetched = File.Exists(overridePath) ? Overlay(shipped, File.ReadAllText(overridePath)) : shipped;
+            m_Fetched = DataFile.ReadText(overridePath) is { } json ? Overlay(shipped, json) : shipped;
             return answer;
         }
         catch (Exception error) when (error is JsonException || DataFile.IsDiskError(error))

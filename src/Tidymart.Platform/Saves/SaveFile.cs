@@ -21,7 +21,7 @@ internal sealed class SaveFile(string path) : IDisposable
     {
         try
         {
-            return Path.Exists(path) ? ReadEvenIfReadOnly() : [];
+            return SqliteFile.Exists(path) ? ReadEvenIfReadOnly() : [];
         }
         catch (Exception error) when (IsDamage(error))
         {
@@ -80,9 +80,9 @@ internal sealed class SaveFile(string path) : IDisposable
     private static bool IsDamage(Exception error) => error is InvalidDataException
         || error is SqliteException { SqliteErrorCode: SqliteFile.CorruptError or SqliteFile.NotADatabaseError };
 
-    private static List<(string, string)> ReadEntries(string source)
+    private static List<(string, string)> ReadEntries(string source, SqliteOpenMode mode)
     {
-        using var connection = SqliteFile.Open(source, SqliteOpenMode.ReadOnly);
+        using var connection = SqliteFile.Open(source, mode);
         if (connection.Execute("PRAGMA quick_check(1)") is not "ok")
         {
             throw new InvalidDataException("The database is damaged.");
@@ -97,12 +97,19 @@ internal sealed class SaveFile(string path) : IDisposable
     {
         try
         {
-            return ReadEntries(path);
+            return ReadEntries(path, SqliteOpenMode.ReadOnly);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SqliteFile.ReadOnlyError or SqliteFile.CannotOpenError
+            && SqliteFile.HasJournal(path))
+        {
+            // A commit cut off after its pages reached the file left the journal that undoes them, and only a writer may
+            // roll it back. Where the game may not write, the save cannot be read now.
+            return ReadEntries(path, SqliteOpenMode.ReadWrite);
         }
         catch (SqliteException error) when (error.SqliteErrorCode is SqliteFile.ReadOnlyError or SqliteFile.CannotOpenError)
         {
             // A reader of a WAL database creates files beside it, unless it is promised that nobody writes.
-            return ReadEntries($"{new Uri(path).AbsoluteUri}?immutable=1");
+            return ReadEntries($"{new Uri(path).AbsoluteUri}?immutable=1", SqliteOpenMode.ReadOnly);
         }
     }
 

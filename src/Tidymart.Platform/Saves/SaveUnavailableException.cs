@@ -9,9 +9,20 @@ namespace Tidymart.Platform.Saves;
 /// </summary>
 /// <param name="noun">What the file is called in the message: "save" for the save itself, "file" for the others.</param>
 public sealed class SaveUnavailableException(string noun, string path, Exception error)
-    : Exception(Explain($"The {noun} {path}", path, error), error)
+    : Exception(Explain(noun, path, error), error)
 {
-    private static string Explain(string subject, string path, Exception error) => error switch
+    private static string Explain(string noun, string path, Exception error) => error switch
+    {
+        NotAFileException stranger => Stranger(stranger.Path == path ? noun : "file", stranger),
+        _ => Told($"The {noun} {DataFile.Quote(path)}", path, error),
+    };
+
+    /// <summary>The door opened nothing, whatever stands there.</summary>
+    private static string Stranger(string noun, NotAFileException stranger) =>
+        $"The {noun} {DataFile.Quote(stranger.Path)} is {stranger.What}, where Tidymart keeps {(stranger.KeepsFolder ? "a folder" : "a file")}. "
+        + $"Nothing{(stranger.Kind == FileKind.Folder ? " in it" : "")} was touched: move it away, then start Tidymart again.";
+
+    private static string Told(string subject, string path, Exception error) => error switch
     {
         _ when Directory.Exists(path) =>
             $"{subject} is a folder, where Tidymart keeps a file. Nothing in it was touched: move it away, then start Tidymart again.",

@@ -1,5 +1,5 @@
-using System.Net.Sockets;
 using System.Runtime.Versioning;
+using Tidymart.Platform.Saves;
 using Tidymart.Platform.Store;
 
 namespace Tidymart.Tests.Platform;
@@ -8,13 +8,6 @@ namespace Tidymart.Tests.Platform;
 [UnsupportedOSPlatform("windows")]
 public sealed class LocalFileTests
 {
-    public enum Obstacle
-    {
-        Folder,
-        Socket,
-        NoPermission,
-    }
-
     public static TheoryData<string> Files => new(Stored.Keys);
 
     public static TheoryData<string, Obstacle> FilesAndObstacles
@@ -24,8 +17,10 @@ public sealed class LocalFileTests
             var data = new TheoryData<string, Obstacle>();
             foreach (var name in Stored.Keys)
             {
-                data.Add(name, Obstacle.Folder);
-                data.Add(name, Obstacle.Socket);
+                foreach (var obstacle in new[] { Obstacle.Folder, Obstacle.Socket, Obstacle.Pipe, Obstacle.Device })
+                {
+                    data.Add(name, obstacle);
+                }
             }
 
             return data;
@@ -67,17 +62,11 @@ public sealed class LocalFileTests
         rig.Restart(() =>
         {
             File.WriteAllText(path, json);
-            using (Obstruct(path, obstacle))
+            using (Obstacles.Obstruct(path, obstacle))
             {
-                var words = obstacle switch
-                {
-                    Obstacle.Folder => "is a folder, where Tidymart keeps a file. Nothing in it was touched: move it away, then start Tidymart again.",
-                    Obstacle.Socket => $"cannot be read just now (No such device or address : '{path}'). Nothing was written over it: "
-                        + "start Tidymart again once the disk answers.",
-                    _ => "cannot be opened: Tidymart is not allowed to read it. Nothing was written over it: "
-                        + "give it back its permissions, then start Tidymart again.",
-                };
-                Assert.Equal($"The file {path} {words}", rig.RefusedStart().Message);
+                SaveUnavailableException? refusal = null;
+                Obstacles.EndsInTime(() => refusal = rig.RefusedStart(), path);
+                Assert.Equal($"The file {path} {Words(obstacle)}", refusal!.Message);
                 Assert.True(Path.Exists(path));
                 Assert.Empty(Directory.GetFileSystemEntries(rig.Folder, "*unreadable*"));
             }
@@ -86,45 +75,19 @@ public sealed class LocalFileTests
         Assert.Equal((value, json), (read(rig), File.ReadAllText(path)));
     }
 
-    /// <summary>Puts something in the file's place that the game cannot read, until disposed.</summary>
-    private static IDisposable Obstruct(string path, Obstacle obstacle)
+    /// <summary>What a refusal says of the obstacle, after the file's name.</summary>
+    internal static string Words(Obstacle obstacle) => obstacle switch
     {
-        if (obstacle == Obstacle.NoPermission)
-        {
-            File.SetUnixFileMode(path, UnixFileMode.None);
-            return new Undo(() => File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite));
-        }
+        Obstacle.Folder => "is a folder, where Tidymart keeps a file. Nothing in it was touched: move it away, then start Tidymart again.",
+        Obstacle.NoPermission => "cannot be opened: Tidymart is not allowed to read it. Nothing was written over it: "
+            + "give it back its permissions, then start Tidymart again.",
+        _ => $"is {WhatItIs(obstacle)}, where Tidymart keeps a file. Nothing was touched: move it away, then start Tidymart again.",
+    };
 
-        var away = path + ".away";
-        File.Move(path, away);
-        IDisposable? socket = null;
-        if (obstacle == Obstacle.Folder)
-        {
-            Directory.CreateDirectory(Path.Combine(path, "inside"));
-        }
-        else
-        {
-            // Opening a socket fails with an error of the device, which a disk could also give.
-            var bound = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            bound.Bind(new UnixDomainSocketEndPoint(path));
-            socket = bound;
-        }
-
-        return new Undo(() =>
-        {
-            socket?.Dispose();
-            if (Directory.Exists(path))
-            {
-                Directory.Delete(path, recursive: true);
-            }
-
-            File.Delete(path);
-            File.Move(away, path);
-        });
-    }
-
-    private sealed class Undo(Action undo) : IDisposable
+    private static string WhatItIs(Obstacle obstacle) => obstacle switch
     {
-        public void Dispose() => undo();
-    }
+        Obstacle.Socket => "a socket",
+        Obstacle.Pipe => "a named pipe",
+        _ => "a device",
+    };
 }

@@ -1,9 +1,11 @@
+using System.Runtime.Versioning;
 using Tidymart.Platform;
 using Tidymart.Platform.Consent;
 using Tidymart.Platform.Outgoing;
 
 namespace Tidymart.Tests.Platform;
 
+[UnsupportedOSPlatform("windows")]
 public sealed class LocalProviderTests
 {
     [Fact]
@@ -60,6 +62,32 @@ public sealed class LocalProviderTests
         Assert.Contains("forged[2J", line, StringComparison.Ordinal);
         Assert.DoesNotContain(line, char.IsControl);
     }
+
+    [Fact]
+    public void A_pipe_in_place_of_a_file_used_after_the_start_fails_that_use_and_freezes_nothing()
+    {
+        using var rig = new PlatformRig();
+        var remote = rig.PathOf("remote-config.json");
+        var outbox = rig.PathOf("outbox/analytics.jsonl");
+        Directory.CreateDirectory(rig.PathOf("outbox"));
+        using (Obstacles.Obstruct(remote, Obstacle.Pipe))
+        using (Obstacles.Obstruct(outbox, Obstacle.Pipe))
+        {
+            Answer? answer = null;
+            Obstacles.EndsInTime(InWorld(rig, () => answer = rig.Await(rig.Services.RemoteConfig.FetchAsync())), remote);
+            Obstacles.EndsInTime(InWorld(rig, () => rig.Services.Analytics.LogEvent("lost")), outbox);
+            Obstacles.EndsInTime(InWorld(rig, () => rig.Services.Analytics.LogEvent("lost")), outbox);
+            Assert.Equal($"{remote} cannot be read: {remote} is a named pipe, where Tidymart keeps a file.", answer!.Error);
+        }
+
+        Assert.Single(rig.Logged, line => line == $"The outbox cannot be written, so reports are dropped: {outbox} is a named pipe, where Tidymart keeps a file.");
+    }
+
+    private static Action InWorld(PlatformRig rig, Action call) => () =>
+    {
+        using var scope = rig.World.Enter();
+        call();
+    };
 
     [Fact]
     public void The_consent_form_shows_once_and_only_where_it_is_required()

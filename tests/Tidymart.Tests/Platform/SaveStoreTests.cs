@@ -1,11 +1,14 @@
-using System.Net.Sockets;
+using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
+using Serilog;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Files;
+using Tidymart.Platform.Saves;
 
 namespace Tidymart.Tests.Platform;
 
+[UnsupportedOSPlatform("windows")]
 public sealed class SaveStoreTests
 {
     [Fact]
@@ -96,10 +99,8 @@ public sealed class SaveStoreTests
         Assert.Empty(Directory.GetFiles(rig.Folder, "*unreadable*"));
     }
 
-    [Theory]
-    [InlineData("database", "is a database without Tidymart's table of saved values. Nothing was written over it: move it away, then start Tidymart again.")]
-    [InlineData("folder", "is a folder, where Tidymart keeps a file. Nothing in it was touched: move it away, then start Tidymart again.")]
-    public void A_save_that_is_something_else_keeps_the_game_out_and_is_told_as_what_it_is(string something, string words)
+    [Fact]
+    public void A_save_that_is_a_database_of_another_kind_keeps_the_game_out_and_is_left_as_it_is()
     {
         using var rig = new PlatformRig();
         var path = rig.PathOf("save.db");
@@ -107,31 +108,84 @@ public sealed class SaveStoreTests
         rig.Restart(() =>
         {
             File.Move(path, path + ".away");
-            if (something == "folder")
-            {
-                Directory.CreateDirectory(path);
-            }
-            else
-            {
-                Sql(rig, "CREATE TABLE notes(text)");
-            }
-
-            Assert.Equal($"The save {path} {words}", rig.RefusedStart().Message);
+            Sql(rig, "CREATE TABLE notes(text)");
+            Assert.Equal(
+                $"The save {path} is a database without Tidymart's table of saved values. Nothing was written over it: "
+                + "move it away, then start Tidymart again.",
+                rig.RefusedStart().Message);
             Assert.Empty(Directory.GetFileSystemEntries(rig.Folder, "*unreadable*"));
-            if (something == "folder")
-            {
-                Directory.Delete(path);
-            }
-            else
-            {
-                Assert.Equal("notes", Sql(rig, "SELECT group_concat(name) FROM sqlite_schema"));
-                File.Delete(path);
-            }
-
+            Assert.Equal("notes", Sql(rig, "SELECT group_concat(name) FROM sqlite_schema"));
+            File.Delete(path);
             File.Move(path + ".away", path);
         });
 
         Assert.Equal(12, rig.Saves.Load("Level", 0));
+    }
+
+    [Theory]
+    [InlineData("save.db", Obstacle.Folder)]
+    [InlineData("save.db", Obstacle.Socket)]
+    [InlineData("save.db", Obstacle.Pipe)]
+    [InlineData("save.db", Obstacle.Device)]
+    [InlineData("save.db-wal", Obstacle.Pipe)]
+    [InlineData("save.db-journal", Obstacle.Pipe)]
+    public void A_save_that_is_something_else_keeps_the_game_out_and_is_told_as_what_it_is(string name, Obstacle obstacle)
+    {
+        using var rig = new PlatformRig();
+        var path = rig.PathOf(name);
+        rig.Saves.Save("Level", 12);
+        rig.Restart(() =>
+        {
+            using (Obstacles.Obstruct(path, obstacle))
+            {
+                SaveUnavailableException? refusal = null;
+                Obstacles.EndsInTime(() => refusal = rig.RefusedStart(), path);
+                var noun = name == "save.db" ? "save" : "file";
+                Assert.Equal($"The {noun} {path} {LocalFileTests.Words(obstacle)}", refusal!.Message);
+                Assert.Empty(Directory.GetFileSystemEntries(rig.Folder, "*unreadable*"));
+            }
+        });
+
+        Assert.Equal(12, rig.Saves.Load("Level", 0));
+    }
+
+    [Fact]
+    public void A_commit_cut_off_after_its_pages_reached_the_file_is_rolled_back()
+    {
+        using var rig = new PlatformRig();
+        var path = rig.PathOf("save.db");
+        rig.Restart(() =>
+        {
+            File.Delete(path);
+            CutOffCommit(path, "Coins", before: "5000", after: "1");
+            Assert.True(File.Exists(path + "-journal"));
+        });
+
+        Assert.Equal(5000, rig.Saves.Load("Coins", 0));
+        Assert.False(File.Exists(path + "-journal"));
+    }
+
+    [Fact]
+    public void A_damaged_save_is_set_aside_with_every_file_beside_it()
+    {
+        using var rig = new PlatformRig();
+        var path = rig.PathOf("save.db");
+        rig.Restart(() =>
+        {
+            File.WriteAllText(path, "This is no database, whatever its name says.");
+            File.WriteAllText(path + "-wal", "-wal");
+            File.WriteAllText(path + "-shm", "-shm");
+
+            // As a commit of a journal that is kept leaves it: cleared, and so rolling nothing back.
+            File.WriteAllBytes(path + "-journal", new byte[512]);
+        });
+
+        rig.Saves.Save("Level", 1);
+        rig.Step();
+        Assert.Equal(
+            ["", "-journal", "-shm", "-wal"],
+            Directory.GetFiles(rig.Folder, "save.db.unreadable-1*").Select(name => name[(path.Length + ".unreadable-1".Length)..]).Order());
+        Assert.False(File.Exists(path + "-journal"));
     }
 
     [Fact]
@@ -180,19 +234,59 @@ public sealed class SaveStoreTests
         Assert.Equal($"Tidymart is already open on {rig.Folder}. Only one copy at a time can use a data folder.", refusal.Message);
     }
 
-    [Fact]
-    public void A_lock_file_that_cannot_be_opened_is_told_as_it_is_and_keeps_nobody_out()
+    [Theory]
+    [InlineData(Obstacle.Socket, "a socket")]
+    [InlineData(Obstacle.Pipe, "a named pipe")]
+    public void A_lock_file_that_cannot_be_opened_is_told_as_it_is_and_keeps_nobody_out(Obstacle obstacle, string what)
     {
         using var rig = new PlatformRig();
-        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        var path = rig.PathOf("save.lock");
         rig.Restart(() =>
         {
-            // Opening a socket fails with an error of its own, unlike a lock that another copy holds.
-            File.Delete(rig.PathOf("save.lock"));
-            socket.Bind(new UnixDomainSocketEndPoint(rig.PathOf("save.lock")));
+            using var obstruction = Obstacles.Obstruct(path, obstacle);
+            Obstacles.EndsInTime(
+                () =>
+                {
+                    using var world = new World(new WorldOptions { Logger = new LoggerConfiguration().WriteTo.Sink(rig).CreateLogger() });
+                    new PlatformServices(world, rig.Folder, new Settings()).Dispose();
+                },
+                path);
         });
 
-        Assert.Single(rig.Logged, line => line.StartsWith("Cannot lock the data folder: No such device or address"));
+        Assert.Single(rig.Logged, line => line == $"Cannot lock the data folder: {path} is {what}, where Tidymart keeps a file.");
+    }
+
+    /// <summary>
+    /// A save in the rollback journal's mode whose last commit wrote the file but did not get to delete the journal, as a
+    /// crash in between leaves it: the journal as it stood before the commit, beside the file as it stood after.
+    /// </summary>
+    private static void CutOffCommit(string path, string key, string before, string after)
+    {
+        var whole = path + ".whole";
+        using (var connection = new SqliteConnection($"Data Source={whole};Pooling=False"))
+        {
+            connection.Open();
+            Run(connection, "PRAGMA journal_mode = DELETE; CREATE TABLE entries(key TEXT PRIMARY KEY, value TEXT)");
+            Run(connection, $"INSERT INTO entries VALUES ('{key}', '{before}')");
+
+            // Unsynced, the journal counts its pages by its length, so that the copy of one still open can be rolled back.
+            Run(connection, "PRAGMA synchronous = OFF; BEGIN");
+            Run(connection, $"UPDATE entries SET value = '{after}' WHERE key = '{key}'");
+            File.Copy(whole + "-journal", path + "-journal");
+            Run(connection, "COMMIT");
+        }
+
+        File.Move(whole, path);
+        using var torn = new SqliteConnection($"Data Source={new Uri(path).AbsoluteUri}?immutable=1;Pooling=False");
+        torn.Open();
+        using var command = new SqliteCommand($"SELECT value FROM entries WHERE key = '{key}'", torn);
+        Assert.Equal(after, command.ExecuteScalar());
+
+        static void Run(SqliteConnection connection, string sql)
+        {
+            using var command = new SqliteCommand(sql, connection);
+            command.ExecuteNonQuery();
+        }
     }
 
     private static object? Sql(PlatformRig rig, string sql)

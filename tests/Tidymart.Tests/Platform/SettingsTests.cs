@@ -1,8 +1,11 @@
+using System.Runtime.Versioning;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
+using Tidymart.Platform.Saves;
 
 namespace Tidymart.Tests.Platform;
 
+[UnsupportedOSPlatform("windows")]
 public sealed class SettingsTests : IDisposable
 {
     private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("tidymart-");
@@ -79,6 +82,20 @@ public sealed class SettingsTests : IDisposable
     [InlineData("")]
     [InlineData(" \r\n\t")]
     public void An_empty_file_is_the_same_as_none(string text) => Assert.Equal(new Settings().ToString(), Load(text).ToString());
+
+    [Theory]
+    [InlineData(Obstacle.Folder)]
+    [InlineData(Obstacle.Socket)]
+    [InlineData(Obstacle.Pipe)]
+    [InlineData(Obstacle.Device)]
+    public void Something_else_in_the_files_place_is_refused_before_it_is_opened(Obstacle obstacle)
+    {
+        var path = Path.Combine(m_Folder.FullName, SettingsFile.FileName);
+        using var _ = Obstacles.Obstruct(path, obstacle);
+        Exception? refusal = null;
+        Obstacles.EndsInTime(() => refusal = Assert.Throws<SaveUnavailableException>(() => SettingsFile.Load(m_Folder.FullName)), path);
+        Assert.Equal($"The file {path} {LocalFileTests.Words(obstacle)}", refusal!.Message);
+    }
 
     private Settings Load(string json)
     {
