@@ -5,6 +5,8 @@ using Tidymart.Game;
 using Tidymart.Game.Tools.Editor;
 using Tidymart.Game.Tools.Editor.Drafts;
 using Tidymart.Platform.Configuration;
+using Tidymart.Platform.Files;
+using Tidymart.Platform.Saves;
 
 namespace Tidymart.Desktop;
 
@@ -40,8 +42,19 @@ public static class Launcher
 
     private static int Run(LaunchOptions options, BaseLevelBuilder? builder)
     {
-        // The file is opened by its first line, so a second copy of the game leaves the first one's alone.
-        var log = CreateLog(options.DataFolder, LogName);
+        Logger log;
+        try
+        {
+            // The file is opened by its first line, so a second copy of the game leaves the first one's alone.
+            DataFile.CheckFolder(options.DataFolder);
+            log = CreateLog(options.DataFolder, LogName);
+        }
+        catch (SaveUnavailableException refusal)
+        {
+            StartRefusal.Tell(refusal, options, Logger.None);
+            return 1;
+        }
+
         try
         {
             Play(options, builder, log);
@@ -86,13 +99,43 @@ public static class Launcher
     }
 
     /// <summary>A log in the data folder's <c>logs</c>, which makes the folders it needs when it first writes.</summary>
-    internal static Logger CreateLog(string dataFolder, string name) => new LoggerConfiguration()
-        .WriteTo.File(
-            LogPath(dataFolder, name),
-            fileSizeLimitBytes: LogFileBytes,
-            rollOnFileSizeLimit: true,
-            retainedFileCountLimit: LogFilesKept)
-        .CreateLogger();
+    /// <remarks>Where something else stands in the place of <c>logs</c>, the log takes nothing, and says so if asked.</remarks>
+    /// <exception cref="SaveUnavailableException">Something other than a file stands in the place of the log or an older one.</exception>
+    internal static Logger CreateLog(string dataFolder, string name, bool tellsWithout = true)
+    {
+        var folder = Path.Combine(dataFolder, "logs");
+        if (!DataFile.IsFolderOrNone(folder, out var stranger))
+        {
+            if (tellsWithout)
+            {
+                Console.Error.WriteLine(
+                    $"No log can be written: {DataFile.Quote(folder)} is {stranger!.What}, where Tidymart keeps the folder of its logs.");
+            }
+
+            return new LoggerConfiguration().CreateLogger();
+        }
+
+        // The sink goes on with the newest of the files that it rolled over to.
+        var path = LogPath(dataFolder, name);
+        var rolled = Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, $"{Path.GetFileNameWithoutExtension(name)}_*{Path.GetExtension(name)}")
+            : [];
+        foreach (var file in rolled.Prepend(path))
+        {
+            try
+            {
+                _ = DataFile.ExistsToAppend(file);
+            }
+            catch (NotAFileException error)
+            {
+                throw new SaveUnavailableException("log", file, error);
+            }
+        }
+
+        return new LoggerConfiguration()
+            .WriteTo.File(path, fileSizeLimitBytes: LogFileBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: LogFilesKept)
+            .CreateLogger();
+    }
 
     /// <summary>Closes a log of <see cref="CreateLog"/>; lines that the disk did not take are told of on the terminal.</summary>
     /// <remarks>A line that cannot be written is dropped quietly, but the last ones wait for the close, which then fails.</remarks>
@@ -105,7 +148,7 @@ public static class Launcher
         catch (IOException error)
         {
             var reason = DiskFullCodes.Contains(error.HResult) ? "the disk is full" : error.Message;
-            Console.Error.WriteLine($"The last lines of the log {LogPath(dataFolder, name)} could not be written: {reason}.");
+            Console.Error.WriteLine($"The last lines of the log {DataFile.Quote(LogPath(dataFolder, name))} could not be written: {reason}.");
         }
     }
 

@@ -23,24 +23,51 @@ public static class StartRefusal
     /// <param name="log">The game's log, which a second copy leaves alone.</param>
     public static void Tell(Exception refusal, LaunchOptions options, ILogger log)
     {
-        Console.Error.WriteLine(refusal.Message);
+        var message = OneLine(refusal.Message);
+        Console.Error.WriteLine(message);
         if (refusal is DataFolderInUseException)
         {
-            var ownLog = Launcher.CreateLog(options.DataFolder, SecondCopyLogName);
-            ownLog.Fatal("{Refusal:l}", refusal.Message);
-            Launcher.CloseLog(ownLog, options.DataFolder, SecondCopyLogName);
+            TellOwnLog(message, options.DataFolder);
         }
         else
         {
-            log.Fatal("{Refusal:l}", refusal.Message);
+            log.Fatal("{Refusal:l}", message);
         }
 
         // Where there is no display the box fails at once, and the terminal and the log have been told.
         if (options.ShowsMessageBox)
         {
-            DesktopSession.ShowError(Wrapped(refusal.Message));
+            DesktopSession.ShowError(Wrapped(message));
         }
     }
+
+    /// <summary>The running copy's log has said already if no log can be written, and the terminal has the refusal.</summary>
+    private static void TellOwnLog(string message, string dataFolder)
+    {
+        Serilog.Core.Logger ownLog;
+        try
+        {
+            ownLog = Launcher.CreateLog(dataFolder, SecondCopyLogName, tellsWithout: false);
+        }
+        catch (SaveUnavailableException refusal)
+        {
+            Console.Error.WriteLine(OneLine(refusal.Message));
+            return;
+        }
+
+        ownLog.Fatal("{Refusal:l}", message);
+        Launcher.CloseLog(ownLog, dataFolder, SecondCopyLogName);
+    }
+
+    /// <summary>The text with each control character written as an escape, so that a name holding a line break keeps to its line.</summary>
+    private static string OneLine(string text) => string.Concat(text.Select(letter => letter switch
+    {
+        '\n' => "\\n",
+        '\r' => "\\r",
+        '\t' => "\\t",
+        _ when char.IsControl(letter) => $"\\u{(int)letter:x4}",
+        _ => letter.ToString(),
+    }));
 
     private static string Wrapped(string text)
     {

@@ -1,10 +1,13 @@
+using System.Runtime.Versioning;
 using Serilog;
 using Tidymart.Desktop;
 using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Files;
+using Tidymart.Tests.Platform;
 
 namespace Tidymart.Tests.Desktop;
 
+[UnsupportedOSPlatform("windows")]
 public sealed class RefusalTests : IDisposable
 {
     private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("tidymart-");
@@ -73,6 +76,68 @@ public sealed class RefusalTests : IDisposable
                 $"The last lines of the log {LogPath(StartRefusal.SecondCopyLogName)} could not be written: the disk is full.",
             ],
             terminal.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_refused_on_the_terminal()
+    {
+        var file = Path.Combine(m_Folder.FullName, "data");
+        File.WriteAllText(file, "kept");
+        Assert.Equal(
+            [$"The data folder {file} is a file, where Tidymart keeps a folder. Nothing was touched: move it away, then start Tidymart again."],
+            Told(file, out var exitCode));
+        Assert.Equal((1, "kept"), (exitCode, File.ReadAllText(file)));
+    }
+
+    [Fact]
+    public void A_file_in_place_of_the_logs_is_told_once_and_the_start_goes_on()
+    {
+        File.WriteAllText(Path.Combine(m_Folder.FullName, SettingsFile.FileName), "{ \"version\": ");
+        File.WriteAllText(Path.Combine(m_Folder.FullName, "logs"), "kept");
+        var told = Told(m_Folder.FullName, out _);
+        Assert.Equal(
+            $"No log can be written: {Path.Combine(m_Folder.FullName, "logs")} is a file, where Tidymart keeps the folder of its logs.",
+            Assert.Single(told, line => line.Contains("log")));
+        Assert.Contains(told, line => line.Contains("this is not valid JSON"));
+    }
+
+    [Fact]
+    public void A_pipe_in_place_of_the_log_is_refused_before_it_is_opened()
+    {
+        var log = LogPath(Launcher.LogName);
+        Directory.CreateDirectory(Path.GetDirectoryName(log)!);
+        using var pipe = Obstacles.Obstruct(log, Obstacle.Pipe);
+        string[] told = [];
+        Obstacles.EndsInTime(() => told = Told(m_Folder.FullName, out _), log);
+        Assert.Equal([$"The log {log} {LocalFileTests.Words(Obstacle.Pipe)}"], told);
+    }
+
+    [Fact]
+    public void A_refusal_keeps_to_one_line_whatever_the_folders_name_holds()
+    {
+        var folder = Path.Combine(m_Folder.FullName, "two\nlines");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, SettingsFile.FileName), "{ \"version\": ");
+        var told = Assert.Single(Told(folder, out _));
+        Assert.StartsWith($"\"{m_Folder.FullName}/two\\nlines/{SettingsFile.FileName}\", line 1, column 14", told);
+    }
+
+    /// <summary>The lines that a start on the folder writes on the terminal.</summary>
+    private static string[] Told(string dataFolder, out int exitCode)
+    {
+        var terminal = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(terminal);
+        try
+        {
+            exitCode = Launcher.Run(new LaunchOptions(dataFolder, null, null) { ShowsMessageBox = false });
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        return terminal.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
     }
 
     private string LogPath(string name) => Path.Combine(m_Folder.FullName, "logs", name);
