@@ -165,6 +165,34 @@ public sealed class SaveStoreTests
         Assert.False(File.Exists(path + "-journal"));
     }
 
+    [NotAsRootTheory]
+    [InlineData("save.db")]
+    [InlineData("")]
+    public void A_cut_off_commit_that_the_game_may_not_roll_back_keeps_the_game_out_and_is_left_as_it_is(string readOnly)
+    {
+        using var rig = new PlatformRig();
+        var path = rig.PathOf("save.db");
+        rig.Restart(() =>
+        {
+            File.Delete(path);
+            CutOffCommit(path, "Coins", before: "5000", after: "1");
+            var mode = File.GetUnixFileMode(rig.PathOf(readOnly));
+            File.SetUnixFileMode(rig.PathOf(readOnly), mode & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
+            try
+            {
+                Assert.StartsWith($"The save {path} cannot be read just now", rig.RefusedStart().Message);
+            }
+            finally
+            {
+                File.SetUnixFileMode(rig.PathOf(readOnly), mode);
+            }
+
+            Assert.Empty(Directory.GetFileSystemEntries(rig.Folder, "*unreadable*"));
+        });
+
+        Assert.Equal(5000, rig.Saves.Load("Coins", 0));
+    }
+
     [Fact]
     public void A_damaged_save_is_set_aside_with_every_file_beside_it()
     {
