@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Tidymart.Platform;
+using Tidymart.Platform.Cloud;
 using Tidymart.Platform.Consent;
 using Tidymart.Platform.Outgoing;
 
@@ -69,15 +70,20 @@ public sealed class LocalProviderTests
         using var rig = new PlatformRig();
         var remote = rig.PathOf("remote-config.json");
         var outbox = rig.PathOf("outbox/analytics.jsonl");
+        var cloud = rig.PathOf("cloud.db");
         Directory.CreateDirectory(rig.PathOf("outbox"));
         using (Obstacles.Obstruct(remote, Obstacle.Pipe))
         using (Obstacles.Obstruct(outbox, Obstacle.Pipe))
+        using (Obstacles.Obstruct(cloud, Obstacle.Pipe))
         {
             Answer? answer = null;
+            Answer<CloudDocument>? document = null;
             Obstacles.EndsInTime(InWorld(rig, () => answer = rig.Await(rig.Services.RemoteConfig.FetchAsync())), remote);
             Obstacles.EndsInTime(InWorld(rig, () => rig.Services.Analytics.LogEvent("lost")), outbox);
             Obstacles.EndsInTime(InWorld(rig, () => rig.Services.Analytics.LogEvent("lost")), outbox);
+            Obstacles.EndsInTime(InWorld(rig, () => document = rig.Await(rig.Services.Cloud.GetAsync("players", "ann"))), cloud);
             Assert.Equal($"{remote} cannot be read: {remote} is a named pipe, where Tidymart keeps a file.", answer!.Error);
+            Assert.Equal($"{cloud} is a named pipe, where Tidymart keeps a file.", document!.Error);
         }
 
         Assert.Single(rig.Logged, line => line == $"The outbox cannot be written, so reports are dropped: {outbox} is a named pipe, where Tidymart keeps a file.");
