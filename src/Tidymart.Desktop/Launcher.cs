@@ -45,8 +45,9 @@ public static class Launcher
         Logger log;
         try
         {
-            // The file is opened by its first line, so a second copy of the game leaves the first one's alone.
             DataFile.CheckFolder(options.DataFolder);
+
+            // The file is opened by its first line, so a second copy of the game leaves the first one's alone.
             log = CreateLog(options.DataFolder, LogName);
         }
         catch (SaveUnavailableException refusal)
