@@ -71,10 +71,12 @@ public sealed class LocalProviderTests
         var remote = rig.PathOf("remote-config.json");
         var outbox = rig.PathOf("outbox/analytics.jsonl");
         var cloud = rig.PathOf("cloud.db");
+        var draft = rig.PathOf("preferences.json.new");
         Directory.CreateDirectory(rig.PathOf("outbox"));
         using (Obstacles.Obstruct(remote, Obstacle.Pipe))
         using (Obstacles.Obstruct(outbox, Obstacle.Pipe))
         using (Obstacles.Obstruct(cloud, Obstacle.Pipe))
+        using (Obstacles.Obstruct(draft, Obstacle.Pipe))
         {
             Answer? answer = null;
             Answer<CloudDocument>? document = null;
@@ -83,8 +85,12 @@ public sealed class LocalProviderTests
             Obstacles.EndsInTime(InWorld(rig, () => rig.Services.Analytics.LogEvent("lost")), outbox);
             Obstacles.EndsInTime(InWorld(rig, () => document = rig.Await(rig.Services.Cloud.GetAsync("players", "ann"))), cloud);
             Assert.Equal($"{remote} cannot be read: {remote} is a named pipe, where Tidymart keeps a file.", answer!.Error);
+            Obstacles.EndsInTime(InWorld(rig, () => rig.Services.Preferences.SetString("country", "VN")), draft);
             Assert.Equal($"{cloud} is a named pipe, where Tidymart keeps a file.", document!.Error);
+            Assert.Equal("VN", rig.Services.Preferences.GetString("country"));
         }
+
+        Assert.Single(rig.Logged, line => line == $"Cannot write {rig.PathOf("preferences.json")}: {draft} is a named pipe, where Tidymart keeps a file.");
 
         Assert.Single(rig.Logged, line => line == $"The outbox cannot be written, so reports are dropped: {outbox} is a named pipe, where Tidymart keeps a file.");
     }
