@@ -307,6 +307,17 @@ public sealed class CloudDocumentTests
         Assert.Equal((9, "de"), (game.Saved.Level, game.Document().Get("country", "")));
     }
 
+    /// <summary>The document is further along than the records, or behind them, and the lookup of the country has failed.</summary>
+    [Theory]
+    [InlineData(9)]
+    [InlineData(1)]
+    public void An_unknown_country_never_replaces_the_documents(int documentLevel)
+    {
+        using var game = DataRig.Start(new() { Level = 3 }).PutDocument(Me, ("level", documentLevel), ("country", "de"));
+        game.SignInFrom("").Do(() => CloudDocumentManager.Instance.SetCountry("")).Settle();
+        Assert.Equal("de", game.Document().Get("country", ""));
+    }
+
     [Theory]
     [InlineData(Provider.CloudClient)]
     [InlineData(Provider.CloudRead)]

@@ -41,7 +41,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     public void Init(string signInId, string country)
     {
         Log.Info($"Cloud database try init!");
-        m_Country = country;
+        TakeCountry(country);
         if (!m_HasGivenUp)
         {
             ChooseDocumentAsync(signInId).Forget();
@@ -51,8 +51,10 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     /// <summary>Takes a country that was found after sign-in, and writes it into the document once uploads are allowed.</summary>
     public void SetCountry(string country)
     {
-        m_Country = country;
-        UpdateCustom(new Dictionary<string, object> { [CloudFields.Country] = country });
+        if (TakeCountry(country))
+        {
+            UpdateCustom(new Dictionary<string, object> { [CloudFields.Country] = country });
+        }
     }
 
     /// <summary>
@@ -251,6 +253,18 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         AddCountry(fields);
         WriteAsync(fields, "Create new data for user: ", WriteFailedText).Forget();
         AllowUploads();
+    }
+
+    /// <summary>False for the empty code of a lookup that has not succeeded, which names no country.</summary>
+    private bool TakeCountry(string country)
+    {
+        if (string.IsNullOrWhiteSpace(country))
+        {
+            return false;
+        }
+
+        m_Country = country;
+        return true;
     }
 
     private void AddCountry(Dictionary<string, object> fields)
