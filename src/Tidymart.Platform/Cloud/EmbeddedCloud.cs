@@ -55,6 +55,11 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
         {
             return new Answer<T>(await operation(CancellationToken.None));
         }
+        catch (SqliteException error) when (error.SqliteErrorCode is SqliteFile.BusyError or SqliteFile.LockedError)
+        {
+            // Another program's transaction: the connection is sound, and the upload is made again with the next one.
+            return Answer<T>.Failure(error.Message);
+        }
         catch (SqliteException error)
         {
             Dispose();
@@ -86,7 +91,8 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
             arguments.AddRange([JsonPath(field.Name), field.Value.GetRawText()]);
         }
 
-        var merged = Connection.Execute(string.Format(CultureInfo.InvariantCulture, Merge, pairs), [.. arguments]);
+        var merged = Connection.WriteWithoutWaiting(
+            () => Connection.Execute(string.Format(CultureInfo.InvariantCulture, Merge, pairs), [.. arguments]));
         return Task.FromResult(merged is not null);
     }
 

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Tidymart.Platform.Files;
 
@@ -74,6 +75,34 @@ internal static class SqliteFile
     public static bool HasJournal(string path) => File.Exists(path + CompanionEndings[0]);
 
     public static string SetAside(string path) => DataFile.SetAside(path, CompanionEndings);
+
+    /// <summary>
+    /// Runs a write inside a transaction that holds the file's write lock, or throws a busy error at once when another
+    /// program holds it, where the driver's own retries would wait out the busy timeout inside the step.
+    /// </summary>
+    public static T WriteWithoutWaiting<T>(this SqliteConnection connection, Func<T> write)
+    {
+        var busyTimeout = connection.Execute("PRAGMA busy_timeout");
+        connection.Execute("PRAGMA busy_timeout = 0");
+        var begun = raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE");
+        connection.Execute($"PRAGMA busy_timeout = {busyTimeout}");
+        if (begun != raw.SQLITE_OK)
+        {
+            throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), begun);
+        }
+
+        try
+        {
+            var result = write();
+            connection.Execute("COMMIT");
+            return result;
+        }
+        catch
+        {
+            raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            throw;
+        }
+    }
 
     /// <summary>A command whose parameters are written <c>@1</c>, <c>@2</c> and so on.</summary>
     public static SqliteCommand Command(this SqliteConnection connection, string sql, params object?[] arguments)

@@ -224,6 +224,29 @@ public sealed class CloudDocumentTests
         Assert.Equal(8, game.Restart().PutDocument(Me, ("coin", 8)).SignIn().Saved.Coins);
     }
 
+    /// <summary>Another program holds the cloud file's writes while five uploads are made, then lets go.</summary>
+    [Fact]
+    public void A_busy_cloud_file_costs_the_steps_no_wait_and_a_later_upload_lands()
+    {
+        using var game = DataRig.Start(new() { Coins = 500 }).SignIn();
+        var uploads = default(StepCost);
+        using (game.HoldCloudWrites())
+        {
+            game.Stepped = step => uploads += step;
+            for (var i = 0; i < 5; i++)
+            {
+                game.Do(() => CurrencyManager.Instance.AddCoin(10)).Settle();
+            }
+
+            game.Stepped = null;
+        }
+
+        // Each write that waited for the file would cost its step the whole busy timeout of the data files.
+        Assert.InRange(uploads.Time, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        game.Do(() => CurrencyManager.Instance.AddCoin(10)).Settle();
+        Assert.Equal((560, 560), (game.Saved.Coins, game.Document().Get("coin", 0)));
+    }
+
     [Fact]
     public void Submitting_resources_uploads_what_a_purchase_grants()
     {

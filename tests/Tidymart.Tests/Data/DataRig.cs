@@ -33,8 +33,7 @@ internal static class DataRig
     public static Playthrough PutDocumentText(this Playthrough game, string id, string json)
     {
         game.Document(id);
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(game.DataFolder, "cloud.db")};Pooling=False");
-        connection.Open();
+        using var connection = CloudFile(game);
         using var command = new SqliteCommand("INSERT OR REPLACE INTO documents VALUES ('statistic', @1, @2)", connection);
         command.Parameters.AddWithValue("@1", id);
         command.Parameters.AddWithValue("@2", json);
@@ -42,8 +41,24 @@ internal static class DataRig
         return game;
     }
 
+    /// <summary>Holds the writes of the cloud file, as another program's transaction would, until disposed.</summary>
+    public static IDisposable HoldCloudWrites(this Playthrough game)
+    {
+        var connection = CloudFile(game);
+        using var command = new SqliteCommand("BEGIN IMMEDIATE", connection);
+        command.ExecuteNonQuery();
+        return connection;
+    }
+
     public static CloudDocument Document(this Playthrough game, string id = DeviceId) =>
         game.Await(game.Platform.Cloud.GetAsync("statistic", id)).Value!;
+
+    private static SqliteConnection CloudFile(Playthrough game)
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(game.DataFolder, "cloud.db")};Pooling=False");
+        connection.Open();
+        return connection;
+    }
 
     private static Playthrough UntilStartUpOver(this Playthrough game) =>
         game.UntilAnswered(() => CloudDocumentManager.Instance.IsStartUpOver).Settle();
