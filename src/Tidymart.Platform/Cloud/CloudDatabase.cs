@@ -5,9 +5,15 @@ namespace Tidymart.Platform.Cloud;
 /// <summary>What both databases share: the switches, and the turning of JSON texts into documents and answers.</summary>
 internal abstract class CloudDatabase(Switchboard switches) : ICloudDatabase, IDisposable
 {
+    /// <summary>In bytes: beyond it a stored document counts as damaged and is never loaded. The game's own hold a few KiB.</summary>
+    protected const int LargestStoredDocument = 4 * CloudQuery.LargestDocument;
+
     // A document that is there but was not read must not pass for an empty one, lest it be written over with less.
     private const string UnreadableText = "The stored document cannot be read.";
     private const string DamagedText = "The stored document is damaged; it is left as it is.";
+
+    // Beside the collection rather than in it, so that no query of the collection meets a set-aside document.
+    private const string SetAsideSuffix = ".set-aside";
 
     public bool IsAvailable => !switches.Behaviour(Provider.CloudClient).Fails;
 
@@ -15,8 +21,15 @@ internal abstract class CloudDatabase(Switchboard switches) : ICloudDatabase, ID
     {
         var answer = await AnswerAsync(
             Provider.CloudRead, async cancel => new CloudDocument(id, await ReadAsync(collection, id, cancel)));
-        return answer is { Succeeded: true, Value.IsReadable: false } ? Answer<CloudDocument>.Failure(UnreadableText) : answer;
+        return answer is { Succeeded: true, Value.IsDamaged: true } ? new(answer.Value, UnreadableText) : answer;
     }
+
+    public Task<Answer<CloudDocument>> SetAsideAsync(string collection, string id) =>
+        AnswerAsync(Provider.CloudWrite, async cancel =>
+        {
+            await MoveAsync(collection, id, collection + SetAsideSuffix, cancel);
+            return new CloudDocument(id, json: null);
+        });
 
     public async Task<Answer> MergeAsync(string collection, string id, IReadOnlyDictionary<string, object> fields)
     {
@@ -44,6 +57,9 @@ internal abstract class CloudDatabase(Switchboard switches) : ICloudDatabase, ID
 
     /// <summary>Merges the fields into the document; false when a damaged document kept it from them.</summary>
     protected abstract Task<bool> WriteAsync(string collection, string id, string json, CancellationToken cancel);
+
+    /// <summary>Moves the document, whatever its text, in place of the one of the same id in the other collection.</summary>
+    protected abstract Task MoveAsync(string collection, string id, string keptIn, CancellationToken cancel);
 
     protected abstract Task<List<(string Id, string Json)>> SelectAsync(CloudQuery query, int limit, CancellationToken cancel);
 

@@ -17,15 +17,15 @@ public sealed class CloudDocument
     {
         Id = id;
         Exists = json is not null;
-        IsReadable = json is null || ReadFields(json);
+        IsDamaged = json is not null && !ReadFields(json);
     }
 
     public string Id { get; }
 
     public bool Exists { get; }
 
-    /// <summary>False when the document is there but not one of its fields can be read.</summary>
-    internal bool IsReadable { get; }
+    /// <summary>True when the document is there but not one of its fields can be read, as when its text is cut short.</summary>
+    public bool IsDamaged { get; }
 
     public bool Contains(string field) => m_Fields.ContainsKey(field);
 

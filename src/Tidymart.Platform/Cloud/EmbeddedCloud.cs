@@ -9,9 +9,6 @@ namespace Tidymart.Platform.Cloud;
 /// <summary>Cloud documents in a SQLite file of the data folder, worked on inside the step so that runs repeat exactly.</summary>
 internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDatabase(switches)
 {
-    /// <summary>In bytes: beyond it a stored document counts as damaged. The game's own hold a few KiB.</summary>
-    private const int LargestStoredDocument = 4 * CloudQuery.LargestDocument;
-
     private const string Schema =
         "CREATE TABLE IF NOT EXISTS documents(collection TEXT, id TEXT, body TEXT NOT NULL, PRIMARY KEY (collection, id))";
 
@@ -23,6 +20,11 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
         SET body = iif(json_type(body) = 'object', json_set(body{0}), excluded.body)
         WHERE octet_length(body) <= @4 AND json_valid(body)
         RETURNING 1
+        """;
+
+    private const string Move = """
+        INSERT OR REPLACE INTO documents(collection, id, body) SELECT @3, id, body FROM documents WHERE collection = @1 AND id = @2;
+        DELETE FROM documents WHERE collection = @1 AND id = @2
         """;
 
     private const string Matches = """
@@ -94,6 +96,12 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
         var merged = Connection.WriteWithoutWaiting(
             () => Connection.Execute(string.Format(CultureInfo.InvariantCulture, Merge, pairs), [.. arguments]));
         return Task.FromResult(merged is not null);
+    }
+
+    protected override Task MoveAsync(string collection, string id, string keptIn, CancellationToken cancel)
+    {
+        Connection.WriteWithoutWaiting(() => Connection.Execute(Move, collection, id, keptIn));
+        return Task.CompletedTask;
     }
 
     protected override Task<List<(string Id, string Json)>> SelectAsync(CloudQuery query, int limit, CancellationToken cancel) =>

@@ -10,6 +10,8 @@ public interface ICloudDatabase
     Task<Answer<CloudDocument>> GetAsync(string collection, string id);
 
     /// <summary>Replaces the named fields with their values as of now and keeps the others; creates a missing document.</summary>
+    Task<Answer<CloudDocument>> SetAsideAsync(string collection, string id);
+
     Task<Answer> MergeAsync(string collection, string id, IReadOnlyDictionary<string, object> fields);
 
     /// <summary>The first matching documents, highest score first, equal scores by id.</summary>

@@ -27,6 +27,19 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         SET body = CASE jsonb_typeof(stored.body) WHEN 'object' THEN stored.body || excluded.body ELSE excluded.body END
         """;
 
+    private const string Move = """
+        WITH moved AS (DELETE FROM tidymart_documents WHERE collection = $1 AND id = $2 RETURNING id, body)
+        INSERT INTO tidymart_documents (collection, id, body) SELECT $3, id, body FROM moved
+        ON CONFLICT (collection, id) DO UPDATE SET body = excluded.body
+        """;
+
+    // The stored size is read first, as it is known without loading the document; a document beyond the bound is read
+    // as damaged.
+    private const string Read = """
+        SELECT CASE WHEN pg_column_size(body) > $3 THEN '' WHEN octet_length(body::text) > $3 THEN '' ELSE body::text END
+        FROM tidymart_documents WHERE collection = $1 AND id = $2
+        """;
+
     // The server writes a number out in full, never with an exponent, so a whole one has no decimal point. The range is
     // on the indexed value, so that the board indexes serve it.
     private const string Matches = """
@@ -74,14 +87,16 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
     }
 
     protected override async Task<string?> ReadAsync(string collection, string id, CancellationToken cancel) =>
-        await ExecuteAsync("SELECT body FROM tidymart_documents WHERE collection = $1 AND id = $2", [collection, id], cancel)
-            as string;
+        await ExecuteAsync(Read, [collection, id, LargestStoredDocument], cancel) as string;
 
     protected override async Task<bool> WriteAsync(string collection, string id, string json, CancellationToken cancel)
     {
         await ExecuteAsync(Merge, [collection, id, json], cancel);
         return true;
     }
+
+    protected override Task MoveAsync(string collection, string id, string keptIn, CancellationToken cancel) =>
+        ExecuteAsync(Move, [collection, id, keptIn], cancel);
 
     protected override async Task<List<(string Id, string Json)>> SelectAsync(
         CloudQuery query, int limit, CancellationToken cancel)

@@ -247,6 +247,21 @@ public sealed class CloudDocumentTests
         Assert.Equal((560, 560), (game.Saved.Coins, game.Document().Get("coin", 0)));
     }
 
+    /// <summary>Another program has cut the document short, and at the next start another one.</summary>
+    [Fact]
+    public void A_damaged_document_is_set_aside_whole_and_written_afresh_from_the_records()
+    {
+        using var game = DataRig.Start(new() { Level = 3, Coins = 50 });
+        game.PutDocumentText(Me, """{"level":9,""").SignIn().Do(() => CurrencyManager.Instance.AddCoin(10)).Settle();
+        Assert.Equal((3, 60), (game.Document().Get("level", 0), game.Document().Get("coin", 0)));
+
+        game.Restart().PutDocumentText(Me, """{"level":9,"coin":""").SignIn();
+        Assert.Equal(["""{"level":9,"coin":"""], game.DocumentsSetAside(Me));
+        Assert.Equal(60, game.Document().Get("coin", 0));
+        Assert.Equal(2, game.Log.Warnings.Count(line => line.Contains("cloud document is damaged")));
+        Assert.DoesNotContain(game.Log.Errors, line => line.Contains("Error getting Statistic"));
+    }
+
     [Fact]
     public void Submitting_resources_uploads_what_a_purchase_grants()
     {

@@ -41,6 +41,22 @@ internal static class DataRig
         return game;
     }
 
+    /// <summary>The texts of the player's documents that the game has set aside, kept in the cloud file.</summary>
+    public static string[] DocumentsSetAside(this Playthrough game, string id)
+    {
+        using var connection = CloudFile(game);
+        using var command = new SqliteCommand("SELECT body FROM documents WHERE collection <> 'statistic' AND id = @1", connection);
+        command.Parameters.AddWithValue("@1", id);
+        using var reader = command.ExecuteReader();
+        var texts = new List<string>();
+        while (reader.Read())
+        {
+            texts.Add(reader.GetString(0));
+        }
+
+        return [.. texts];
+    }
+
     /// <summary>Holds the writes of the cloud file, as another program's transaction would, until disposed.</summary>
     public static IDisposable HoldCloudWrites(this Playthrough game)
     {

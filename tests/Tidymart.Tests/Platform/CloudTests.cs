@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
@@ -37,6 +38,12 @@ public sealed class CloudTests
 
     [PostgresFact]
     public void Shared_documents_are_read_field_by_field() => DocumentsAreReadFieldByField(Shared);
+
+    [Fact]
+    public void Embedded_damaged_documents_are_set_aside_whole_one_per_player() => DamagedDocumentsAreSetAside(new Settings());
+
+    [PostgresFact]
+    public void Shared_damaged_documents_are_set_aside_whole_one_per_player() => DamagedDocumentsAreSetAside(Shared);
 
     [Fact]
     public void Embedded_boards_rank_only_whole_scores_within_the_bound() => BoardsRankOnlyWholeScores(new Settings());
@@ -120,6 +127,20 @@ public sealed class CloudTests
         Assert.False(rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("level", 4)))).Succeeded);
         Assert.Equal(3, rig.Await(cloud.GetAsync(m_Collection, "bob")).Value!.Get("level", 0));
         Assert.DoesNotContain(rig.Logged, line => line.Contains("unreadable cloud file"));
+    }
+
+    /// <summary>What the driver reads from the server is counted: a read of the whole document would take megabytes.</summary>
+    [PostgresFact]
+    public void A_shared_document_beyond_the_bound_is_damaged_and_never_loaded()
+    {
+        using var rig = new PlatformRig(Shared);
+        var cloud = rig.Services.Cloud;
+        var keys = Enumerable.Range(0, 200_000).Select(i => $"key-{i}").ToArray();
+        rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("level", 3), ("event_keys", keys))));
+
+        using var bytes = new BytesRead();
+        Assert.False(rig.Await(cloud.GetAsync(m_Collection, "ann")).Succeeded);
+        Assert.InRange(bytes.Total, 1, 64 * 1024);
     }
 
     [Fact]
@@ -219,6 +240,59 @@ public sealed class CloudTests
 
         rig.Await(cloud.MergeAsync(m_Collection, "bob", Fields(("level", 2))));
         Assert.Equal(2, rig.Await(cloud.GetAsync(m_Collection, "bob")).Value!.Get("level", 0));
+    }
+
+    private void DamagedDocumentsAreSetAside(Settings settings)
+    {
+        using var rig = new PlatformRig(settings);
+        var cloud = rig.Services.Cloud;
+        var deep = new string('[', 70) + new string(']', 70);
+        foreach (var field in new[] { "first", "second" })
+        {
+            PutText(rig, "ann", $$"""{"{{field}}": {{deep}}}""", settings);
+            Assert.True(rig.Await(cloud.GetAsync(m_Collection, "ann")) is { Succeeded: false, Value.IsDamaged: true });
+            Assert.False(rig.Await(cloud.SetAsideAsync(m_Collection, "ann")).Value!.Exists);
+            Assert.False(rig.Await(cloud.GetAsync(m_Collection, "ann")).Value!.Exists);
+        }
+
+        Assert.Contains("second", Assert.Single(TextsSetAside(rig, "ann", settings)));
+        Assert.True(rig.Await(cloud.GetAsync(m_Collection, "bob")) is { Succeeded: true, Value.IsDamaged: false });
+    }
+
+    /// <summary>The texts of the documents that the collection's were set aside to.</summary>
+    private List<string> TextsSetAside(PlatformRig rig, string id, Settings settings)
+    {
+        const string Kept = "FROM {0} WHERE id = {1} AND collection <> {2} AND substr(collection, 1, length({2})) = {2}";
+        var texts = new List<string>();
+        if (ReferenceEquals(settings, Shared))
+        {
+            using var source = NpgsqlDataSource.Create(PostgresFactAttribute.Connection!);
+            using var command = source.CreateCommand(
+                "SELECT body::text " + string.Format(CultureInfo.InvariantCulture, Kept, "tidymart_documents", "$1", "$2"));
+            command.Parameters.Add(new() { Value = id });
+            command.Parameters.Add(new() { Value = m_Collection });
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                texts.Add(reader.GetString(0));
+            }
+        }
+        else
+        {
+            using var connection = new SqliteConnection($"Data Source={rig.PathOf("cloud.db")};Pooling=False");
+            connection.Open();
+            using var command = new SqliteCommand(
+                "SELECT body " + string.Format(CultureInfo.InvariantCulture, Kept, "documents", "@1", "@2"), connection);
+            command.Parameters.AddWithValue("@1", id);
+            command.Parameters.AddWithValue("@2", m_Collection);
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                texts.Add(reader.GetString(0));
+            }
+        }
+
+        return texts;
     }
 
     private void BoardsRankOnlyWholeScores(Settings settings)

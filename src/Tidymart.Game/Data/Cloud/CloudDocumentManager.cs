@@ -297,7 +297,26 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         }
     }
 
-    private Task<Answer<CloudDocument>> ReadAsync() => Wait.For(Database.GetAsync(CloudFields.Collection, m_Id));
+    /// <summary>
+    /// Reads the document. A damaged one would fail every read for good, so it is set aside, kept whole, and read as none,
+    /// which the records then write afresh; a failure to set it aside is a failed read like any other.
+    /// </summary>
+    private async Task<Answer<CloudDocument>> ReadAsync()
+    {
+        var answer = await Wait.For(Database.GetAsync(CloudFields.Collection, m_Id));
+        if (answer.Value is not { IsDamaged: true })
+        {
+            return answer;
+        }
+
+        var setAside = await Wait.For(Database.SetAsideAsync(CloudFields.Collection, m_Id));
+        if (setAside.Succeeded)
+        {
+            Log.Warning($"The player's cloud document is damaged; it is kept aside and written afresh from this device: {m_Id}");
+        }
+
+        return setAside.Succeeded ? setAside : answer;
+    }
 
     private async Task WriteAsync(IReadOnlyDictionary<string, object> fields, string doneText, string failedText)
     {
