@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
@@ -89,7 +90,11 @@ public sealed class CloudTests
         silent.Start();
         var port = ((IPEndPoint)silent.LocalEndpoint).Port;
         using var rig = new PlatformRig(new() { CloudConnection = string.Format(connection, port) });
+        var waited = Stopwatch.StartNew();
         Assert.Equal("The cloud database did not answer in time.", rig.Await(rig.Services.Cloud.GetAsync(m_Collection, "ann")).Error);
+
+        // The deadline is the behaviour here; the driver's own connect timeout would end it only at 15 s.
+        Assert.InRange(waited.Elapsed, TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(12));
     }
 
     /// <summary>Each text keeps a field from being read, and stays as it was through a later write.</summary>
