@@ -1,3 +1,4 @@
+using System.Data;
 using Npgsql;
 using Tidymart.Platform.Configuration;
 
@@ -51,6 +52,12 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
           AND octet_length(body::text) <= $6
         """;
 
+    // Only the game's own sessions: a process number may have passed to another since the connection broke.
+    private const string EndProcess = """
+        SELECT count(pg_terminate_backend(pid)) FROM pg_stat_activity
+        WHERE pid = $1 AND usename = current_user AND backend_type = 'client backend'
+        """;
+
     private const string Fields = """
         COALESCE((SELECT jsonb_object_agg(key, value) FROM jsonb_each(body) WHERE key = ANY($9)), '{}')
         """;
@@ -59,31 +66,40 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
     private static readonly TimeSpan CallTimeout = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan ExitGrace = TimeSpan.FromSeconds(1);
 
+    private static readonly TimeSpan EndPoll = TimeSpan.FromMilliseconds(100);
+
     private Task m_LastCall = Task.CompletedTask;
     private NpgsqlDataSource? m_Source;
+    private NpgsqlConnection? m_Connection;
     private bool m_HasSchema;
+
+    /// <summary>The server's process of a connection that broke under a call, until it is known to have ended.</summary>
+    private int? m_Unsettled;
 
     public override void Dispose() => m_LastCall.ContinueWith(_ => m_Source?.Dispose(), TaskScheduler.Default).Wait(ExitGrace);
 
+    /// <summary>
+    /// Runs the call after every earlier one has ended, on the server as well: one given up at its deadline may still
+    /// be on its way there, and were the next to overtake it, the older write would land last.
+    /// </summary>
     protected override Task<Answer<T>> RunAsync<T>(Func<CancellationToken, Task<T>> operation)
     {
+        var deadline = new CancellationTokenSource(CallTimeout);
         var previous = m_LastCall;
         var call = Task.Run(async () =>
         {
-            using var deadline = new CancellationTokenSource(CallTimeout);
             await previous;
-            try
-            {
-                // The driver keeps to its own timeouts in places, the connect above all, so the call stops waiting itself.
-                return new Answer<T>(await PrepareAndRunAsync(operation, deadline.Token).WaitAsync(deadline.Token));
-            }
-            catch (Exception error)
-            {
-                return Answer<T>.Failure(Describe(error));
-            }
+            return await CallAsync(operation, deadline.Token);
         });
-        m_LastCall = call;
-        return call;
+        var answer = AnswerAsync(call, deadline.Token);
+        m_LastCall = call.ContinueWith(
+            ended =>
+            {
+                _ = ended.Exception;
+                deadline.Dispose();
+            },
+            TaskScheduler.Default);
+        return answer;
     }
 
     protected override async Task<string?> ReadAsync(string collection, string id, CancellationToken cancel) =>
@@ -132,28 +148,76 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         _ => $"The cloud database cannot be reached ({error.GetBaseException().GetType().Name}).",
     };
 
-    /// <summary>The connection string, with a connect timeout no longer than a call's, lest a connect given up linger on.</summary>
+    /// <summary>
+    /// The connection string, with connect and command timeouts no longer than a call's, so that the driver gives up a
+    /// connection that stalls under a call given up, and the calls behind it go on.
+    /// </summary>
     private static string WithinCallTimeout(string connection)
     {
         var builder = new NpgsqlConnectionStringBuilder(connection);
         var seconds = (int)CallTimeout.TotalSeconds;
         builder.Timeout = builder.Timeout > 0 ? Math.Min(builder.Timeout, seconds) : seconds;
+        builder.CommandTimeout = builder.CommandTimeout > 0 ? Math.Min(builder.CommandTimeout, seconds) : seconds;
         return builder.ConnectionString;
     }
 
-    private async Task<T> PrepareAndRunAsync<T>(Func<CancellationToken, Task<T>> operation, CancellationToken cancel)
+    private static async Task<Answer<T>> AnswerAsync<T>(Task<T> call, CancellationToken deadline)
+        where T : notnull
     {
-        await PrepareAsync(cancel);
-        return await operation(cancel);
+        try
+        {
+            // The driver keeps to its own timeouts in places, the connect above all, so the answer does not wait for them.
+            return new Answer<T>(await call.WaitAsync(deadline));
+        }
+        catch (Exception error)
+        {
+            return Answer<T>.Failure(Describe(error));
+        }
     }
 
-    private async Task PrepareAsync(CancellationToken cancel)
+    /// <summary>Ends the server's process of a connection that broke, and waits until it is gone.</summary>
+    private static async Task EndAsync(NpgsqlConnection connection, int process, CancellationToken cancel)
     {
-        m_Source ??= NpgsqlDataSource.Create(WithinCallTimeout(connectionString.Reveal()));
-        if (!m_HasSchema)
+        await using var command = new NpgsqlCommand(EndProcess, connection) { Parameters = { new() { Value = process } } };
+        while ((long)(await command.ExecuteScalarAsync(cancel))! > 0)
         {
-            await ExecuteAsync(Schema, [], cancel);
-            m_HasSchema = true;
+            await Task.Delay(EndPoll, cancel);
+        }
+    }
+
+    private async Task<T> CallAsync<T>(Func<CancellationToken, Task<T>> operation, CancellationToken cancel)
+    {
+        // A call whose deadline passed while it waited for the earlier ones is never sent.
+        cancel.ThrowIfCancellationRequested();
+        m_Source ??= NpgsqlDataSource.Create(WithinCallTimeout(connectionString.Reveal()));
+        await using var connection = await m_Source.OpenConnectionAsync(cancel);
+        var process = connection.ProcessID;
+        if (m_Unsettled is { } unsettled)
+        {
+            await EndAsync(connection, unsettled, cancel);
+            m_Unsettled = null;
+        }
+
+        m_Connection = connection;
+        try
+        {
+            if (!m_HasSchema)
+            {
+                await ExecuteAsync(Schema, [], cancel);
+                m_HasSchema = true;
+            }
+
+            return await operation(cancel);
+        }
+        catch when (connection.FullState != ConnectionState.Open)
+        {
+            // Broken before the server answered, so what was sent may yet run there, unless its process ends first.
+            m_Unsettled = process;
+            throw;
+        }
+        finally
+        {
+            m_Connection = null;
         }
     }
 
@@ -165,7 +229,7 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
 
     private NpgsqlCommand Command(string sql, object?[] arguments)
     {
-        var command = m_Source!.CreateCommand(sql);
+        var command = new NpgsqlCommand(sql, m_Connection);
         foreach (var argument in arguments)
         {
             command.Parameters.Add(new NpgsqlParameter { Value = argument ?? DBNull.Value });

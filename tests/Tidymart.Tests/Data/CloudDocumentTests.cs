@@ -9,6 +9,7 @@ using Tidymart.Platform;
 using Tidymart.Platform.Cloud;
 using Tidymart.Platform.Configuration;
 using Tidymart.Playtest;
+using Tidymart.Tests.Platform;
 
 namespace Tidymart.Tests.Data;
 
@@ -222,6 +223,25 @@ public sealed class CloudDocumentTests
         Assert.Equal(["spring"], game.Saved.Profile.eventKeys);
 
         Assert.Equal(8, game.Restart().PutDocument(Me, ("coin", 8)).SignIn().Saved.Coins);
+    }
+
+    /// <summary>The shared server stalls under the upload of 100 coins, which is given up; 1,000 more are uploaded after it.</summary>
+    [PostgresFact]
+    public void An_upload_given_up_at_its_deadline_never_lands_over_a_later_one()
+    {
+        var (connection, application) = StalledBackends.NewApplication();
+        var player = $"me-{Guid.NewGuid()}";
+        using var game = DataRig.Start(new() { Coins = 500, Settings = new() { CloudConnection = connection } }, player).SignIn();
+        using (new StalledBackends(application))
+        {
+            game.Do(() => CurrencyManager.Instance.AddCoin(100)).UntilAnswered(() => game.Log.Mentions("did not answer in time"));
+            var stalledUntil = DateTime.UtcNow + TimeSpan.FromSeconds(1.5);
+            game.Do(() => CurrencyManager.Instance.AddCoin(1000)).UntilAnswered(() => DateTime.UtcNow > stalledUntil);
+        }
+
+        game.UntilAnswered(() => game.Log.Mentions("Updated missing fields"));
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.Equal(1600, game.Restart().SignIn().Saved.Coins);
     }
 
     /// <summary>Another program holds the cloud file's writes while five uploads are made, then lets go.</summary>

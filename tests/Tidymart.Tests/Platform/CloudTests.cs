@@ -66,6 +66,30 @@ public sealed class CloudTests
         Assert.Equal(3, second.Await(second.Services.Cloud.GetAsync(m_Collection, "ann")).Value!.Get("stars", 0));
     }
 
+    /// <summary>The server stalls under the first write; the second is asked for once the first has been given up.</summary>
+    [PostgresFact]
+    public void A_shared_write_given_up_at_its_deadline_never_lands_after_a_later_one()
+    {
+        var (connection, application) = StalledBackends.NewApplication();
+        using var rig = new PlatformRig(new() { CloudConnection = connection });
+        var cloud = rig.Services.Cloud;
+        rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("coin", 500))));
+        Task<Answer> later;
+        using (new StalledBackends(application))
+        {
+            Assert.Equal(
+                "The cloud database did not answer in time.",
+                rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("coin", 600)))).Error);
+            later = cloud.MergeAsync(m_Collection, "ann", Fields(("coin", 1600)));
+            rig.StepFor(TimeSpan.FromSeconds(3.5), until: () => later.IsCompleted);
+        }
+
+        rig.StepFor(TimeSpan.FromSeconds(30), until: () => later.IsCompleted);
+        Assert.True(later is { IsCompleted: true, Result.Succeeded: true });
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.Equal(1600, rig.Await(cloud.GetAsync(m_Collection, "ann")).Value!.Get("coin", 0));
+    }
+
     [Theory]
     [InlineData("Host=127.0.0.1;Port={0};Username=ann;Password=hunter2;Timeout=1")]
     [InlineData("Host=127.0.0.1;Port=1;Username=ann;Password=hunter2")]

@@ -41,6 +41,17 @@ internal sealed class PlatformRig : ILogEventSink, IDisposable
         }
     }
 
+    /// <summary>Steps at the pace of a real clock for a while, or until a condition holds.</summary>
+    public void StepFor(TimeSpan time, Func<bool> until)
+    {
+        var end = DateTime.UtcNow + time;
+        while (!until() && DateTime.UtcNow < end)
+        {
+            World.Step();
+            Thread.Sleep(TimeSpan.FromMilliseconds(10));
+        }
+    }
+
     /// <summary>Steps until the call has been answered, which must not have happened yet.</summary>
     public void Await(Task call)
     {
