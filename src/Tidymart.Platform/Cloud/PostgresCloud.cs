@@ -66,6 +66,7 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
     private static readonly TimeSpan CallTimeout = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan ExitGrace = TimeSpan.FromSeconds(1);
 
+    // How often the server is asked whether the process of a broken connection has ended.
     private static readonly TimeSpan EndPoll = TimeSpan.FromMilliseconds(100);
 
     private Task m_LastCall = Task.CompletedTask;

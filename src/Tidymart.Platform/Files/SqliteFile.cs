@@ -85,10 +85,11 @@ internal static class SqliteFile
         var busyTimeout = connection.Execute("PRAGMA busy_timeout");
         connection.Execute("PRAGMA busy_timeout = 0");
         var begun = raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE");
+        var refusal = begun == raw.SQLITE_OK ? null : raw.sqlite3_errmsg(connection.Handle).utf8_to_string();
         connection.Execute($"PRAGMA busy_timeout = {busyTimeout}");
-        if (begun != raw.SQLITE_OK)
+        if (refusal is not null)
         {
-            throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), begun);
+            throw new SqliteException(refusal, begun);
         }
 
         try

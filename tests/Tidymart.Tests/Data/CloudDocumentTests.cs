@@ -263,6 +263,7 @@ public sealed class CloudDocumentTests
 
         // Each write that waited for the file would cost its step the whole busy timeout of the data files.
         Assert.InRange(uploads.Time, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        Assert.Equal(5, game.Log.Errors.Count(line => line.EndsWith("database is locked", StringComparison.Ordinal)));
         game.Do(() => CurrencyManager.Instance.AddCoin(10)).Settle();
         Assert.Equal((560, 560), (game.Saved.Coins, game.Document().Get("coin", 0)));
     }

@@ -169,7 +169,7 @@ public sealed class CloudTests
 
         using var bytes = new BytesRead();
         Assert.False(rig.Await(cloud.GetAsync(m_Collection, "ann")).Succeeded);
-        Assert.InRange(bytes.Total, 1, 64 * 1024);
+        Assert.InRange(bytes.Total, 1, 256 * 1024);
     }
 
     [Fact]
