@@ -3,6 +3,7 @@ using Tidymart.Game.Board.Items;
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Board.Shelves;
 using Tidymart.Game.Flow;
+using Tidymart.Game.Flow.InGame;
 using Tidymart.Game.Levels;
 
 namespace Tidymart.Playtest;
@@ -47,6 +48,19 @@ public sealed partial class Playthrough
     public Playthrough UntilBoardSettles() => Until(() => !Level.IsShuffling
         && Level.ShelfHandle.Shelves.All(shelf => !shelf.IsBusy)
         && Level.ItemHandle.Front.TrueForAll(item => item.GetMoving().State == State.Idle && !item.IsReserved));
+
+    /// <summary>Steps to the moment at which the clock of a level or of the stall is swollen most in its throb.</summary>
+    public Playthrough UntilClockPeaks()
+    {
+        var frame = Find<InGameTimeFrame>().Children[0];
+        Until(() => frame.Scale.X > 1, what: "the clock to swell");
+        for (var scale = 1f; frame.Scale.X > scale; Step())
+        {
+            scale = frame.Scale.X;
+        }
+
+        return this;
+    }
 
     /// <summary>Drags the item of one slot to another, and lets the board settle.</summary>
     public Playthrough Move(Slot from, Slot to) =>

@@ -61,6 +61,15 @@ internal sealed class HudScreens : ScreenSet
         }
     }
 
+    /// <summary>The clock at the height of its throb in the last minute, beside the level's pill and the stars.</summary>
+    public void Swell()
+    {
+        using var game = Playthrough.InLevel(FixtureBoards.Mixed(), new() { Level = 124 });
+        game.Level.OnStartInteract();
+        game.Level.GameHandle.TimeLeft = 60.5f;
+        Shoot(game.UntilClockPeaks(), after: 0);
+    }
+
     public void WinStreak()
     {
         using var game = Playthrough.EnteringLevel(Game.Levels.Level.FirstStreakLevel, new() { WinStreak = 3 });

@@ -23,6 +23,17 @@ internal sealed class PlumstallScreens : ScreenSet
         }
     }
 
+    /// <summary>The clock at the height of its throb in the last minute, beside the level's pill and the coins.</summary>
+    public void Swell()
+    {
+        foreach (var number in (int[])[0, 26])
+        {
+            using var game = Playthrough.InPlumstall(number);
+            game.TapAt(game.Stall.ShelfHandle.Shelves[0].ScreenCentre).Wait(game.Stall.Data.timePlay - 60.5f);
+            Shoot(game.UntilClockPeaks(), $"{number}", after: 0);
+        }
+    }
+
     public void Win()
     {
         using var game = Playthrough.InPlumstall(12);

@@ -69,10 +69,10 @@ public static class ScreenCheck
         }
     }
 
-    /// <summary>Pills and badges side by side that touch or overlap, each counted once.</summary>
+    /// <summary>Pills and badges side by side that touch or overlap as they are drawn, swollen or not, each counted once.</summary>
     private static IEnumerable<string> TouchingPills(Playthrough game)
     {
-        var pills = game.FindAll<Node>().Where(node => node is Pill or Badge && node.IsVisible && IsAtRest(node)).ToList();
+        var pills = game.FindAll<Node>().Where(node => node is Pill or Badge && node.IsVisible).ToList();
         for (var i = 0; i < pills.Count; i++)
         {
             for (var j = i + 1; j < pills.Count; j++)
@@ -88,9 +88,6 @@ public static class ScreenCheck
 
     /// <summary>Whether two nodes are on one canvas, where one does not lie over the other as a dialog does.</summary>
     private static bool IsBeside(Node first, Node second) => first.Ancestor<Canvas>() == second.Ancestor<Canvas>();
-
-    /// <summary>Whether a node is at its own size on its canvas, and not popping up or beating.</summary>
-    private static bool IsAtRest(Node node) => node.Lineage().TakeWhile(each => each is not Canvas).All(each => each.Scale == Vector2.One);
 
     /// <summary>The kit's surfaces that a text is drawn on.</summary>
     private static bool IsBackdrop(Node node) => node is Pill or Badge or Ribbon or Button or ProgressBar;

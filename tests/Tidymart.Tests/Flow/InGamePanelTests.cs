@@ -3,6 +3,8 @@ using Tidymart.Game.Flow.InGame;
 using Tidymart.Game.Kit;
 using Tidymart.Playtest;
 using Tidymart.Playtest.Boards;
+using Tidymart.Playtest.Screens;
+using static Tidymart.Tests.SecondMode.Stalls;
 
 namespace Tidymart.Tests.Flow;
 
@@ -19,7 +21,7 @@ public sealed class InGamePanelTests
     [InlineData(9_999_999, "∞", 1)]
     public void The_timer_cuts_to_whole_seconds_and_reddens(float time, string text, float green)
     {
-        using var game = Playthrough.Showing(() => new Canvas { new InGameTimeFrame() });
+        using var game = Playthrough.Showing(() => new Canvas { new InGameTimeFrame(room: 400) });
 
         game.Find<InGameTimeFrame>().SetTime(time, useAnim: true);
 
@@ -38,6 +40,19 @@ public sealed class InGamePanelTests
         game.Wait(0.5f);
 
         Assert.Equal((Vector2.One, 0), (frame.Scale, frame.Rotation));
+    }
+
+    [Theory]
+    [InlineData(false, "InGamePanel/Level", "Stars", "Pause")]
+    [InlineData(true, "Level", "Coins", "CoinIcon", "Pause")]
+    public void At_the_height_of_its_throb_the_clock_keeps_clear_of_its_neighbours(bool isStall, params string[] neighbours)
+    {
+        using var game = InLastMinute(isStall);
+        var frame = game.UntilClockPeaks().Find<InGameTimeFrame>().Children[0];
+
+        Assert.InRange(frame.Scale.X, 1.2f, 1.25f);
+        Assert.All(neighbours, path => Assert.False(Meet(game.Find(path).ScreenBounds, frame.ScreenBounds), path));
+        Assert.Empty(ScreenCheck.FindProblems(game));
     }
 
     [Fact]
@@ -169,6 +184,20 @@ public sealed class InGamePanelTests
         using var game = Playthrough.InLevel(FixtureBoards.Normal(), new() { NoAds = noAds });
 
         Assert.Equal(middle, Camera.ToScreen(game.Level.UI.SkillBar.Centre).Y, 0.1f);
+    }
+
+    private static bool Meet(Rect a, Rect b) => a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
+
+    private static Playthrough InLastMinute(bool isStall)
+    {
+        if (!isStall)
+        {
+            var game = InPlay();
+            return game.Do(() => game.Level.GameHandle.TimeLeft = 60.5f);
+        }
+
+        var stall = Playthrough.InPlumstall(29, Stall(seconds: 60.5f));
+        return stall.TapAt(stall.Stall.ShelfHandle.Shelves[0].ScreenCentre);
     }
 
     private static Playthrough InPlay()

@@ -63,6 +63,23 @@ public sealed class ScreenCheckTests
         Assert.Empty(ScreenCheck.FindProblems(game));
     }
 
+    [Theory]
+    [InlineData(130, 1)]
+    [InlineData(170, 0)]
+    public void A_pill_is_checked_at_the_size_it_is_drawn_at(float apart, int touching)
+    {
+        using var game = Playthrough.Showing(() => new Canvas(Layers.Hud)
+        {
+            new Pill(null, Phrase.Raw("Lv 124")).At(-apart, 100),
+            new Pill(null, Phrase.Raw("0:09")).Scaled(1.2f).At(apart, 100),
+        });
+
+        var problems = ScreenCheck.FindProblems(game);
+
+        Assert.Equal(touching, problems.Count);
+        Assert.All(problems, problem => Assert.Matches("^Touching .*Pill and .*Pill", problem));
+    }
+
     [Fact]
     public void A_button_behind_a_dialog_is_no_problem()
     {

@@ -12,13 +12,16 @@ public sealed partial class InGamePanel
     private const float BannerRoom = 150;
     private const float CounterRowY = -108;
     private const float ComboRowY = -322;
-    private const float TimerX = -44;
+    private const float TimerX = -34;
+
+    /// <summary>The clock's place between the level's pill and the stars, with a little air at either side when it swells.</summary>
+    private const float TimerRoom = 370;
     private const float SlideSeconds = 0.35f;
     private const float FreezeSeconds = 0.4f;
 
     private readonly Image m_TopBackground = new Image().Docked(Anchors.Top);
     private readonly Pill m_Level = new Pill(null, width: 280, height: 96).Named("Level");
-    private readonly InGameTimeFrame m_TimeFrame = new();
+    private readonly InGameTimeFrame m_TimeFrame = new(TimerRoom);
     private readonly Pill m_Stars = new Pill("icons/star", width: 216, height: 96).Named("Stars");
     private readonly Pill m_Specials = new Pill("icons/special-good", width: 170, height: 68).Named("Specials");
     private readonly Badge m_DoubleStarLabel = new Badge(Phrase.Raw("x2"), Theme.Purple).Named("DoubleStars").Hidden();

@@ -9,6 +9,11 @@ public sealed class InGameTimeFrame : Node
     /// <summary>From here on, a time stands for no limit at all.</summary>
     private const int UnlimitedSeconds = 1_000_000;
     private const float SwellScale = 1.2f;
+
+    /// <summary>The scale at the height of a swell: the ease back to rest first draws the frame out a little further.</summary>
+    private const float PeakScale = 1.22f;
+
+    private const float FrameHeight = 124;
     private const float SwellSeconds = 0.2f;
     private const float SettleSeconds = 0.3f;
     private const float RestSeconds = 0.4f;
@@ -18,15 +23,18 @@ public sealed class InGameTimeFrame : Node
     private static readonly Colour s_Danger = new(1, 0.3f, 0.3f);
     private static readonly Colour s_Gain = new(0.3f, 0.7f, 0.4f);
 
-    private readonly Pill m_Frame = new("icons/clock", width: 330, height: 124);
+    private readonly Pill m_Frame;
     private float m_Time;
     private int m_ShownSeconds = -1;
 
     /// <summary>The throb or the answer to a gain, from its start until the frame has been told to settle.</summary>
     private Tween? m_Sequence;
 
-    public InGameTimeFrame()
+    /// <param name="room">The width of the clock's place in its row, which the frame fills only at the height of a swell, so that
+    /// it never runs over its neighbours.</param>
+    public InGameTimeFrame(float room)
     {
+        m_Frame = new Pill("icons/clock", width: room / PeakScale, height: FrameHeight);
         m_Frame.Label.Named("Time").Fill(new Insets(116, 0, 20, 0)).Style = Fonts.Title;
         m_Frame.Icon.Sized(112).At(Anchors.Left, 62);
     }
