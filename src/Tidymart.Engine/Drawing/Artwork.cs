@@ -20,13 +20,18 @@ public sealed partial class Artwork
     /// <summary>A raster below this part of the wanted size is too blurred even for a picture in motion.</summary>
     private const float BlurredBelow = 0.7f;
 
+    /// <summary>The share of red, green and blue in the lightness that the eye sees.</summary>
+    private static readonly Vector3 s_Lightness = new(0.2126f, 0.7152f, 0.0722f);
+
     private readonly List<ArtRaster> m_Rasters = [];
     private readonly List<Wish> m_Wishes = [];
     private readonly string? m_Source;
     private readonly Lazy<SKPicture?> m_Drawing;
+    private readonly float m_Saturation;
 
     internal Artwork(Picture picture)
     {
+        m_Saturation = Math.Clamp(picture.Saturation, 0, 1);
         // Only the drawing is kept: the parsed document behind it is many times larger.
         m_Drawing = new(() => SKSvg.CreateFromSvg((picture.Palette ?? Palette.Neutral).FillIn(m_Source!)).Picture);
         var path = $"art/{picture.Id}.svg";
@@ -160,11 +165,26 @@ public sealed partial class Artwork
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         if (m_Drawing.Value is { } picture)
         {
+            using var filter = m_Saturation < 1 ? Desaturation(m_Saturation) : null;
+            using var paint = filter is null ? null : new SKPaint { ColorFilter = filter };
             surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
-            surface.Canvas.DrawPicture(picture);
+            surface.Canvas.DrawPicture(picture, paint);
         }
 
         return surface.Snapshot();
+    }
+
+    /// <summary>Mixes every colour with its grey, keeping a share of the colour.</summary>
+    private static SKColorFilter Desaturation(float saturation)
+    {
+        var (r, g, b) = (s_Lightness.X * (1 - saturation), s_Lightness.Y * (1 - saturation), s_Lightness.Z * (1 - saturation));
+        return SKColorFilter.CreateColorMatrix(
+        [
+            r + saturation, g, b, 0, 0,
+            r, g + saturation, b, 0, 0,
+            r, g, b + saturation, 0, 0,
+            0, 0, 0, 1, 0,
+        ]);
     }
 
     private void Drop(ArtRaster raster)

@@ -1,8 +1,9 @@
 using SkiaSharp;
+using Tidymart.Game.Board.Items;
 
 namespace Tidymart.Playtest.Art;
 
-/// <summary>Every kind of goods in every colour, as small as a 540 x 960 window shows it: plain, in grey and queued.</summary>
+/// <summary>Every kind of goods in every colour, as small as a 540 x 960 window shows it: plain, in grey and as the board draws it queued.</summary>
 internal static class GoodsSheets
 {
     public const string Folder = "goods";
@@ -11,7 +12,6 @@ internal static class GoodsSheets
     private const float WidthPixels = 42;
     private const float HeightPixels = 76;
     private const float GapPixels = 8;
-    private const float QueuedBrightness = 0.4f;
 
     /// <summary>Keeps the brightness that the eye sees in a colour, and nothing of its hue.</summary>
     private static readonly float[] s_ToGrey =
@@ -28,21 +28,25 @@ internal static class GoodsSheets
         var palettes = Assets.Load<Dictionary<string, Palette>>($"art/{Folder}/colours.json");
         var kinds = StockSheets.PicturesIn(Folder);
         using var grey = SKColorFilter.CreateColorMatrix(s_ToGrey);
-        WriteSheet("goods", Colour.White);
-        WriteSheet("goods-grey", Colour.White, grey);
-        WriteSheet("goods-queued", Colour.Grey(QueuedBrightness));
+        WriteSheet("goods", picture => new Image(picture).Sized(WidthPixels, HeightPixels));
+        WriteSheet("goods-grey", picture => new Image(picture).Sized(WidthPixels, HeightPixels), grey);
+        WriteSheet("goods-queued", picture => new Node
+        {
+            new Image(ItemDisplay.Queued(picture))
+                .Sized(WidthPixels * ItemDisplay.QueuedScale, HeightPixels * ItemDisplay.QueuedScale)
+                .Tinted(ItemDisplay.QueuedTint),
+        }.Sized(WidthPixels, HeightPixels));
         return kinds.Count;
 
-        void WriteSheet(string name, Colour tint, SKColorFilter? filter = null)
+        void WriteSheet(string name, Func<Picture, Node> draw, SKColorFilter? filter = null)
         {
             var grid = new Grid(KindsPerRow * palettes.Count, GapPixels)
             {
                 from kind in kinds
                 from palette in palettes
-                let picture = new Picture(kind, palette.Value)
-                select new Image(picture).Named($"{kind} {palette.Key}").Sized(WidthPixels, HeightPixels),
+                select draw(new Picture(kind, palette.Value)).Named($"{kind} {palette.Key}"),
             };
-            sheets.Write(name, grid.Tinted(tint), grid.Children, filter);
+            sheets.Write(name, grid, grid.Children, filter);
         }
     }
 }

@@ -1,9 +1,10 @@
+using Tidymart.Game.Board.Items;
 using Tidymart.Game.Board.Records;
 using Tidymart.Playtest.Boards;
 
 namespace Tidymart.Playtest.Screens;
 
-/// <summary>A level with each kind of shelf, in the themes by turns.</summary>
+/// <summary>A level with each kind of shelf, in the themes by turns, and one of the darkest goods queued and in front.</summary>
 internal sealed class BoardScreens : ScreenSet
 {
     public void Shelves()
@@ -16,5 +17,18 @@ internal sealed class BoardScreens : ScreenSet
             using var game = Playthrough.InLevel(board);
             Shoot(game, name.ToLowerInvariant());
         }
+    }
+
+    /// <summary>The darkest kinds of goods, in front and queued, with gaps in the front row where the queued ones show whole.</summary>
+    public void Queued()
+    {
+        var board = FixtureBoards.Normal();
+        board.itemType =
+        [
+            new(ColorEnum.Blu, IdEnum._42), new(ColorEnum.Pur, IdEnum._17), new(ColorEnum.Pink, IdEnum._15),
+            new(ColorEnum.Red, IdEnum._40), new(ColorEnum.Pur, IdEnum._02), new(ColorEnum.Blu, IdEnum._14),
+        ];
+        using var game = Playthrough.InLevel(board);
+        Shoot(game);
     }
 }

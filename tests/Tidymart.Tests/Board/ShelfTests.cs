@@ -66,6 +66,35 @@ public sealed class ShelfTests : IDisposable
         Assert.Equal(1, m_Level.Game.Platform.Haptics.PulseCount);
     }
 
+    [Fact]
+    public void A_queued_good_stands_back_smaller_higher_and_greyer_whatever_its_colour_until_it_steps_forward()
+    {
+        m_Level = Start();
+        var shelf = m_Level.Normal(0, "AAA", queue: "EFB");
+        m_Level.Game.Wait(1);
+        var front = LookOf(shelf.SlotList[0].Item!);
+        var waiting = shelf.SlotList.Select(slot => slot.QueueItem!).ToList();
+
+        Assert.All(waiting.Select(LookOf), queued =>
+        {
+            Assert.InRange(queued.Saturation, 0.1f, 0.5f);
+            Assert.InRange(queued.Brightness, 0.5f, 0.9f);
+            Assert.InRange(queued.Height / front.Height, 0.8f, 0.95f);
+            Assert.True(queued.Foot > front.Foot, $"A queued good's foot stands at {queued.Foot}, no higher than {front.Foot}.");
+        });
+
+        m_Level.Game.Do(m_Level.CheckMatch).Wait(2);
+        Assert.Equal("EFB", FrontOf(shelf));
+        Assert.Equal(front, LookOf(waiting[0]));
+
+        static (float Saturation, float Brightness, float Height, float Foot) LookOf(IItem item)
+        {
+            var figure = (Image)((ItemDisplay)item.GetDisplay()).Figure;
+            var (foot, top) = (figure.ToWorld(figure.Bounds.Min).Y, figure.ToWorld(figure.Bounds.Max).Y);
+            return (figure.Picture!.Value.Saturation, figure.Tint.R, MathF.Round(top - foot, 3), MathF.Round(foot, 3));
+        }
+    }
+
     [Theory]
     [InlineData("AAAA", "...A")]
     [InlineData("ABAA", ".B..")]

@@ -14,7 +14,7 @@ public abstract partial class BaseItem
     {
         Effect.Play(0.12f, seconds => this.SlideTo(Vector2.Zero, seconds)),
         Effect.Play(0.12f, seconds => m_Display.FadeTo(1, seconds)),
-        Effect.Play(0.18f, seconds => Figure.TintTo(Colour.White, seconds)),
+        Effect.Play(0.18f, m_Display.StepForward),
         Effect.Play(0.12f, seconds => Figure.ScaleTo(1.08f, seconds)),
         Effect.Pause(0.12f),
         Effect.Play(0.14f, seconds => Figure.ScaleTo(1, seconds)),

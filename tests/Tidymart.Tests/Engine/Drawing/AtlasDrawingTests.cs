@@ -52,6 +52,26 @@ public sealed class AtlasDrawingTests : IDisposable
         Assert.True(alone.Distinct().Count() > 20, "Nothing much was drawn");
     }
 
+    [Theory]
+    [InlineData(1, 224, 48)]
+    [InlineData(0.5f, 155, 67)]
+    [InlineData(0, 86, 86)]
+    public void A_picture_keeps_the_share_of_its_colour_that_it_is_asked_to_and_its_lightness(float saturation, int red, int green)
+    {
+        using var scope = m_World.Enter();
+        m_World.Root.Add(new Canvas(0)).Add(new Image(new Picture("quarters", Saturation: saturation)).Sized(200, 200));
+        m_World.Step();
+
+        using var renderer = new Renderer(m_World);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        DrawFrame(renderer, surface);
+        using var pixels = surface.PeekPixels();
+        var redQuarter = pixels.GetPixelColor(245, 455);
+
+        (int Wanted, byte Drawn)[] channels = [(red, redQuarter.Red), (green, redQuarter.Green), (green, redQuarter.Blue)];
+        Assert.All(channels, channel => Assert.InRange(channel.Drawn, channel.Wanted - 2, channel.Wanted + 2));
+    }
+
     public void Dispose()
     {
         m_World.Dispose();
