@@ -9,6 +9,8 @@ public sealed partial class CloudDocumentManager
     private const int BoardRows = 50;
     private const string UnknownName = "Unknown";
 
+    private readonly Dictionary<string, Standing> m_BoardsUnderWay = [];
+
     private static Ranking WorldRanking => new("World", new CloudQuery(CloudFields.Collection, CloudFields.StarAchievement)
     {
         // What a row shows, and what finds the player's own.
@@ -20,22 +22,24 @@ public sealed partial class CloudDocumentManager
 
     /// <summary>
     /// Answers with the top rows and with the player's own, which comes later if it is not among them; or, when the rows
-    /// could not be had, with the failure and with the player's own row if that can still be had.
+    /// could not be had, with the failure and with the player's own row if that can still be had. A call while the same
+    /// board is being fetched waits for that answer rather than asking the database again.
     /// </summary>
     public void LoadWorldBoard(
         Action<List<LeaderboardBarData>> boardCallback, Action<LeaderboardBarData> userCallback, Action failedCallback) =>
-        LoadBoardAsync(WorldRanking, boardCallback, userCallback, failedCallback).Forget();
+        LoadBoard(WorldRanking, boardCallback, userCallback, failedCallback);
 
     /// <inheritdoc cref="LoadWorldBoard"/>
     public void LoadCountryBoard(
         Action<List<LeaderboardBarData>> boardCallback, Action<LeaderboardBarData> userCallback, Action failedCallback) =>
-        LoadBoardAsync(CountryRanking, boardCallback, userCallback, failedCallback).Forget();
+        LoadBoard(CountryRanking, boardCallback, userCallback, failedCallback);
 
     /// <summary>Answers with the player's own row, ranked by counting, so that equal scores share a place.</summary>
-    public void LoadUserInWorld(Action<LeaderboardBarData> callback) => LoadUserAsync(WorldRanking, callback).Forget();
+    public void LoadUserInWorld(Action<LeaderboardBarData> callback) => CallBackAsync(FindUserAsync(WorldRanking), callback).Forget();
 
     /// <inheritdoc cref="LoadUserInWorld"/>
-    public void LoadUserInCountry(Action<LeaderboardBarData> callback) => LoadUserAsync(CountryRanking, callback).Forget();
+    public void LoadUserInCountry(Action<LeaderboardBarData> callback) =>
+        CallBackAsync(FindUserAsync(CountryRanking), callback).Forget();
 
     /// <summary>The row with the document's avatar and frame; as it was, with a complaint, if it names no two.</summary>
     private static LeaderboardBarData Dress(LeaderboardBarData row, CloudDocument document, ref LogLine complaint)
@@ -57,7 +61,39 @@ public sealed partial class CloudDocumentManager
         return Dress(row, document, $"{ranking.Title} board can not load using profile {name}");
     }
 
-    private async Task LoadBoardAsync(
+    private static async Task CallBackAsync(Task<LeaderboardBarData?> own, Action<LeaderboardBarData> callback)
+    {
+        if (await own is { } row)
+        {
+            callback(row);
+        }
+    }
+
+    private static async Task AnswerAsync(
+        Standing standing,
+        Action<List<LeaderboardBarData>> boardCallback,
+        Action<LeaderboardBarData> userCallback,
+        Action failedCallback)
+    {
+        switch (await standing.Board)
+        {
+            case null:
+                failedCallback();
+                break;
+            case { Own: { } own } board:
+                userCallback(own);
+                boardCallback([.. board.Rows]);
+                return;
+            case var board:
+                boardCallback([.. board.Rows]);
+                break;
+        }
+
+        await CallBackAsync(standing.Own, userCallback);
+    }
+
+    /// <summary>Joins the fetch of the same board while one is under way, so that taps cannot pile queries up.</summary>
+    private void LoadBoard(
         Ranking ranking,
         Action<List<LeaderboardBarData>> boardCallback,
         Action<LeaderboardBarData> userCallback,
@@ -69,13 +105,23 @@ public sealed partial class CloudDocumentManager
             return;
         }
 
+        if (!m_BoardsUnderWay.TryGetValue(ranking.Key, out var standing) || standing.Board.IsCompleted)
+        {
+            var board = FetchBoardAsync(ranking);
+            m_BoardsUnderWay[ranking.Key] = standing = new Standing(board, FindUserAsync(ranking, board));
+        }
+
+        AnswerAsync(standing, boardCallback, userCallback, failedCallback).Forget();
+    }
+
+    /// <summary>The rows, and the player's own among them if it is there; null when they could not be had.</summary>
+    private async Task<Board?> FetchBoardAsync(Ranking ranking)
+    {
         var answer = await Wait.For(Database.QueryAsync(ranking.Query, BoardRows));
         if (!answer.Succeeded)
         {
             Log.Error($"Error fetching leaderboard: {answer.Error}");
-            failedCallback();
-            LoadUserAsync(ranking, userCallback).Forget();
-            return;
+            return null;
         }
 
         var documents = answer.Value.ToList();
@@ -87,30 +133,26 @@ public sealed partial class CloudDocumentManager
         }
 
         var own = documents.FindIndex(document => document.TryGet<string>(CloudFields.Id, out var id) && id == m_Id);
-        if (own >= 0)
-        {
-            userCallback(rows[own]);
-        }
-        else
-        {
-            LoadUserAsync(ranking, userCallback).Forget();
-        }
-
-        boardCallback(rows);
+        return new Board(rows, own >= 0 ? rows[own] : null);
     }
 
-    private async Task LoadUserAsync(Ranking ranking, Action<LeaderboardBarData> callback)
+    /// <summary>The player's own row: the board's, or else counted.</summary>
+    private async Task<LeaderboardBarData?> FindUserAsync(Ranking ranking, Task<Board?> board) =>
+        (await board)?.Own ?? await FindUserAsync(ranking);
+
+    /// <summary>The player's own row, ranked by counting; null when the player's document could not be read.</summary>
+    private async Task<LeaderboardBarData?> FindUserAsync(Ranking ranking)
     {
         if (!IsReady())
         {
-            return;
+            return null;
         }
 
         var answer = await ReadAsync();
         if (!answer.Succeeded)
         {
             Log.Error($"Error fetching user document: {answer.Error}");
-            return;
+            return null;
         }
 
         var document = answer.Value;
@@ -119,16 +161,12 @@ public sealed partial class CloudDocumentManager
         if (!document.Contains(CloudFields.StarAchievement))
         {
             Log.Info($"User document does not exist or does not have a 'star' field.");
-            callback(row);
-            return;
+            return row;
         }
 
         row = row with { name = document.Get(CloudFields.Name, UnknownName) };
         row = Dress(row, document, $"{ranking.Title} board can not load player profile");
-        if (document.TryGet<int>(CloudFields.StarAchievement, out var score))
-        {
-            callback(await RankAsync(row, score, ranking));
-        }
+        return document.TryGet<int>(CloudFields.StarAchievement, out var score) ? await RankAsync(row, score, ranking) : null;
     }
 
     private async Task<LeaderboardBarData> RankAsync(LeaderboardBarData row, int score, Ranking ranking)
@@ -145,5 +183,14 @@ public sealed partial class CloudDocumentManager
         return row with { rank = rank, point = score };
     }
 
-    private sealed record Ranking(string Title, CloudQuery Query);
+    private sealed record Ranking(string Title, CloudQuery Query)
+    {
+        /// <summary>Tells the boards apart, a country's from another's as well.</summary>
+        public string Key => $"{Title}:{Query.Where?.Text}";
+    }
+
+    private sealed record Board(List<LeaderboardBarData> Rows, LeaderboardBarData? Own);
+
+    /// <summary>A board's fetch under way: its rows, then the player's own row, which may come after them.</summary>
+    private sealed record Standing(Task<Board?> Board, Task<LeaderboardBarData?> Own);
 }
