@@ -1,5 +1,6 @@
 using Tidymart.Game.Data.Cloud;
 using Tidymart.Game.Events.Leaderboards;
+using Tidymart.Game.Events.Profile;
 using Tidymart.Game.Kit;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
@@ -39,11 +40,59 @@ public sealed class LeaderboardTests
         using var game = DataRig.Start(new() { FirstScene = () => [new Canvas { new LBBoard(LBBoardType.Country).Fill() }] });
         game.SignInFrom("fr").PutDocument(DataRig.DeviceId, (CloudFields.Country, hasRows ? "fr" : "jp"));
         game.Do(game.Find<LBBoard>().OnLoad).Settle();
-        Assert.Equal(!hasRows, game.Shows("LoadingView"));
+        Assert.False(game.Shows("LoadingView"));
 
         game.AddRival("Newcomer", 10, "fr").Skip(TimeSpan.FromSeconds(seconds)).Do(game.Find<LBBoard>().OnLoad).Settle();
 
         Assert.Equal(asks, game.Says("Newcomer"));
+    }
+
+    [Fact]
+    public void A_board_without_rows_shows_its_empty_state_rather_than_a_wait()
+    {
+        using var game = DataRig.Start(new() { FirstScene = () => [new Canvas { new LBBoard(LBBoardType.Country).Fill() }] });
+        game.SignInFrom("fr").PutDocument(DataRig.DeviceId, (CloudFields.Country, "jp"));
+
+        game.Do(game.Find<LBBoard>().OnLoad).Settle();
+
+        Assert.Equal((false, true), (game.Shows("LoadingView"), game.Says("Win levels to earn stars and climb the board!")));
+        Assert.False(game.Says("Waiting for the latest scores..."));
+    }
+
+    [Fact]
+    public void Reload_during_a_slow_query_waits_for_it_rather_than_asking_again()
+    {
+        using var game = Playthrough.AtHome(new() { Stars = 405, Settings = new Settings().Delaying(Provider.CloudQuery, 5) });
+        game.UntilHomeReady().AddRival("Rival", 900);
+
+        game.Tap("LeaderBoardTab").UntilShown("WorldBoard/LoadingView/Reload");
+        for (var i = 0; i < 5; i++)
+        {
+            game.Tap("WorldBoard/LoadingView/Reload").Wait(0.5f);
+        }
+
+        game.UntilSays("Rival", within: 10).Wait(6);
+        Assert.Equal(["Rival", game.Saved.Profile.name], Rows(game, "World").Select(row => row.name));
+        Assert.Equal(2, game.Log.Lines.Count(line => line.StartsWith("World LB", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_players_own_row_follows_a_rename_and_a_new_avatar_on_both_boards()
+    {
+        using var game = Playthrough.AtHome(new() { Stars = 405 }).UntilHomeReady();
+        game.AddRival("Rival", 900, AuthManager.Instance.Country);
+        game.Tap("LeaderBoardTab").UntilShown("WorldBoard/PlayerBar").Tap("Country").UntilShown("CountryBoard/PlayerBar");
+
+        game.Tap("HomeTab").Tap(nameof(ProfileButton)).Until(() => game.CanTap("NameInput"));
+        game.Retype("NameInput", "Marigold").Tap("Rename").Tap("Avatar-shopper/Use").Tap("ProfilePanel/Close");
+        game.UntilGone(nameof(ProfilePanel)).Tap("LeaderBoardTab").Wait(1);
+
+        foreach (var board in new[] { "World", "Country" })
+        {
+            Assert.Equal(["Marigold", "405"], game.TextsIn($"{board}Board/PlayerBar"));
+            Assert.Equal("avatars/shopper", game.Find<Portrait>($"{board}Board/PlayerBar/Portrait").Avatar);
+            Assert.Equal(["Rival", "Marigold"], Rows(game, board).Select(row => row.name));
+        }
     }
 
     [Fact]

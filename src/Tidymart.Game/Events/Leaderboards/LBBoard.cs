@@ -10,6 +10,10 @@ public sealed partial class LBBoard(LBBoardType type) : Node
 
     private DateTime m_LastLoad = Dates.Never;
     private bool m_IsShowed;
+    private List<LeaderboardBarData> m_Rows = [];
+
+    /// <summary>The player's own row as the last answer gave it; it may be one of <see cref="m_Rows"/>.</summary>
+    private LeaderboardBarData? m_Own;
 
     public void OnLoad()
     {
@@ -29,7 +33,11 @@ public sealed partial class LBBoard(LBBoardType type) : Node
         }
     }
 
-    protected override void OnCreate() => Name = $"{type}Board";
+    protected override void OnCreate()
+    {
+        Name = $"{type}Board";
+        Player.Watch<ProfileData>(this, _ => OnProfileChange());
+    }
 
     private void OnReload()
     {
@@ -46,15 +54,16 @@ public sealed partial class LBBoard(LBBoardType type) : Node
         }
 
         OnLoadDone(hasRows: rows.Count > 0);
-        m_Encouragement.Active = rows.Count is > 0 and <= ShortListRows;
-        m_Scroll.SetItems(rows);
+        m_Encouragement.Active = rows.Count <= ShortListRows;
+        m_Rows = rows;
+        m_Scroll.SetItems(rows.Select(Dressed));
     }
 
-    /// <summary>An empty list counts as a failed load, which may be tried again sooner.</summary>
+    /// <summary>An empty list shows as such, but counts as a failed load, which may be tried again sooner.</summary>
     private void OnLoadDone(bool hasRows)
     {
         (m_IsShowed, m_LastLoad) = (hasRows, DeviceClock.Now);
-        (m_Scroll.Active, m_LoadingView.Active) = (hasRows, !hasRows);
+        (m_Scroll.Active, m_LoadingView.Active) = (true, false);
     }
 
     /// <summary>
@@ -73,8 +82,35 @@ public sealed partial class LBBoard(LBBoardType type) : Node
     {
         if (!IsDestroyed)
         {
+            m_Own = row;
             m_PlayerBar.Active = true;
-            m_PlayerBar.UpdateItemData(row);
+            m_PlayerBar.UpdateItemData(Dressed(row));
         }
     }
+
+    /// <summary>Shows a rename or a new look on the player's own rows at once, rather than at the next load.</summary>
+    private void OnProfileChange()
+    {
+        if (m_Own is null)
+        {
+            return;
+        }
+
+        m_PlayerBar.UpdateItemData(Dressed(m_Own));
+        if (m_Rows.Exists(row => ReferenceEquals(row, m_Own)))
+        {
+            var progress = m_Scroll.Progress;
+            m_Scroll.SetItems(m_Rows.Select(Dressed));
+            m_Scroll.Progress = progress;
+        }
+    }
+
+    /// <summary>
+    /// The player's own ranked row wears the profile as it is now, which the cloud document follows only once uploaded.
+    /// An unranked one is the stand-in for a player the board does not know, and stays as it came.
+    /// </summary>
+    private LeaderboardBarData Dressed(LeaderboardBarData row) =>
+        ReferenceEquals(row, m_Own) && row.rank != LeaderboardBarData.NoRank
+            ? row with { name = Player.Profile.name, avatar = Player.Profile.avatar, frame = Player.Profile.frame }
+            : row;
 }
