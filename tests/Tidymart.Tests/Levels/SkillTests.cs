@@ -139,6 +139,25 @@ public sealed class SkillTests
         Assert.True(game.Level.GameHandle.TimeLeft < timeLeft && !game.SkillButton(SkillType.TimeStop).Lock);
     }
 
+    /// <summary>The lesson of level 5 has the time stop tried before the first touch; a bought one may be used then too.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_time_stop_used_before_the_first_touch_holds_the_clock_for_thirty_seconds_of_play(bool isLesson)
+    {
+        using var game = isLesson
+            ? Playthrough.EnteringLevel(5, new() { TutorialState = 4 }).UntilShown("Claim").Tap("Claim").Tap("TrySkill")
+            : Play("AB. CD. E..").TapSkill(SkillType.TimeStop);
+        var handle = game.Level.GameHandle;
+        game.Wait(20).Touch();
+        var timeLeft = handle.TimeLeft;
+
+        game.Wait(29);
+        Assert.Equal((timeLeft, true), (handle.TimeLeft, handle.IsFreeze));
+        game.Wait(2);
+        Assert.True(handle.TimeLeft < timeLeft && !handle.IsFreeze);
+    }
+
     [Fact]
     public void A_skill_given_while_another_runs_waits_its_turn()
     {

@@ -16,6 +16,9 @@ public sealed partial class GameHandle(Level level) : Node
     private float m_BaseTime;
     private float m_TimeAdded;
 
+    /// <summary>The seconds of play that the time stop still holds.</summary>
+    private float m_FreezeLeft;
+
     /// <summary>The seconds left, in every step in which the clock runs.</summary>
     public event Action<float>? m_OnTimeChange;
 
@@ -71,13 +74,16 @@ public sealed partial class GameHandle(Level level) : Node
 
     public void OnGetWinStreakBonus(float time) => AddTime(time, StreakBoosted);
 
-    /// <summary>Holds the clock and the combo window, and completes when they run again.</summary>
+    /// <summary>
+    /// Holds the clock and the combo window, and completes when they run again. Its seconds pass only while the clock would
+    /// run otherwise, so that one used before the first touch, or under a pause, still gives all of them.
+    /// </summary>
     public async Task OnUseTimeStop()
     {
         m_TimeAdded += TimeStopSeconds;
-        IsFreeze = true;
+        (IsFreeze, m_FreezeLeft) = (true, TimeStopSeconds);
         FreezeChanged?.Invoke(true);
-        await Wait.Seconds(TimeStopSeconds);
+        await Wait.Until(() => m_FreezeLeft < Time.Delta / 2 || IsOver);
         IsFreeze = false;
         FreezeChanged?.Invoke(false);
     }
@@ -94,7 +100,11 @@ public sealed partial class GameHandle(Level level) : Node
         }
 
         RunHintTimers();
-        if (State == GameState.Play && !IsFreeze)
+        if (State == GameState.Play && IsFreeze)
+        {
+            m_FreezeLeft -= Time.Delta;
+        }
+        else if (State == GameState.Play)
         {
             RunClock();
         }
