@@ -38,6 +38,21 @@ public sealed class DailyQuestTests
     }
 
     [Fact]
+    public void A_claimed_row_slides_away_and_the_row_that_slides_under_the_finger_takes_no_tap_until_it_settles()
+    {
+        using var game = Open(new GameSetup().WithQuests((StartLevel, 0), (DailyLogin, Done)));
+        var finger = game.Until(() => game.CanTap("DailyLogin/Claim")).Find("DailyLogin/Claim").ScreenCentre;
+
+        game.TapAt(finger).Wait(0.1f);
+        Assert.Equal(["StartLevel", "DailyLogin"], Rows(game));
+        Assert.NotEqual(0, game.Find<DailyQuestItem>("StartLevel").Offset.Y);
+
+        game.TapAt(finger).Wait(1);
+        Assert.True(game.Shows("DailyQuestPanel"));
+        game.TapAt(finger).UntilGone("DailyQuestPanel");
+    }
+
+    [Fact]
     public void The_crate_previews_until_all_is_claimed_then_pays_once_and_is_ready_again_the_next_day()
     {
         using var game = Open(FinishedDay);

@@ -3,6 +3,11 @@ namespace Tidymart.Game.Features.Quests;
 /// <summary>The row of one quest. It moves to the top while it can be claimed, and to the bottom afterwards.</summary>
 public sealed partial class DailyQuestItem : Node
 {
+    private const float MoveSeconds = 0.3f;
+
+    /// <summary>How long a row that has moved still takes no tap, lest one meant for the row that stood there land on it.</summary>
+    private const float SettleSeconds = 0.3f;
+
     private const float SetupSeconds = 0.5f;
     private const float SetupDelaySeconds = 0.3f;
     private const float RefreshSeconds = 0.3f;
@@ -10,6 +15,7 @@ public sealed partial class DailyQuestItem : Node
     private const float TickSeconds = 0.35f;
 
     private DailyQuestObject? m_Quest;
+    private Tween? m_Settling;
 
     /// <summary>The row is named after the quest's kind, and hidden when there is no quest.</summary>
     public void Setup(DailyQuestObject? quest)
@@ -21,7 +27,7 @@ public sealed partial class DailyQuestItem : Node
             m_Reward.Show(quest.Template.RewardIcon, quest.Template.rewardAmount);
             m_Description.Text = quest.Template.Description;
             ShowProgress(quest, SetupSeconds, SetupDelaySeconds);
-            ShowState(quest, SetupDelaySeconds);
+            ShowState(quest, SetupDelaySeconds, slides: false);
         }
     }
 
@@ -57,7 +63,7 @@ public sealed partial class DailyQuestItem : Node
         m_Progress.Bar.FillTo(quest.Progress, seconds).After(delay);
     }
 
-    private void ShowState(DailyQuestObject quest, float tickDelay)
+    private void ShowState(DailyQuestObject quest, float tickDelay, bool slides = true)
     {
         (m_GoButton.Active, m_ClaimButton.Active) = (!quest.IsDone, quest.CanClaim);
         m_Surface.Recolour(quest.CanClaim ? Theme.Yellow : quest.Claimed ? Theme.Sand : Theme.Paper);
@@ -66,11 +72,38 @@ public sealed partial class DailyQuestItem : Node
         if (quest.Claimed)
         {
             m_Tick.ScaleTo(1, TickSeconds).Eased(Ease.OutBack).After(tickDelay);
-            BringToFront();
+            MoveInList(BringToFront, slides);
         }
         else if (quest.IsDone)
         {
-            SiblingIndex = 0;
+            MoveInList(() => SiblingIndex = 0, slides);
         }
+    }
+
+    /// <summary>Lets every row that the move displaces slide from where it stood to its new place.</summary>
+    private void MoveInList(Action move, bool slides)
+    {
+        List<(DailyQuestItem Row, Vector2 From)> rows = slides && Parent is { } list
+            ? [.. list.Children.OfType<DailyQuestItem>().Where(row => row.Active).Select(row => (row, row.LocalPosition))]
+            : [];
+        move();
+        foreach (var (row, from) in rows)
+        {
+            row.SlideFrom(from);
+        }
+    }
+
+    private void SlideFrom(Vector2 from)
+    {
+        if (from == LocalPosition)
+        {
+            return;
+        }
+
+        LocalPosition = from;
+        this.SlideTo(Vector2.Zero, MoveSeconds).Eased(Ease.OutSine);
+        Interactable = false;
+        m_Settling?.Kill();
+        m_Settling = Wait.Call(MoveSeconds + SettleSeconds, () => Interactable = true);
     }
 }
