@@ -1,6 +1,7 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Data;
 using Tidymart.Game.Flow;
+using Tidymart.Game.Home.Shop;
 using Tidymart.Game.Kit;
 using Tidymart.Game.Levels;
 using Tidymart.Playtest;
@@ -49,6 +50,19 @@ public sealed class RevivePanelTests
     }
 
     [Fact]
+    public void The_offers_dots_lie_over_none_of_the_levels_badges_in_any_language()
+    {
+        using var game = Playthrough.InLevel(FixtureBoards.Normal(), new() { Level = 12 }).RunOutOfTime().Wait(1);
+        var dots = game.Find<PageIndex>().Parent!;
+
+        foreach (var code in game.Read(() => Strings.Languages))
+        {
+            var badges = game.Do(() => Strings.Language = code).Wait(0.1f).FindAll<Badge>().Where(badge => badge.IsVisible);
+            Assert.All(badges, badge => Assert.False(Meet(dots.ScreenBounds, badge.ScreenBounds), $"{code}: {badge}"));
+        }
+    }
+
+    [Fact]
     public void A_revive_that_is_paid_takes_no_second_payment_while_the_panel_closes()
     {
         using var game = Playthrough.InLevel(FixtureBoards.Normal(), new() { Coins = 2000 }).RunOutOfTime().Wait(1);
@@ -86,4 +100,6 @@ public sealed class RevivePanelTests
 
     private static (GameState, int Hearts, int Streak, int Coins) Standing(Playthrough game) =>
         (game.Level.GameHandle.State, game.Saved.Hearts, game.Saved.WinStreak, game.Saved.Coins);
+
+    private static bool Meet(Rect a, Rect b) => a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 }

@@ -8,6 +8,15 @@ public sealed class LoseOfferUI : Node, IShopUI
 {
     private const int MainPage = 1;
 
+    /// <summary>The room round the cards, half of it above them, into which a card's countdown rises.</summary>
+    private const float StripMargin = 40;
+
+    /// <summary>
+    /// The height of the centre of the dots above the top of the strip's cards. The dots stand on the cards' top edge, where
+    /// nothing else is, rather than below them, where the dimmed skills of the level lie under the panel.
+    /// </summary>
+    private const float DotsRise = 6;
+
     private readonly List<BundleObject> m_Cards = [];
     private PagedView m_Strip = null!;
     private PageIndex m_PageIndex = null!;
@@ -23,11 +32,12 @@ public sealed class LoseOfferUI : Node, IShopUI
     protected override Node Layout()
     {
         m_Cards.AddRange(ChooseKinds().Select(BundleObject.For));
-        return new Column
+        return new Node
         {
-            (m_Strip = new PagedView(m_Cards).Sized(Screen.Width, BundleObject.Height + 40)),
-            new Row(padding: new Insets(20, 12)) { Surfaces.Pill(), (m_PageIndex = new PageIndex(m_Cards.Count)) },
-        };
+            (m_Strip = new PagedView(m_Cards).Fill()),
+            new Row(padding: new Insets(20, 6)) { Surfaces.Pill(), (m_PageIndex = new PageIndex(m_Cards.Count)) }
+                .At(Anchors.Top, 0, DotsRise - (StripMargin / 2)),
+        }.Sized(Screen.Width, BundleObject.Height + StripMargin);
     }
 
     protected override void OnCreate()
