@@ -4,6 +4,7 @@ using Tidymart.Game.Data;
 using Tidymart.Game.Data.Modules;
 using Tidymart.Game.Features.Quests;
 using Tidymart.Game.Home.Rewards;
+using Tidymart.Game.Kit;
 using Tidymart.Playtest;
 using Tidymart.Playtest.Boards;
 using static Tidymart.Game.Features.Quests.TypeQuest;
@@ -50,6 +51,32 @@ public sealed class DailyQuestTests
         game.TapAt(finger).Wait(1);
         Assert.True(game.Shows("DailyQuestPanel"));
         game.TapAt(finger).UntilGone("DailyQuestPanel");
+    }
+
+    [Fact]
+    public void A_title_of_two_lines_keeps_as_much_room_above_it_as_above_its_bar()
+    {
+        using var game = Open(new GameSetup().WithQuests((UseItem, 2), (WatchAds, 0), (CollectStar, 0)));
+        List<string> margins = [];
+        foreach (var code in game.Read(() => Strings.Languages))
+        {
+            game.Do(() => Strings.Language = code).Wait(0.1f);
+            foreach (var row in game.FindAll<DailyQuestItem>().Where(row => row.Active))
+            {
+                var title = row.Descendants<Label>().Single(label => label.Name == "Description");
+                if (title.LineCount == 2 && title.InkBounds is { } ink)
+                {
+                    // On the screen, y runs downwards.
+                    var (top, bottom) = (Camera.ToScreen(title.ToWorld(ink.Max)).Y, Camera.ToScreen(title.ToWorld(ink.Min)).Y);
+                    var above = top - row.ScreenBounds.Min.Y;
+                    var below = row.Descendants<ProgressBar>().Single().ScreenBounds.Min.Y - bottom;
+                    margins.Add($"{code} {row.Name}: {above:0} above, {below:0} below");
+                    Assert.True(Math.Abs(above - below) <= 2 && above >= 12, margins[^1]);
+                }
+            }
+        }
+
+        Assert.Contains(margins, margin => margin.StartsWith("ru-RU WatchAds", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -42,6 +42,16 @@ public sealed partial class DailyQuestItem : Node
 
     public void GoButton() => m_Quest?.GO();
 
+    /// <summary>
+    /// Keeps the letters of a title of two lines as far from the top of the card as from the bar, whichever language hangs
+    /// letters below its lines; one line keeps its place in the middle of its box.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        var y = m_Description.LineCount == 2 && m_Description.InkBounds is { } ink ? TitleRoomMiddle - ink.Centre.Y : TitleY;
+        m_Description.Offset = m_Description.Offset with { Y = y };
+    }
+
     public void ClaimButton() => Claim(TickDelaySeconds);
 
     /// <summary>For developers: claims with a quicker tick.</summary>
