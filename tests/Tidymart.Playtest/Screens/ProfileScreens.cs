@@ -1,4 +1,5 @@
 using Tidymart.Game.Data.Catalogues;
+using Tidymart.Game.Data.Cloud;
 using Tidymart.Game.Events.Leaderboards;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
@@ -43,5 +44,17 @@ internal sealed class ProfileScreens : ScreenSet
     {
         using var game = Playthrough.AtHome(new() { Stars = 1240, Settings = new Settings().Failing(Provider.CloudQuery) });
         Shoot(game.UntilHomeReady().Tap("LeaderBoardTab").UntilShown("WorldBoard/PlayerBar"));
+
+        game.Platform.Switches.Succeed(Provider.CloudQuery);
+        Shoot(game.AddRival("Otter42", 2400).Tap("WorldBoard/LoadingView/Reload").UntilSays("Otter42"), "reloaded", after: 1);
+    }
+
+    /// <summary>A country where nobody has scored yet, the player's own document having moved to another.</summary>
+    public void LeaderboardEmpty()
+    {
+        using var game = Playthrough.AtHome(new() { Stars = 1240 }).UntilHomeReady();
+        game.Await((Task)game.Platform.Cloud.MergeAsync(
+            CloudFields.Collection, game.Saved.Profile.id, new Dictionary<string, object> { [CloudFields.Country] = "zz" }));
+        Shoot(game.Tap("LeaderBoardTab").Tap("Country").UntilShown("CountryBoard/PlayerBar"), after: 1);
     }
 }
