@@ -159,6 +159,19 @@ public sealed class SkillTests
     }
 
     [Fact]
+    public void A_time_stop_cut_short_by_a_full_board_holds_the_clock_for_the_rest_of_its_seconds_after_the_revive()
+    {
+        using var game = Play("AB. CD. E..", setup: new() { Coins = 2000 }).Touch().TapSkill(SkillType.TimeStop).Wait(10);
+        game.Do(game.Level.OnOutOfSpace).UntilShown("RevivePanel").Wait(5).Tap("Pay").UntilGone("RevivePanel");
+        var (handle, timeLeft) = (game.Level.GameHandle, game.Level.GameHandle.TimeLeft);
+
+        game.Wait(18);
+        Assert.Equal((timeLeft, true), (handle.TimeLeft, handle.IsFreeze));
+        game.Wait(3);
+        Assert.True(handle.TimeLeft < timeLeft && !handle.IsFreeze);
+    }
+
+    [Fact]
     public void A_skill_given_while_another_runs_waits_its_turn()
     {
         using var game = Play("AA. AB. BCD/B.. CD./CD.").TapSkill(SkillType.Hint);

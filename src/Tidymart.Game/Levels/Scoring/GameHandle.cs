@@ -76,14 +76,15 @@ public sealed partial class GameHandle(Level level) : Node
 
     /// <summary>
     /// Holds the clock and the combo window, and completes when they run again. Its seconds pass only while the clock would
-    /// run otherwise, so that one used before the first touch, or under a pause, still gives all of them.
+    /// run otherwise, so that one used before the first touch, or cut short by a pause or a revive, still gives all of them.
+    /// A win ends it.
     /// </summary>
     public async Task OnUseTimeStop()
     {
         m_TimeAdded += TimeStopSeconds;
         (IsFreeze, m_FreezeLeft) = (true, TimeStopSeconds);
         FreezeChanged?.Invoke(true);
-        await Wait.Until(() => m_FreezeLeft < Time.Delta / 2 || IsOver);
+        await Wait.Until(() => m_FreezeLeft < Time.Delta / 2 || m_State == GameState.Win);
         IsFreeze = false;
         FreezeChanged?.Invoke(false);
     }
