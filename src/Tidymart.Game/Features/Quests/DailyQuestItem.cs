@@ -42,6 +42,11 @@ public sealed partial class DailyQuestItem : Node
 
     public void GoButton() => m_Quest?.GO();
 
+    public void ClaimButton() => Claim(TickDelaySeconds);
+
+    /// <summary>For developers: claims with a quicker tick.</summary>
+    public void Test() => Claim(TickDelaySeconds / 2);
+
     /// <summary>
     /// Keeps the letters of a title of two lines as far from the top of the card as from the bar, whichever language hangs
     /// letters below its lines; one line keeps its place in the middle of its box.
@@ -51,11 +56,6 @@ public sealed partial class DailyQuestItem : Node
         var y = m_Description.LineCount == 2 && m_Description.InkBounds is { } ink ? TitleRoomMiddle - ink.Centre.Y : TitleY;
         m_Description.Offset = m_Description.Offset with { Y = y };
     }
-
-    public void ClaimButton() => Claim(TickDelaySeconds);
-
-    /// <summary>For developers: claims with a quicker tick.</summary>
-    public void Test() => Claim(TickDelaySeconds / 2);
 
     private void Claim(float tickDelay)
     {
