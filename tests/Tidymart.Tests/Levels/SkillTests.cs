@@ -148,14 +148,7 @@ public sealed class SkillTests
         using var game = isLesson
             ? Playthrough.EnteringLevel(5, new() { TutorialState = 4 }).UntilShown("Claim").Tap("Claim").Tap("TrySkill")
             : Play("AB. CD. E..").TapSkill(SkillType.TimeStop);
-        var handle = game.Level.GameHandle;
-        game.Wait(20).Touch();
-        var timeLeft = handle.TimeLeft;
-
-        game.Wait(29);
-        Assert.Equal((timeLeft, true), (handle.TimeLeft, handle.IsFreeze));
-        game.Wait(2);
-        Assert.True(handle.TimeLeft < timeLeft && !handle.IsFreeze);
+        AssertClockHeldFor(game.Wait(20).Touch(), seconds: 30);
     }
 
     [Fact]
@@ -163,12 +156,7 @@ public sealed class SkillTests
     {
         using var game = Play("AB. CD. E..", setup: new() { Coins = 2000 }).Touch().TapSkill(SkillType.TimeStop).Wait(10);
         game.Do(game.Level.OnOutOfSpace).UntilShown("RevivePanel").Wait(5).Tap("Pay").UntilGone("RevivePanel");
-        var (handle, timeLeft) = (game.Level.GameHandle, game.Level.GameHandle.TimeLeft);
-
-        game.Wait(18);
-        Assert.Equal((timeLeft, true), (handle.TimeLeft, handle.IsFreeze));
-        game.Wait(3);
-        Assert.True(handle.TimeLeft < timeLeft && !handle.IsFreeze);
+        AssertClockHeldFor(game, seconds: 20);
     }
 
     [Fact]
@@ -253,6 +241,16 @@ public sealed class SkillTests
         {
             game.UseSkill(SkillType.Shuffle);
         }
+    }
+
+    /// <summary>Checks that a time stop holds the clock for about so many seconds from now, and no longer.</summary>
+    private static void AssertClockHeldFor(Playthrough game, float seconds)
+    {
+        var (handle, timeLeft) = (game.Level.GameHandle, game.Level.GameHandle.TimeLeft);
+        game.Wait(seconds - 1);
+        Assert.Equal((timeLeft, true), (handle.TimeLeft, handle.IsFreeze));
+        game.Wait(2);
+        Assert.True(handle.TimeLeft < timeLeft && !handle.IsFreeze);
     }
 
     private static void AssertSound(Playthrough game)
