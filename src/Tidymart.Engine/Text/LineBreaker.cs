@@ -9,15 +9,22 @@ internal readonly record struct TextLine(int Start, int End, float Width, float 
 
 /// <summary>
 /// Breaks glyphs into lines: at spaces and hyphens, and between the characters of scripts that have no spaces, but never
-/// inside a word: a run of letters, or of katakana in Japanese.
+/// inside a word (a run of letters, or of katakana in Japanese), between a number and its counter, before a dash or before
+/// the short word that a hyphen ties to its verb; and it leaves no character alone on the last line.
 /// </summary>
 internal static class LineBreaker
 {
     /// <summary>The distance between baselines, in ems.</summary>
     public const float LineHeight = 1.2f;
 
-    private const string NeverFirst = "、。，．・：；？！）」』】〉》〕～〜ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ…%,.:;?!)»";
+    private const string NeverFirst = "、。，．・：；？！）」』】〉》〕～〜ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ…%,.:;?!)»—–";
     private const string NeverLast = "（「『【〈《〔(«";
+
+    /// <summary>The letters of the longest word that a hyphen may leave for the next line's start, and still be broken at.</summary>
+    private const int ShortWordLetters = 2;
+
+    /// <summary>Pronouns of more than two letters that French ties to a verb with a hyphen, as in "pourrions-nous".</summary>
+    private static readonly string[] s_TiedPronouns = ["nous", "vous", "elle", "elles", "ils", "les", "lui", "leur", "moi", "toi", "eux"];
 
     /// <param name="splitsWords">
     /// Whether a word wider than <paramref name="width"/> on a line of its own is broken where it reaches the side; if not, it
@@ -62,7 +69,75 @@ internal static class LineBreaker
         }
 
         lines.Add(Measure(glyphs, start, glyphs.Count, textSize));
+        KeepCompanyOnLastLine(glyphs, lines, width, textSize);
         return lines;
+    }
+
+    /// <summary>
+    /// The best place for one break in a text of Japanese or Chinese, so that both lines fit a width: at the strongest end of a
+    /// phrase, with the lines as even as that allows; null if no break gives two lines that fit.
+    /// </summary>
+    /// <returns>The lines, and how well their break ends a phrase (see <see cref="Phrases"/>).</returns>
+    public static (List<TextLine> Lines, int Rating)? BreakInTwo(List<Glyph> glyphs, float width, float textSize)
+    {
+        var isJapanese = glyphs.Any(glyph => Phrases.IsKana(glyph.Character));
+        (int Rating, float Widest, int At)? best = null;
+        for (var i = 1; i < glyphs.Count; i++)
+        {
+            if (glyphs[i].Index == glyphs[i - 1].Index || !CanBreakBefore(glyphs, i) || IsAlone(glyphs, i, glyphs.Count))
+            {
+                continue;
+            }
+
+            var widest = Math.Max(Measure(glyphs, 0, i, textSize).Width, Measure(glyphs, i, glyphs.Count, textSize).Width);
+            var rating = Phrases.Rate(glyphs, i, isJapanese);
+            if (widest <= width && (best is not { } chosen || rating > chosen.Rating || (rating == chosen.Rating && widest < chosen.Widest)))
+            {
+                best = (rating, widest, i);
+            }
+        }
+
+        return best is { At: var at, Rating: var rated }
+            ? ([Measure(glyphs, 0, at, textSize), Measure(glyphs, at, glyphs.Count, textSize)], rated)
+            : null;
+    }
+
+    /// <summary>Whether a text has characters of a script that is written without spaces.</summary>
+    public static bool HasUnspaced(List<Glyph> glyphs) => glyphs.Any(glyph => IsUnspaced(glyph.Character));
+
+    /// <summary>Takes a last line of one character back with the end of the line before, if that still fits.</summary>
+    private static void KeepCompanyOnLastLine(List<Glyph> glyphs, List<TextLine> lines, float width, float textSize)
+    {
+        if (lines.Count < 2 || !IsAlone(glyphs, lines[^1].Start, lines[^1].End) || glyphs[lines[^1].Start - 1].Character == '\n')
+        {
+            return;
+        }
+
+        var previous = lines[^2];
+        for (var i = previous.End - 1; i > previous.Start; i--)
+        {
+            if (glyphs[i].Index != glyphs[i - 1].Index && CanBreakBefore(glyphs, i))
+            {
+                var last = Measure(glyphs, i, lines[^1].End, textSize);
+                if (last.Width <= width)
+                {
+                    (lines[^2], lines[^1]) = (Measure(glyphs, previous.Start, i, textSize), last);
+                }
+
+                return;
+            }
+        }
+    }
+
+    /// <summary>Whether the glyphs from a start up to an end show a single letter or digit, and only marks beside it.</summary>
+    private static bool IsAlone(List<Glyph> glyphs, int start, int end)
+    {
+        var letters = glyphs.Skip(start).Take(end - start)
+            .Where(glyph => char.IsLetterOrDigit(glyph.Character) || glyph.Sprite is not null)
+            .Select(glyph => glyph.Index)
+            .Distinct()
+            .Count();
+        return letters == 1;
     }
 
     /// <summary>Whether the glyphs on either side of a line's break belong to one word.</summary>
@@ -87,8 +162,30 @@ internal static class LineBreaker
             return index < 2 || glyphs[index - 2].Sprite is null;
         }
 
-        return (before.Character == '-' && char.IsLetter(after.Character))
+        if (char.IsDigit(before.Character) && (char.IsDigit(after.Character) || IsUnspaced(after.Character)))
+        {
+            // A number stays with its counter: 10回, 10關.
+            return false;
+        }
+
+        return (before.Character == '-' && char.IsLetter(after.Character) && !IsTiedWord(glyphs, index))
             || IsUnspaced(before.Character) || IsUnspaced(after.Character);
+    }
+
+    /// <summary>Whether the word from an index on is one that its hyphen keeps on the line before: short, or a tied pronoun.</summary>
+    private static bool IsTiedWord(List<Glyph> glyphs, int index)
+    {
+        var word = new System.Text.StringBuilder();
+        for (var i = index; i < glyphs.Count && IsOfSpacedWord(glyphs[i].Character); i++)
+        {
+            if (i == index || glyphs[i].Index != glyphs[i - 1].Index)
+            {
+                word.Append(glyphs[i].Character);
+            }
+        }
+
+        var text = word.ToString();
+        return text.Count(char.IsLetter) <= ShortWordLetters || s_TiedPronouns.Contains(text, StringComparer.OrdinalIgnoreCase);
     }
 
     /// <summary>Kana, Han and their punctuation. Korean is written with spaces, and breaks at those.</summary>

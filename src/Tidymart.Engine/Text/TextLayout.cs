@@ -27,6 +27,9 @@ internal sealed class TextLayout
     private const float Tolerance = 0.001f;
     private const int BalancingRounds = 6;
 
+    /// <summary>The smallest share of its size that two lines take to break at a phrase's end rather than inside one.</summary>
+    private const float PhraseShrink = 0.85f;
+
     private readonly string m_Text;
     private List<TextLine> m_Lines;
     private bool m_SplitsWords;
@@ -160,9 +163,40 @@ internal sealed class TextLayout
             m_Lines = fuller;
         }
 
-        if (Style.Align == TextAlign.Centre && m_Lines.Count > 1)
+        if (m_Lines.Count == 2 && !m_SplitsWords && LineBreaker.HasUnspaced(Glyphs))
+        {
+            BreakAtPhrase(minScale);
+        }
+        else if (Style.Align == TextAlign.Centre && m_Lines.Count > 1)
         {
             Balance();
+        }
+    }
+
+    /// <summary>
+    /// Breaks two lines of Japanese or Chinese at a phrase's end, which may leave them less even, and shrinks them a little
+    /// for it rather than break inside a phrase.
+    /// </summary>
+    private void BreakAtPhrase(float minScale)
+    {
+        var smallest = Math.Max(minScale, Scale * PhraseShrink);
+        for (var scale = Scale; scale >= smallest - Tolerance; scale *= ShrinkStep)
+        {
+            if (LineBreaker.BreakInTwo(Glyphs, RoomAt(scale), Style.Size) is not var (lines, rating))
+            {
+                continue;
+            }
+
+            var fitted = Math.Min(Scale, ScaleToFit(lines));
+            if (rating >= Phrases.End || scale == Scale)
+            {
+                (m_Lines, Scale) = (lines, fitted);
+            }
+
+            if (rating >= Phrases.End)
+            {
+                return;
+            }
         }
     }
 

@@ -104,6 +104,36 @@ public sealed class TextTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ja", "スキル・ブースター5回使う", 560, "スキル・ブースター|5回使う")]
+    [InlineData("ja", "レベルを10回クリア", 400, "レベルを|10回クリア")]
+    [InlineData("ja", "時間内にライバルよりたくさんスターを集めよう！", 600, "時間内にライバルより|たくさんスターを集めよう！")]
+    [InlineData("zh-TW", "比對手先通過10關", 350, "比對手先通過|10關")]
+    [InlineData("zh-TW", "保留這份清單", 280, "保留|這份清單")]
+    [InlineData("fr", "Le Bonus double chaque étoile. Touche-le pour l'essayer !", 650, "Le Bonus double chaque|étoile. Touche-le pour|l'essayer !")]
+    [InlineData("fr", "Que pourrions-nous améliorer ?", 520, "Que pourrions-nous|améliorer ?")]
+    [InlineData("ru-RU", "Видео за награды — по желанию.", 560, "Видео за награды —|по желанию.")]
+    public void A_short_label_breaks_where_a_reader_would(string language, string text, float width, string lines)
+    {
+        var label = m_World.Root.Add(new Label(Phrase.Raw(text), s_Style) { Wraps = true }.Sized(width, 200));
+        using var scope = m_World.Enter();
+        Strings.Language = language;
+        Assert.Equal(lines, string.Join('|', label.Lines));
+    }
+
+    [Fact]
+    public void A_paragraph_keeps_a_number_with_its_counter()
+    {
+        var label = m_World.Root.Add(new Label(Phrase.Raw("ハンマーはレベル開始時に最大3セットを消してくれるよ。タップして無料で試してみよう！"), s_Style)
+        {
+            Wraps = true,
+        }.Sized(800, 400));
+        using var scope = m_World.Enter();
+        Strings.Language = "ja";
+        Assert.Equal(3, label.LineCount);
+        Assert.DoesNotContain(label.Lines, line => char.IsDigit(line[^1]));
+    }
+
+    [Theory]
     [InlineData("en-US", "Unbreakablecompoundword", 200)]
     [InlineData("ja", "チュートリアル", 150)]
     [InlineData("vi", "th\u01B0o\u031B\u0309ng", 50)]
