@@ -69,7 +69,7 @@ internal static class LineBreaker
         }
 
         lines.Add(Measure(glyphs, start, glyphs.Count, textSize));
-        KeepCompanyOnLastLine(glyphs, lines, width, textSize);
+        KeepCompanyOnLastLine(glyphs, lines, width, textSize, splitsWords);
         return lines;
     }
 
@@ -105,8 +105,11 @@ internal static class LineBreaker
     /// <summary>Whether a text has characters of a script that is written without spaces.</summary>
     public static bool HasUnspaced(List<Glyph> glyphs) => glyphs.Any(glyph => IsUnspaced(glyph.Character));
 
-    /// <summary>Takes a last line of one character back with the end of the line before, if that still fits.</summary>
-    private static void KeepCompanyOnLastLine(List<Glyph> glyphs, List<TextLine> lines, float width, float textSize)
+    /// <summary>
+    /// Takes a last line of one character back with the end of the line before, if that still fits; inside a word only where
+    /// words are split.
+    /// </summary>
+    private static void KeepCompanyOnLastLine(List<Glyph> glyphs, List<TextLine> lines, float width, float textSize, bool splitsWords)
     {
         if (lines.Count < 2 || !IsAlone(glyphs, lines[^1].Start, lines[^1].End) || glyphs[lines[^1].Start - 1].Character == '\n')
         {
@@ -116,7 +119,7 @@ internal static class LineBreaker
         var previous = lines[^2];
         for (var i = previous.End - 1; i > previous.Start; i--)
         {
-            if (glyphs[i].Index != glyphs[i - 1].Index && CanBreakBefore(glyphs, i))
+            if (glyphs[i].Index != glyphs[i - 1].Index && (splitsWords || CanBreakBefore(glyphs, i)))
             {
                 var last = Measure(glyphs, i, lines[^1].End, textSize);
                 if (last.Width <= width)

@@ -3,8 +3,8 @@ using Tidymart.Game.Kit;
 namespace Tidymart.Playtest.Screens;
 
 /// <summary>
-/// Finds what is wrong with a screen: clipped or broken text, letters out of their place, a missing glyph, string or picture,
-/// a button out of reach.
+/// Finds what is wrong with a screen: clipped or broken text, lines broken where no reader would, letters out of their place,
+/// a missing glyph, string or picture, a button out of reach.
 /// </summary>
 public static class ScreenCheck
 {
@@ -14,11 +14,15 @@ public static class ScreenCheck
     /// <summary>The screen units that letters keep from the edges of what they are drawn on, whose rim they would touch.</summary>
     private const float Clearance = 5;
 
+    /// <summary>The letters of the longest word that a hyphen at a line's end may not leave for the next line.</summary>
+    private const int TiedWordLetters = 2;
+
     /// <summary>A picture is loaded when it is first measured or drawn, so the screen should have been rendered.</summary>
     /// <param name="isGuided">Whether a guide keeps the player from some of the controls on purpose.</param>
     public static IReadOnlyList<string> FindProblems(Playthrough game, bool isGuided = false) =>
     [
         .. game.FindAll<Label>().SelectMany(ProblemsOf).Distinct(),
+        .. game.FindAll<Label>().SelectMany(BadBreaks),
         .. game.FindAll<Label>().SelectMany(label => MisplacedLetters(game, label)),
         .. TouchingPills(game),
         .. ArtLibrary.Current.Missing.Select(id => $"{TextProblemKind.MissingPicture} '{id}'"),
@@ -38,6 +42,34 @@ public static class ScreenCheck
     private static IEnumerable<string> ProblemsOf(Label label) => label.FindProblems()
         .Concat(RunsOffScreen(label) ? [new TextProblem(TextProblemKind.Clipped, label.Shown)] : [])
         .Select(problem => $"{problem.Kind} '{problem.Subject}' in {label}");
+
+    /// <summary>
+    /// The ways in which a label's lines part what a reader takes together: a character alone on the last line, a number and
+    /// its counter in Japanese or Chinese, a dash and the words before it, a hyphen and a word of one or two letters.
+    /// </summary>
+    private static IEnumerable<string> BadBreaks(Label label)
+    {
+        var lines = label.Lines;
+        if (lines.Count < 2)
+        {
+            return [];
+        }
+
+        var pairs = lines.Zip(lines.Skip(1)).Where(pair => pair.First != "" && pair.Second != "").ToList();
+        string?[] kinds =
+        [
+            lines[^1].Count(char.IsLetterOrDigit) == 1 ? "LoneLastCharacter" : null,
+            pairs.Any(pair => char.IsDigit(pair.First[^1]) && IsUnspaced(pair.Second[0])) ? "NumberSplitFromCounter" : null,
+            pairs.Any(pair => pair.Second[0] is '—' or '–') ? "LineStartsWithDash" : null,
+            pairs.Any(pair => pair.First[^1] == '-' && pair.Second.TakeWhile(char.IsLetter).Count() is > 0 and <= TiedWordLetters)
+                ? "HyphenBeforeShortWord" : null,
+        ];
+        return kinds.OfType<string>().Select(kind => $"{kind} '{string.Join('|', lines)}' in {label}");
+    }
+
+    /// <summary>Kana and Han, which are written without spaces.</summary>
+    private static bool IsUnspaced(char character) =>
+        character is (>= '\u2E80' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF');
 
     /// <summary>Letters that leave the label's own box or what they are drawn on, or run into a bar that they are not part of.</summary>
     private static IEnumerable<string> MisplacedLetters(Playthrough game, Label label)

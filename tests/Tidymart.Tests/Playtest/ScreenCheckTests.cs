@@ -80,6 +80,20 @@ public sealed class ScreenCheckTests
         Assert.All(problems, problem => Assert.Matches("^Touching .*Pill and .*Pill", problem));
     }
 
+    [Theory]
+    [InlineData("スキル・ブースター5回使\nう", "スキル・ブースター\n5回使う", "LoneLastCharacter")]
+    [InlineData("保留這份清\n單", "保留\n這份清單", "LoneLastCharacter")]
+    [InlineData("レベルを10\n回クリア", "レベルを\n10回クリア", "NumberSplitFromCounter")]
+    [InlineData("Смотреть видео за награды\n— всегда по желанию.", "Смотреть видео за награды —\nвсегда по желанию.", "LineStartsWithDash")]
+    [InlineData("Touche-\nle pour l'essayer", "Touche-le\npour l'essayer", "HyphenBeforeShortWord")]
+    public void A_line_that_breaks_where_no_reader_would_is_found(string wrong, string right, string kind)
+    {
+        using var faulty = Playthrough.Showing(() => new Canvas(Layers.Hud) { Texts.Paragraph(Phrase.Raw(wrong)) });
+        using var mended = Playthrough.Showing(() => new Canvas(Layers.Hud) { Texts.Paragraph(Phrase.Raw(right)) });
+        Assert.Equal([kind], ScreenCheck.FindProblems(faulty).Select(problem => problem.Split(' ')[0]));
+        Assert.Empty(ScreenCheck.FindProblems(mended));
+    }
+
     [Fact]
     public void A_button_behind_a_dialog_is_no_problem()
     {
