@@ -46,7 +46,7 @@ public sealed class BattlePassRewardItem(int index, BPRewardPartConfig basicRewa
         new Solid(Theme.Ink) { m_MiddleBar }.Sized(RailWidth, Height + 1),
         m_Badge,
         RewardCard(basicReward, Theme.Paper).At(-RewardX, 0).With(
-            m_ClaimButton = Buttons.Main("Claim", OnClaim).Sized(190, 90).At(Anchors.BottomRight, -50, 40).Hidden(),
+            m_ClaimButton = Buttons.Main("Claim", OnClaim).Sized(215, 90).At(Anchors.BottomRight, -50, 40).Hidden(),
             m_BasicTick.Sized(96).At(Anchors.BottomRight, -24, 40),
             m_Sparks),
         RewardCard(vipReward, Theme.Pink).At(RewardX, 0).With(new Image("icons/lock").Sized(84).At(Anchors.TopRight, -20, -26)),
