@@ -30,19 +30,10 @@ public sealed class Switchboard
 
     internal ProviderBehaviour Behaviour(Provider provider) => m_Behaviours.GetValueOrDefault(provider);
 
-    /// <summary>
-    /// Waits as long as the provider takes, at least a step, and for a provider that a player waits for no longer than
-    /// <see cref="Patience.Seconds"/>; the outcome is fixed when the call is made.
-    /// </summary>
+    /// <summary>Waits as long as the provider takes, at least a step; the outcome is fixed when the call is made.</summary>
     internal async Task<Answer> AnswerAsync(Provider provider)
     {
         var (fails, delaySeconds) = Behaviour(provider);
-        if (provider.IsBounded() && delaySeconds > Patience.Seconds)
-        {
-            await m_World.Wait.RealSeconds(Patience.Seconds);
-            return new Answer(Patience.GiveUpText);
-        }
-
         await (delaySeconds > 0 ? m_World.Wait.RealSeconds(delaySeconds) : m_World.Wait.NextStep());
         return fails ? new Answer(FailureText) : Answer.Success;
     }

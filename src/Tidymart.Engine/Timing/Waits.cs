@@ -53,6 +53,18 @@ public readonly struct Waits(Node owner)
         return await work;
     }
 
+    /// <summary>
+    /// Waits for somebody else's work no longer than <paramref name="giveUpSeconds"/> of real time, which no pause stops, and
+    /// answers whether it ended in time. Work that is given up on goes on: whoever began it decides what its late end may do.
+    /// </summary>
+    public async Task<bool> For(Task work, float giveUpSeconds)
+    {
+        using var bound = new CancellationTokenSource();
+        await For(Task.WhenAny(work, RealSeconds(giveUpSeconds, bound.Token)));
+        bound.Cancel();
+        return work.IsCompleted;
+    }
+
     /// <summary>Calls an action after a delay. The result can be killed or put on real time.</summary>
     public Tween Call(float seconds, Action action) => new Sequence(owner, isOnOwner: false).Pause(seconds).Call(action);
 

@@ -12,9 +12,15 @@ internal abstract class FullScreenAd(AdStage stage, AdFormat format, Provider sh
 
     protected AdStage Stage => stage;
 
-    protected async Task ShowAsync(string unitId, bool isLoaded)
+    /// <summary>A show withdrawn by <paramref name="giveUp"/> before the ad is up ends there, and reports nothing.</summary>
+    protected async Task ShowAsync(string unitId, bool isLoaded, CancellationToken giveUp)
     {
         var answer = await stage.Switches.AnswerAsync(showProvider);
+        if (giveUp.IsCancellationRequested)
+        {
+            return;
+        }
+
         var error = !isLoaded ? AdError.NotReady : !answer.Succeeded ? AdError.DisplayFailed : stage.Obstacle;
         if (error is not null)
         {

@@ -27,9 +27,9 @@ internal sealed class HouseAdNetwork(AdStage stage) : ISecondAdNetwork
     {
         public bool CanShow { get; private set; } = true;
 
-        public void Show()
+        public void Show(CancellationToken giveUp = default)
         {
-            ShowAsync(unitId, CanShow).Forget();
+            ShowAsync(unitId, CanShow, giveUp).Forget();
             CanShow = false;
         }
 

@@ -48,7 +48,8 @@ internal sealed class HouseMediation : IAdMediation
 
         public bool IsReady(string unitId) => m_LoadedUnits.Contains(unitId);
 
-        public void Show(string unitId) => ShowAsync(unitId, isLoaded: m_LoadedUnits.Remove(unitId)).Forget();
+        public void Show(string unitId, CancellationToken giveUp = default) =>
+            ShowAsync(unitId, isLoaded: m_LoadedUnits.Remove(unitId), giveUp).Forget();
 
         private async Task LoadAsync(string unitId, bool isInitialized)
         {

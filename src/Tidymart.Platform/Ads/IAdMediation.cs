@@ -33,7 +33,8 @@ public interface IMediatedAd : IFullScreenAdEvents
 
     bool IsReady(string unitId);
 
-    void Show(string unitId);
+    /// <summary>Shows the loaded ad; cancelling <paramref name="giveUp"/> before it is up withdraws it, and it reports nothing.</summary>
+    void Show(string unitId, CancellationToken giveUp = default);
 }
 
 /// <summary>The banner at the bottom centre, which loads when created and retries by itself.</summary>

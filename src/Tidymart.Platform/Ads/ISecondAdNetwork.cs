@@ -29,7 +29,8 @@ public interface ILoadedAd : IFullScreenAdEvents
 {
     bool CanShow { get; }
 
-    void Show();
+    /// <summary>Cancelling <paramref name="giveUp"/> before the ad is up withdraws it, and it reports nothing.</summary>
+    void Show(CancellationToken giveUp = default);
 
     void Destroy();
 }

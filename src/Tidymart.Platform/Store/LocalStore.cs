@@ -42,9 +42,11 @@ internal sealed class LocalStore(Ledger ledger, StoreSettings settings, Switchbo
         _ => false,
     };
 
-    public Task<PurchaseResult> PurchaseAsync(string productId)
+    public bool IsCheckingOut { get; private set; }
+
+    public Task<PurchaseResult> PurchaseAsync(string productId, CancellationToken giveUp = default)
     {
-        var purchase = PurchaseAfterAsync(m_LastPurchase, productId);
+        var purchase = PurchaseAfterAsync(m_LastPurchase, productId, giveUp);
         m_LastPurchase = purchase;
         return purchase;
     }
@@ -90,7 +92,7 @@ internal sealed class LocalStore(Ledger ledger, StoreSettings settings, Switchbo
         return ledger.EntriesOf(productId).Where(entry => entry.IsPending && !granted.Contains(entry.TransactionId));
     }
 
-    private async Task<PurchaseResult> PurchaseAfterAsync(Task previous, string productId)
+    private async Task<PurchaseResult> PurchaseAfterAsync(Task previous, string productId, CancellationToken giveUp)
     {
         // The step that the answer takes lets the previous buyer confirm, or a double tap would get one purchase twice.
         await previous.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
@@ -110,6 +112,11 @@ internal sealed class LocalStore(Ledger ledger, StoreSettings settings, Switchbo
             return Bought(product, pending);
         }
 
+        if (giveUp.IsCancellationRequested)
+        {
+            return Failed(PurchaseFailure.PurchasingUnavailable);
+        }
+
         return HasReceipt(productId) ? Failed(PurchaseFailure.DuplicateTransaction) : await SellAsync(product);
     }
 
@@ -120,7 +127,18 @@ internal sealed class LocalStore(Ledger ledger, StoreSettings settings, Switchbo
             return Failed(PurchaseFailure.PurchasingUnavailable);
         }
 
-        if (!await dialogs.ConfirmPurchaseAsync(product))
+        bool isConfirmed;
+        IsCheckingOut = true;
+        try
+        {
+            isConfirmed = await dialogs.ConfirmPurchaseAsync(product);
+        }
+        finally
+        {
+            IsCheckingOut = false;
+        }
+
+        if (!isConfirmed)
         {
             return Failed(PurchaseFailure.UserCancelled);
         }

@@ -7,6 +7,7 @@ using Tidymart.Game.Home.LuckySpin;
 using Tidymart.Game.Home.Offers;
 using Tidymart.Game.Home.Piggy;
 using Tidymart.Game.Home.Shop;
+using Tidymart.Game.Services;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
 using Tidymart.Playtest.Boards;
@@ -38,7 +39,8 @@ internal sealed class ShopScreens : ScreenSet
     /// <summary>A purchase and a rewarded ad that the store and the network are slow to answer.</summary>
     public void Late()
     {
-        var settings = new Settings().Delaying(Provider.Purchase, Patience.Seconds).Delaying(Provider.RewardedShow, Patience.Seconds);
+        const float LateSeconds = Patience.Seconds - 1;
+        var settings = new Settings().Delaying(Provider.Purchase, LateSeconds).Delaying(Provider.RewardedShow, LateSeconds);
         using var game = Playthrough.AtHome(new() { Level = 12, Coins = 850, Hearts = 1, Settings = settings });
         game.Until(() => HomePanel.Instance.IsReady);
         Shoot(Open<MiniShopPopup>(game).Wait(1).Tap("MiniShopPopup/Pack6/Buy"), "purchase", after: 0.8f);

@@ -1,5 +1,9 @@
+using Tidymart.Game.Data.Catalogues;
+using Tidymart.Game.Home.Offers;
 using Tidymart.Game.Home.Shop;
 using Tidymart.Game.Kit;
+using Tidymart.Game.Services;
+using Tidymart.Game.Services.Purchases;
 using Tidymart.Platform;
 using Tidymart.Platform.Configuration;
 using Tidymart.Playtest;
@@ -70,7 +74,7 @@ public sealed class ShopTests
     [Fact]
     public void A_late_purchase_holds_every_buy_button_and_shows_its_wait_on_the_one_tapped()
     {
-        using var game = ShopRig.Customer(new Settings().Delaying(Provider.Purchase, Patience.Seconds)).Tap("HomePanel/CoinBar");
+        using var game = ShopRig.Customer(new Settings().Delaying(Provider.Purchase, Patience.Seconds - 1)).Tap("HomePanel/CoinBar");
         game.Tap("MiniShopPopup/Pack2/Buy").Wait(1);
         Assert.Equal((false, false), (game.CanTap("MiniShopPopup/Pack2/Buy"), game.CanTap("MiniShopPopup/Pack6/Buy")));
         Assert.Equal((true, false), (game.Shows("Pack2/Buy/Waiting"), game.Shows("Pack6/Buy/Waiting")));
@@ -93,6 +97,28 @@ public sealed class ShopTests
         Assert.Equal((false, 0), (game.Has("StoreDialog"), game.Saved.Coins));
     }
 
+    /// <summary>Paid for once and not granted, so that the store hands the purchase over without a checkout, late.</summary>
+    [Fact]
+    public void A_purchase_that_the_store_sells_after_it_was_given_up_is_granted_once_by_the_next_purchase()
+    {
+        const float LateSeconds = 40;
+        using var game = ShopRig.Customer();
+        var pack2 = ShopCatalogue.Instance.CoinPacks.Single(pack => pack.Kind == ECoinPack.Pack2).PurchaseID;
+        game.Do(() => IAPManager.Instance.Purchase(pack2, callback: null)).Buy().Wait(1);
+
+        game.Platform.Switches.Delay(Provider.Purchase, LateSeconds);
+        game.Tap("HomePanel/CoinBar").Tap("MiniShopPopup/Pack2/Buy");
+        game.UntilSays("Purchase failed, please try again later!", within: Patience.Seconds + 1).Tap("Accept");
+        game.Wait(LateSeconds);
+        Assert.Equal((0, false, false), (game.Saved.Coins, game.Has("StoreDialog"), game.Has("MessagePopup")));
+
+        game.Platform.Switches.Succeed(Provider.Purchase);
+        game.Tap("MiniShopPopup/Pack2/Buy").Wait(1);
+        Assert.Equal((1000, false), (game.Saved.Coins, game.Has("StoreDialog")));
+        game.Tap("MiniShopPopup/Pack2/Buy").Buy().Wait(1);
+        Assert.Equal(2000, game.Saved.Coins);
+    }
+
     [Fact]
     public void A_checkout_that_comes_late_over_a_level_holds_its_clock_as_an_ad_does()
     {
@@ -113,7 +139,7 @@ public sealed class ShopTests
     [Fact]
     public void A_rewarded_ad_that_is_late_shows_its_wait_and_one_that_fails_says_so()
     {
-        var settings = new Settings().Delaying(Provider.RewardedShow, 5);
+        var settings = new Settings().Delaying(Provider.RewardedShow, Patience.Seconds - 1);
         using var game = ShopRig.Customer(settings).OpenShopPage().ScrollTo("CoinAdObject").Tap("CoinAdObject/Free");
         game.UntilRewardedReady().Tap("CoinAdObject/WatchAd").Wait(1);
         Assert.True(game.Shows("Waiting"));

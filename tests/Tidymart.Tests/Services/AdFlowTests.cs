@@ -85,12 +85,13 @@ public sealed class AdFlowTests
     [Fact]
     public void A_rewarded_ad_that_is_late_to_show_holds_the_level_while_the_player_waits_for_it()
     {
-        var settings = new Settings().Delaying(Provider.RewardedShow, Patience.Seconds);
+        const float LateSeconds = Patience.Seconds - 1;
+        var settings = new Settings().Delaying(Provider.RewardedShow, LateSeconds);
         using var game = Playthrough.InLevel(FixtureBoards.Locked(), new() { Settings = settings }).UntilRewardedReady();
         game.Do(game.Level.OnStartInteract).Wait(1).TapAt(game.FindAll<ShelfLock>()[0].ScreenCentre);
         var timeLeft = game.Read(() => game.Level.GameHandle.TimeLeft);
 
-        game.Wait(Patience.Seconds - 1);
+        game.Wait(LateSeconds - 1);
         Assert.Equal(
             (true, false, timeLeft), (game.Shows("Waiting"), game.CanTap("Pause"), game.Read(() => game.Level.GameHandle.TimeLeft)));
 
@@ -98,30 +99,45 @@ public sealed class AdFlowTests
         Assert.InRange(game.Read(() => game.Level.GameHandle.TimeLeft), timeLeft - 3, timeLeft - 1);
     }
 
-    /// <summary>Each ad waits for its network no longer than a player would, ends as one that failed, and never comes later.</summary>
+    /// <summary>
+    /// Each ad waits for its network no longer than a player would, ends as one that failed, and never comes later over the
+    /// screen that the player is on by then (home, a level, the win screen), though the network answers at last.
+    /// </summary>
     [Theory]
-    [InlineData(Provider.RewardedShow)]
-    [InlineData(Provider.InterstitialShow)]
-    [InlineData(Provider.SecondNetworkShow)]
-    public void An_ad_whose_network_does_not_answer_is_given_up_and_never_shows_later(Provider late)
+    [InlineData("shop", Provider.RewardedShow, "CoinAdObject")]
+    [InlineData("level", Provider.RewardedShow, "Pause")]
+    [InlineData("win", Provider.RewardedShow, "Continue")]
+    [InlineData("after a win", Provider.InterstitialShow, "HomePanel")]
+    [InlineData("return", Provider.SecondNetworkShow, null)]
+    public void An_ad_whose_network_does_not_answer_is_given_up_and_never_shows_later(string where, Provider late, string? after)
     {
         const float LateSeconds = 40;
         const float GiveUpSeconds = Patience.Seconds + 1;
+        const string NotReady = "Ads isn't ready, Please try again later!";
         var settings = new Settings().Delaying(late, LateSeconds);
-        using var game = late switch
+        using var game = where switch
         {
-            Provider.RewardedShow => ShopRig.Customer(settings).OpenShopPage().ScrollTo("CoinAdObject").Tap("CoinAdObject/Free"),
-            Provider.InterstitialShow => Playthrough.InLevel(
+            "shop" => ShopRig.Customer(settings).OpenShopPage().ScrollTo("CoinAdObject").Tap("CoinAdObject/Free"),
+            "level" => Playthrough.InLevel(FixtureBoards.Locked(), new() { Settings = settings }),
+            "win" => Playthrough.InLevel(FixtureBoards.Normal(), new() { Level = 2, Settings = settings }),
+            "after a win" => Playthrough.InLevel(
                 FixtureBoards.Normal(), new() { Level = 5, Settings = settings, Remote = { ["level_show_rate"] = 99 } }),
             _ => Launch(settings, remote: """ "open_ad_on_off": true, "open_ad_id": "unit", """),
         };
-        switch (late)
+        switch (where)
         {
-            case Provider.RewardedShow:
-                game.UntilRewardedReady().Tap("CoinAdObject/WatchAd").UntilShown("Waiting");
-                game.UntilSays("Ads isn't ready, Please try again later!", within: GiveUpSeconds);
+            case "shop":
+                game.UntilRewardedReady().Tap("CoinAdObject/WatchAd").UntilShown("Waiting").UntilSays(NotReady, within: GiveUpSeconds);
                 break;
-            case Provider.InterstitialShow:
+            case "level":
+                game.UntilRewardedReady().Do(game.Level.OnStartInteract).Wait(1).TapAt(game.FindAll<ShelfLock>()[0].ScreenCentre);
+                game.UntilShown("Waiting").UntilSays(NotReady, within: GiveUpSeconds);
+                break;
+            case "win":
+                game.ClearBoard().Until(() => game.CanTap("Continue")).UntilRewardedReady().Tap("Claim").UntilShown("Waiting");
+                game.UntilSays(NotReady, within: GiveUpSeconds);
+                break;
+            case "after a win":
                 game.ClearBoard().Until(() => game.CanTap("Continue")).Tap("Continue");
                 const float WayHomeSeconds = 5;
                 game.UntilScene(SceneId.Home, within: GiveUpSeconds + WayHomeSeconds).UntilSwitched();
@@ -132,7 +148,13 @@ public sealed class AdFlowTests
         }
 
         Assert.False(game.Shows("Waiting"));
-        Assert.Null(game.Wait(LateSeconds).Platform.AdOnScreen);
+        var stepsUnderAnAd = 0;
+        for (var step = 0; step < LateSeconds * Time.StepsPerSecond; step++)
+        {
+            stepsUnderAnAd += game.Step().Platform.AdOnScreen is null ? 0 : 1;
+        }
+
+        Assert.Equal((0, true), (stepsUnderAnAd, after is null || game.CanTap(after)));
     }
 
     [Fact]

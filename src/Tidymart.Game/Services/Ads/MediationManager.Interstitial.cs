@@ -9,8 +9,13 @@ public sealed partial class MediationManager
     private string m_InterstitialId = "";
     private string m_InterstitialPlacement = "";
     private Action? m_OnInterstitialOver;
+    private AdShowing? m_InterstitialShowing;
+    private LoadRetry? m_InterstitialLoads;
 
-    /// <param name="callback">Runs when the ad closes or fails, or at once when none can be shown.</param>
+    /// <param name="callback">
+    /// Runs when the ad closes or fails, when the network has not shown it in <see cref="Patience.Seconds"/>, or at once when
+    /// none can be shown.
+    /// </param>
     public void ShowInterstitial(string placement, Action? callback)
     {
         if (m_InterstitialId.Length == 0)
@@ -32,32 +37,43 @@ public sealed partial class MediationManager
             AdReports.Attribution(MAttributionName.ATTR_INTERS_AVAILABLE);
             (m_InterstitialPlacement, m_OnInterstitialOver) = (placement, callback);
             AdManager.Instance.IsShowingInterstitial = true;
-            Network.Interstitial.Show(m_InterstitialId);
+            m_InterstitialShowing = AdShowing.Begin(this, OnInterstitialDisplayFailed);
+            Network.Interstitial.Show(m_InterstitialId, m_InterstitialShowing.GiveUp);
         }
     }
 
+    /// <summary>Whether what the network reports belongs to a show that was given up on, and so is dropped.</summary>
+    private bool IsInterstitialDropped => m_InterstitialShowing is { IsGivenUp: true };
+
     private void StartInterstitial()
     {
-        var (ad, retry) = (Network.Interstitial, new LoadRetry(this, LoadInterstitial));
+        var (ad, loads) = (Network.Interstitial, new LoadRetry(this, LoadInterstitial, OnInterstitialLoadFailed));
+        m_InterstitialLoads = loads;
         ad.Loaded += () =>
         {
-            retry.Reset();
+            loads.OnLoaded();
             AdReports.Analytics(MAnalyticsName.AD_INTER_LOAD);
         };
-        ad.LoadFailed += error =>
-        {
-            retry.Schedule();
-            AdReports.Analytics(MAnalyticsName.AD_INTER_LOAD_FAIL, error: error);
-            AdReports.Attribution(MAttributionName.ATTR_INTER_LOAD_FAIL);
-        };
+        ad.LoadFailed += loads.OnFailed;
         ad.Displayed += () =>
         {
+            if (m_InterstitialShowing?.Answer() == false)
+            {
+                return;
+            }
+
             AdReports.Analytics(MAnalyticsName.AD_INTER_SHOW, m_InterstitialPlacement);
             AdReports.Attribution(MAttributionName.ATTR_INTERS_DISPLAYED);
         };
         ad.Clicked += () => AdReports.Analytics(MAnalyticsName.AD_INTER_CLICK, m_InterstitialPlacement);
         ad.RevenuePaid += paid => AdReports.Revenue(AdFormat.Interstitial, paid);
-        ad.DisplayFailed += OnInterstitialDisplayFailed;
+        ad.DisplayFailed += error =>
+        {
+            if (m_InterstitialShowing?.Answer() != false)
+            {
+                OnInterstitialDisplayFailed(error);
+            }
+        };
         ad.Hidden += OnInterstitialHidden;
         Wait.Call(ReloadSeconds, LoadInterstitial);
     }
@@ -67,8 +83,15 @@ public sealed partial class MediationManager
         if (m_InterstitialId.Length > 0)
         {
             Network.Interstitial.Load(m_InterstitialId);
+            m_InterstitialLoads?.Asked();
             AdReports.Analytics(MAnalyticsName.AD_INTER_CALL_LOAD);
         }
+    }
+
+    private static void OnInterstitialLoadFailed(AdError error)
+    {
+        AdReports.Analytics(MAnalyticsName.AD_INTER_LOAD_FAIL, error: error);
+        AdReports.Attribution(MAttributionName.ATTR_INTER_LOAD_FAIL);
     }
 
     private void OnInterstitialDisplayFailed(AdError error)
@@ -81,6 +104,11 @@ public sealed partial class MediationManager
 
     private void OnInterstitialHidden()
     {
+        if (IsInterstitialDropped)
+        {
+            return;
+        }
+
         AdManager.Instance.IsShowingInterstitial = false;
         Wait.Call(ReloadSeconds, LoadInterstitial);
         World.Guard(m_OnInterstitialOver);

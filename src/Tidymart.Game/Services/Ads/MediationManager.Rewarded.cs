@@ -11,12 +11,14 @@ public sealed partial class MediationManager
     private Action<bool>? m_OnRewarded;
     private Action? m_OnRewardedOver;
     private RewardedWait? m_RewardedWait;
+    private AdShowing? m_RewardedShowing;
+    private LoadRetry? m_RewardedLoads;
 
     public bool IsRewardedReady() => Network.Rewarded.IsReady(m_RewardedId);
 
     /// <summary>
     /// Does nothing at all unless an ad is ready. Until the ad shows, a waiting sign stands over the screen; an ad that fails
-    /// to show is explained to the player.
+    /// to show, or that the network has not shown in <see cref="Patience.Seconds"/>, is explained to the player.
     /// </summary>
     public void ShowRewardedAd(string placement, Action<bool> completeAction, Action? callbackAction)
     {
@@ -26,21 +28,27 @@ public sealed partial class MediationManager
             AdManager.Instance.IsShowingRewarded = true;
             (m_RewardedPlacement, m_OnRewarded, m_OnRewardedOver) = (placement, completeAction, callbackAction);
             (m_RewardedWait ??= Add(new RewardedWait())).Show();
-            Network.Rewarded.Show(m_RewardedId);
+            m_RewardedShowing = AdShowing.Begin(this, OnRewardedDisplayFailed);
+            Network.Rewarded.Show(m_RewardedId, m_RewardedShowing.GiveUp);
         }
     }
 
+    /// <summary>Whether what the network reports belongs to a show that was given up on, and so is dropped.</summary>
+    private bool IsRewardedDropped => m_RewardedShowing is { IsGivenUp: true };
+
     private void StartRewarded()
     {
-        var (ad, retry) = (Network.Rewarded, new LoadRetry(this, LoadRewardedAd));
-        ad.Loaded += retry.Reset;
-        ad.LoadFailed += error =>
-        {
-            retry.Schedule();
-            AdReports.Analytics(MAnalyticsName.ADS_REWARD_LOAD_FAIL, m_RewardedPlacement, error);
-        };
+        var (ad, loads) = (Network.Rewarded, new LoadRetry(this, LoadRewardedAd, OnRewardedLoadFailed));
+        m_RewardedLoads = loads;
+        ad.Loaded += loads.OnLoaded;
+        ad.LoadFailed += loads.OnFailed;
         ad.Displayed += () =>
         {
+            if (m_RewardedShowing?.Answer() == false)
+            {
+                return;
+            }
+
             m_RewardedWait?.Hide();
             AdReports.Analytics(MAnalyticsName.ADS_REWARD_SHOW, m_RewardedPlacement);
             AdReports.Attribution(MAttributionName.ATTR_REWARDED_AD_DISPLAYED);
@@ -48,7 +56,13 @@ public sealed partial class MediationManager
         ad.Clicked += () => AdReports.Analytics(MAnalyticsName.ADS_REWARD_CLICK, m_RewardedPlacement);
         ad.RewardReceived += OnRewardReceived;
         ad.RevenuePaid += paid => AdReports.Revenue(AdFormat.Rewarded, paid);
-        ad.DisplayFailed += OnRewardedDisplayFailed;
+        ad.DisplayFailed += error =>
+        {
+            if (m_RewardedShowing?.Answer() != false)
+            {
+                OnRewardedDisplayFailed(error);
+            }
+        };
         ad.Hidden += OnRewardedHidden;
         Wait.Call(FirstRewardedLoadSeconds, LoadRewardedAd);
     }
@@ -58,11 +72,20 @@ public sealed partial class MediationManager
         if (m_RewardedId.Length > 0)
         {
             Network.Rewarded.Load(m_RewardedId);
+            m_RewardedLoads?.Asked();
         }
     }
 
+    private void OnRewardedLoadFailed(AdError error) =>
+        AdReports.Analytics(MAnalyticsName.ADS_REWARD_LOAD_FAIL, m_RewardedPlacement, error);
+
     private void OnRewardReceived()
     {
+        if (IsRewardedDropped)
+        {
+            return;
+        }
+
         m_OnRewarded?.Invoke(true);
         AdReports.Attribution(MAttributionName.ATTR_REWARDED_AD_COMPLETED);
         AdReports.Analytics(MAnalyticsName.ADS_REWARD_COMPLETE, m_RewardedPlacement);
@@ -80,6 +103,11 @@ public sealed partial class MediationManager
 
     private void OnRewardedHidden()
     {
+        if (IsRewardedDropped)
+        {
+            return;
+        }
+
         AdManager.Instance.IsShowingRewarded = false;
         Wait.Call(ReloadSeconds, LoadRewardedAd);
         World.Guard(m_OnRewardedOver);

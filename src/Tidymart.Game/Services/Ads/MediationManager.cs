@@ -17,6 +17,7 @@ public sealed partial class MediationManager : Singleton<MediationManager>
     private string m_BannerId = "";
     private string m_MRecId = "";
     private bool m_IsStarted;
+    private LoadRetry? m_MRecLoads;
 
     /// <summary>Whether the network has reported that it runs; never while mediation is switched off.</summary>
     public bool IsInitialized { get; private set; }
@@ -122,15 +123,17 @@ public sealed partial class MediationManager : Singleton<MediationManager>
 
     private void StartMRec()
     {
-        var retry = new LoadRetry(this, LoadMRec);
-        Network.MRec.Loaded += retry.Reset;
-        Network.MRec.LoadFailed += _ => retry.Schedule();
+        var loads = new LoadRetry(this, LoadMRec);
+        m_MRecLoads = loads;
+        Network.MRec.Loaded += loads.OnLoaded;
+        Network.MRec.LoadFailed += loads.OnFailed;
         Network.MRec.RevenuePaid += paid => AdReports.Revenue(AdFormat.MRec, paid);
         if (WantsMRec && mrecPosition is EMRecPosition.TopCenter or EMRecPosition.BottomCenter)
         {
             var topCentre = new Vector2((int)Screen.Width / 2, MRecTopPixels) / Network.ScreenDensity;
             topCentre.X -= MRecWidthUnits / 2;
             Network.MRec.Create(m_MRecId, mrecPosition == EMRecPosition.TopCenter ? topCentre : null);
+            loads.Asked();
         }
     }
 
@@ -139,6 +142,7 @@ public sealed partial class MediationManager : Singleton<MediationManager>
         if (WantsMRec)
         {
             Network.MRec.Load(m_MRecId);
+            m_MRecLoads?.Asked();
         }
     }
 }

@@ -13,6 +13,7 @@ public sealed class OpenAdManager : Singleton<OpenAdManager>
     private DateTime m_LastTimeShow;
     private bool m_IsRequesting;
     private bool m_IsBehindCurtain;
+    private AdShowing? m_Showing;
 
     public string adUnitId_1 { get; set; } = "";
 
@@ -45,7 +46,7 @@ public sealed class OpenAdManager : Singleton<OpenAdManager>
         }
         else
         {
-            m_AppOpenAd.Show();
+            Show(m_AppOpenAd);
         }
     }
 
@@ -77,7 +78,7 @@ public sealed class OpenAdManager : Singleton<OpenAdManager>
     {
         if (m_AppOpenAd is { CanShow: true })
         {
-            m_AppOpenAd.Show();
+            Show(m_AppOpenAd);
             return;
         }
 
@@ -85,36 +86,90 @@ public sealed class OpenAdManager : Singleton<OpenAdManager>
         AdManager.Instance.IsShowingAOA = false;
     }
 
+    /// <summary>An ad that the network has not opened in <see cref="Patience.Seconds"/> ends as one that failed to open.</summary>
+    private void Show(ILoadedAd ad)
+    {
+        m_Showing = AdShowing.Begin(this, OnFailedToOpen);
+        ad.Show(m_Showing.GiveUp);
+    }
+
+    /// <summary>A load that the network has not answered in time ends as a failed one; a late ad is still held for next time.</summary>
     private async Task LoadAsync(string unitId)
     {
         m_IsRequesting = true;
-        var answer = await Wait.For(Network.LoadAsync(AdFormat.AppOpen, unitId));
+        var load = Network.LoadAsync(AdFormat.AppOpen, unitId);
+        var isInTime = await Wait.For(load, Patience.Seconds);
         m_IsRequesting = false;
+        var answer = isInTime ? await load : Answer<ILoadedAd>.Failure(LoadRetry.GivenUp.Message);
         if (!answer.Succeeded)
         {
             Log.Error($"App open ad failed to load an ad {unitId} with error : {answer.Error}");
+            if (!isInTime)
+            {
+                HoldLateAsync(load).Forget();
+            }
+
             return;
         }
 
-        m_AppOpenAd = answer.Value;
-        RegisterEventHandlers(m_AppOpenAd);
+        Hold(answer.Value);
+    }
+
+    private async Task HoldLateAsync(Task<Answer<ILoadedAd>> load)
+    {
+        var answer = await Wait.For(load);
+        if (!answer.Succeeded)
+        {
+            return;
+        }
+
+        if (m_IsRequesting || m_AppOpenAd is not null)
+        {
+            answer.Value.Destroy();
+            return;
+        }
+
+        Hold(answer.Value);
+    }
+
+    private void Hold(ILoadedAd ad)
+    {
+        m_AppOpenAd = ad;
+        RegisterEventHandlers(ad);
     }
 
     private void RegisterEventHandlers(ILoadedAd ad)
     {
-        ad.Displayed += () => Log.Info($"App open ad recorded an impression.");
+        ad.Displayed += () =>
+        {
+            if (m_Showing?.Answer() != false)
+            {
+                Log.Info($"App open ad recorded an impression.");
+            }
+        };
         ad.RevenuePaid += paid => Log.Info($"App open ad paid {paid.Revenue} USD.");
         ad.Clicked += () => Log.Info($"App open ad was clicked.");
         ad.Hidden += () =>
         {
-            AdManager.Instance.OnCloseFullScreenAd();
-            OnAdOver();
+            if (m_Showing is not { IsGivenUp: true })
+            {
+                AdManager.Instance.OnCloseFullScreenAd();
+                OnAdOver();
+            }
         };
         ad.DisplayFailed += error =>
         {
-            Log.Error($"App open ad failed to open: {error.Message}");
-            OnAdOver();
+            if (m_Showing?.Answer() != false)
+            {
+                OnFailedToOpen(error);
+            }
         };
+    }
+
+    private void OnFailedToOpen(AdError error)
+    {
+        Log.Error($"App open ad failed to open: {error.Message}");
+        OnAdOver();
     }
 
     private void OnAdOver()

@@ -35,9 +35,10 @@ public sealed class SecondAdsMgr : Singleton<SecondAdsMgr>
 
     protected override void OnStart() => StartAsync().Forget();
 
+    /// <summary>The loads follow the start, or <see cref="Patience.Seconds"/> without its answer, as they follow a failed one.</summary>
     private async Task StartAsync()
     {
-        await Wait.For(Network.InitializeAsync());
+        await Wait.For(Network.InitializeAsync(), Patience.Seconds);
         LoadBannerAd();
         LoadInterstitialAd();
         LoadRewardedAd();
@@ -82,7 +83,9 @@ public sealed class SecondAdsMgr : Singleton<SecondAdsMgr>
         stale?.Destroy();
         foreach (var unitId in unitIds)
         {
-            var answer = await Wait.For(Network.LoadAsync(format, unitId));
+            // A load that has not answered in time fails, so that the format is free to load again.
+            var load = Network.LoadAsync(format, unitId);
+            var answer = await Wait.For(load, Patience.Seconds) ? await load : Answer<ILoadedAd>.Failure(LoadRetry.GivenUp.Message);
             if (answer.Succeeded)
             {
                 m_HeldAds[format] = answer.Value;

@@ -12,6 +12,8 @@ public sealed class IAPManager : Singleton<IAPManager>
     /// <summary>The price of a product that the store does not know, or before the store has started.</summary>
     public const decimal UnknownPrice = -1;
 
+    private const string GivenUpText = "The store did not answer in time.";
+
     private bool m_IsStarting;
 
     public bool IsInitialized { get; private set; }
@@ -33,7 +35,9 @@ public sealed class IAPManager : Singleton<IAPManager>
     /// <summary>
     /// Starts a purchase; a failure is shown to the player. A store that has not started is reported as a failure and
     /// asked to start again, since one that failed at launch may answer now. One purchase is made at a time: a call while
-    /// another is under way is refused, and its callback never runs.
+    /// another is under way is refused, and its callback never runs. A store that has neither answered nor put its checkout
+    /// before the player in <see cref="Patience.Seconds"/> is given up on as failed; if it still sells later, the purchase
+    /// stays pending and the next purchase of the product collects it.
     /// </summary>
     /// <param name="callback">
     /// Grants one unit, and runs with true for each unit bought. It must save what it grants before it returns. Without
@@ -83,48 +87,91 @@ public sealed class IAPManager : Singleton<IAPManager>
         IapAttributionAnalyticsObj.Instance.ProcessPurchase(purchase);
     }
 
+    /// <summary>A store that has not answered in <see cref="Patience.Seconds"/> has failed to start; it may still start late.</summary>
     private async Task InitializePurchasingAsync()
     {
         m_IsStarting = true;
+        Task<Answer> start;
+        bool isInTime;
         try
         {
-            var answer = await Wait.For(Store.InitializeAsync(ProductList.Shipped.Listings()));
-            IsInitialized = answer.Succeeded;
-            if (answer.Succeeded)
-            {
-                Log.Info($"The store is initialised.");
-            }
-            else
-            {
-                Log.Info($"The store did not initialise: {answer.Error}");
-            }
+            start = Store.InitializeAsync(ProductList.Shipped.Listings());
+            isInTime = await Wait.For(start, Patience.Seconds);
         }
         finally
         {
             m_IsStarting = false;
         }
+
+        var answer = isInTime ? await start : new Answer(GivenUpText);
+        OnStarted(answer);
+        if (!isInTime)
+        {
+            OnStarted(await Wait.For(start), isLate: true);
+        }
+    }
+
+    private void OnStarted(Answer answer, bool isLate = false)
+    {
+        if (answer.Succeeded)
+        {
+            IsInitialized = true;
+            Log.Info($"The store is initialised.");
+        }
+        else if (!isLate)
+        {
+            Log.Info($"The store did not initialise: {answer.Error}");
+        }
     }
 
     private async Task PurchaseAsync(string productId, Action<bool>? grant)
     {
-        PurchaseResult result;
+        using var giveUp = new CancellationTokenSource();
         IsPurchasing = true;
+        Task<PurchaseResult> purchase;
+        bool isInTime;
         try
         {
-            result = await Wait.For(Store.PurchaseAsync(productId));
+            purchase = Store.PurchaseAsync(productId, giveUp.Token);
+            isInTime = await Wait.For(Wait.Until(() => purchase.IsCompleted || Store.IsCheckingOut), Patience.Seconds);
+            if (isInTime)
+            {
+                await Wait.For(purchase);
+            }
+            else
+            {
+                giveUp.Cancel();
+            }
         }
         finally
         {
             IsPurchasing = false;
         }
 
-        if (result.Purchase is null)
+        if (!isInTime)
         {
-            OnPurchaseFailed(productId, result.Failure);
+            OnPurchaseFailed(productId, PurchaseFailure.PurchasingUnavailable);
+            LeaveLateAsync(productId, purchase).Forget();
+        }
+        else if (purchase.Result.Purchase is not { } bought)
+        {
+            OnPurchaseFailed(productId, purchase.Result.Failure);
         }
         else if (grant is not null)
         {
-            ProcessPurchase(result.Purchase, grant);
+            ProcessPurchase(bought, grant);
+        }
+    }
+
+    /// <summary>
+    /// A purchase given up on is never granted where it ends: the player was told it failed and may be elsewhere by now. The
+    /// store keeps it pending, so that the next purchase of the product grants it once.
+    /// </summary>
+    private async Task LeaveLateAsync(string productId, Task<PurchaseResult> purchase)
+    {
+        if ((await Wait.For(purchase)).Purchase is not null)
+        {
+            Log.Warning($"The store sold {productId} after it was given up on; it stays pending for the next purchase of it.");
         }
     }
 
