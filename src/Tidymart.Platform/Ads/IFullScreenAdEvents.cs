@@ -1,6 +1,9 @@
 namespace Tidymart.Platform.Ads;
 
-/// <summary>What a full-screen ad reports. Every show ends in exactly one of <c>DisplayFailed</c> and <c>Hidden</c>.</summary>
+/// <summary>
+/// What a full-screen ad reports. Every show ends in exactly one of <c>DisplayFailed</c> and <c>Hidden</c>, unless it was
+/// withdrawn before the ad was up, and then it reports nothing.
+/// </summary>
 public interface IFullScreenAdEvents
 {
     event Action? Displayed;

@@ -157,6 +157,18 @@ public sealed class AdFlowTests
         Assert.Equal((0, true), (stepsUnderAnAd, after is null || game.CanTap(after)));
     }
 
+    /// <summary>A silent load would leave the format without retries for good; one that answers late still counts.</summary>
+    [Fact]
+    public void A_load_that_the_network_does_not_answer_fails_at_the_bound_and_its_late_ad_is_still_ready()
+    {
+        const float LateSeconds = 40;
+        using var game = Launch(new Settings().Delaying(Provider.RewardedLoad, LateSeconds)).Wait(Patience.Seconds);
+        Assert.Equal(["ads_reward_load_fail"], game.EventNames(OutboxChannel.Analytics, "ads_reward_load"));
+        Assert.False(Ads.IsRewardedReady());
+
+        game.Until(Ads.IsRewardedReady, within: LateSeconds);
+    }
+
     [Fact]
     public void A_rewarded_ad_reports_its_funnel_from_a_failed_load_to_its_reward()
     {

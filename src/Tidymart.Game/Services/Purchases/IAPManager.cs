@@ -129,14 +129,14 @@ public sealed class IAPManager : Singleton<IAPManager>
         using var giveUp = new CancellationTokenSource();
         IsPurchasing = true;
         Task<PurchaseResult> purchase;
-        bool isInTime;
+        PurchaseResult? result = null;
         try
         {
+            // The player answers the checkout in their own time; only the store's silence before it is bounded.
             purchase = Store.PurchaseAsync(productId, giveUp.Token);
-            isInTime = await Wait.For(Wait.Until(() => purchase.IsCompleted || Store.IsCheckingOut), Patience.Seconds);
-            if (isInTime)
+            if (await Wait.For(Wait.Until(() => purchase.IsCompleted || Store.IsCheckingOut), Patience.Seconds))
             {
-                await Wait.For(purchase);
+                result = await Wait.For(purchase);
             }
             else
             {
@@ -148,18 +148,18 @@ public sealed class IAPManager : Singleton<IAPManager>
             IsPurchasing = false;
         }
 
-        if (!isInTime)
+        if (result is null)
         {
             OnPurchaseFailed(productId, PurchaseFailure.PurchasingUnavailable);
             LeaveLateAsync(productId, purchase).Forget();
         }
-        else if (purchase.Result.Purchase is not { } bought)
+        else if (result.Purchase is null)
         {
-            OnPurchaseFailed(productId, purchase.Result.Failure);
+            OnPurchaseFailed(productId, result.Failure);
         }
         else if (grant is not null)
         {
-            ProcessPurchase(bought, grant);
+            ProcessPurchase(result.Purchase, grant);
         }
     }
 
