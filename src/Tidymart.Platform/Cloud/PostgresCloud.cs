@@ -22,10 +22,14 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         END $$
         """;
 
+    // A stored document beyond the bound counts as damaged and is left as it is, as the read finds it; its stored size is
+    // looked at first, as it is known without loading the document.
     private const string Merge = """
         INSERT INTO tidymart_documents AS stored (collection, id, body) VALUES ($1, $2, $3::jsonb)
         ON CONFLICT (collection, id) DO UPDATE
         SET body = CASE jsonb_typeof(stored.body) WHEN 'object' THEN stored.body || excluded.body ELSE excluded.body END
+        WHERE CASE WHEN pg_column_size(stored.body) > $4 THEN false ELSE octet_length(stored.body::text) <= $4 END
+        RETURNING 1
         """;
 
     private const string Move = """
@@ -106,11 +110,8 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
     protected override async Task<string?> ReadAsync(string collection, string id, CancellationToken cancel) =>
         await ExecuteAsync(Read, [collection, id, LargestStoredDocument], cancel) as string;
 
-    protected override async Task<bool> WriteAsync(string collection, string id, string json, CancellationToken cancel)
-    {
-        await ExecuteAsync(Merge, [collection, id, json], cancel);
-        return true;
-    }
+    protected override async Task<bool> WriteAsync(string collection, string id, string json, CancellationToken cancel) =>
+        await ExecuteAsync(Merge, [collection, id, json, LargestStoredDocument], cancel) is not null;
 
     protected override Task MoveAsync(string collection, string id, string keptIn, CancellationToken cancel) =>
         ExecuteAsync(Move, [collection, id, keptIn], cancel);

@@ -170,6 +170,13 @@ public sealed class CloudTests
         using var bytes = new BytesRead();
         Assert.False(rig.Await(cloud.GetAsync(m_Collection, "ann")).Succeeded);
         Assert.InRange(bytes.Total, 1, 256 * 1024);
+
+        // As in the embedded store, a write into it is refused and changes nothing, so that its fields stay marked unsent.
+        Assert.False(rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("level", 4)))).Succeeded);
+        using var source = NpgsqlDataSource.Create(PostgresFactAttribute.Connection!);
+        using var level = source.CreateCommand("SELECT body ->> 'level' FROM tidymart_documents WHERE collection = $1 AND id = 'ann'");
+        level.Parameters.Add(new() { Value = m_Collection });
+        Assert.Equal("3", level.ExecuteScalar());
     }
 
     [Fact]
