@@ -10,7 +10,6 @@ internal abstract class CloudDatabase(Switchboard switches) : ICloudDatabase, ID
 
     // A document that is there but was not read must not pass for an empty one, lest it be written over with less.
     private const string UnreadableText = "The stored document cannot be read.";
-    private const string DamagedText = "The stored document is damaged; it is left as it is.";
 
     // Beside the collection rather than in it, so that no query of the collection meets a set-aside document.
     private const string SetAsideSuffix = ".set-aside";
@@ -35,7 +34,7 @@ internal abstract class CloudDatabase(Switchboard switches) : ICloudDatabase, ID
     {
         var json = StoredJson.Write(fields);
         var answer = await AnswerAsync(
-            Provider.CloudWrite, async cancel => await WriteAsync(collection, id, json, cancel) ? Answer.Success : new(DamagedText));
+            Provider.CloudWrite, async cancel => await WriteAsync(collection, id, json, cancel) ? Answer.Success : new(CloudDocument.DamagedError));
         return answer.Succeeded ? answer.Value : new Answer(answer.Error);
     }
 

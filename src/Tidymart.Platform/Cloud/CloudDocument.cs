@@ -7,6 +7,9 @@ namespace Tidymart.Platform.Cloud;
 /// <summary>A document as it was read. Anyone may have written it, so a field is only ever tried as a type.</summary>
 public sealed class CloudDocument
 {
+    /// <summary>The error of a write that a damaged stored document kept from its fields, which are left unwritten.</summary>
+    public const string DamagedError = "The stored document is damaged; it is left as it is.";
+
     // Deeper than a field is read, so that one field nested too deep costs only itself; not much deeper, as the walk's
     // cost grows faster than the depth.
     private static readonly JsonDocumentOptions s_WholeDocument = new() { MaxDepth = 256 };

@@ -9,9 +9,13 @@ public interface ICloudDatabase
     /// <summary>Reads a document; that there is none is a success, see <see cref="CloudDocument.Exists"/>.</summary>
     Task<Answer<CloudDocument>> GetAsync(string collection, string id);
 
-    /// <summary>Replaces the named fields with their values as of now and keeps the others; creates a missing document.</summary>
+    /// <summary>Moves the document, whatever its text, out of the collection and keeps it whole; answers with none.</summary>
     Task<Answer<CloudDocument>> SetAsideAsync(string collection, string id);
 
+    /// <summary>
+    /// Replaces the named fields with their values as of now and keeps the others; creates a missing document. A damaged
+    /// document is left as it is, and the answer fails with <see cref="CloudDocument.DamagedError"/>.
+    /// </summary>
     Task<Answer> MergeAsync(string collection, string id, IReadOnlyDictionary<string, object> fields);
 
     /// <summary>The first matching documents, highest score first, equal scores by id.</summary>

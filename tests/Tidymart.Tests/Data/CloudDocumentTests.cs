@@ -283,6 +283,30 @@ public sealed class CloudDocumentTests
         Assert.DoesNotContain(game.Log.Errors, line => line.Contains("Error getting Statistic"));
     }
 
+    /// <summary>Another program cuts the document short after the start, and the next upload or the own row meets it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_document_damaged_during_the_session_is_set_aside_and_written_afresh_when_met(bool byOwnRow)
+    {
+        using var game = DataRig.Start(new() { Level = 3, Coins = 50 }).SignIn();
+        game.PutDocumentText(Me, """{"level":9,""");
+        game.Do(() =>
+        {
+            if (byOwnRow)
+            {
+                CloudDocumentManager.Instance.LoadUserInWorld(_ => { });
+            }
+            else
+            {
+                CurrencyManager.Instance.AddCoin(10);
+            }
+        }).Settle();
+
+        Assert.Equal(["""{"level":9,"""], game.DocumentsSetAside(Me));
+        Assert.Equal((3, byOwnRow ? 50 : 60), (game.Document().Get("level", 0), game.Document().Get("coin", 0)));
+    }
+
     [Fact]
     public void Submitting_resources_uploads_what_a_purchase_grants()
     {

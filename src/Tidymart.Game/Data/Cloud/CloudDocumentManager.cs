@@ -298,8 +298,9 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     }
 
     /// <summary>
-    /// Reads the document. A damaged one would fail every read for good, so it is set aside, kept whole, and read as none,
-    /// which the records then write afresh; a failure to set it aside is a failed read like any other.
+    /// Reads the document. A damaged one would fail every read and write for good, so it is set aside, kept whole, and read
+    /// as none, which the records write afresh: at once when uploads are allowed, else when the start-up reconciles. A
+    /// failure to set it aside is a failed read like any other.
     /// </summary>
     private async Task<Answer<CloudDocument>> ReadAsync()
     {
@@ -310,12 +311,18 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         }
 
         var setAside = await Wait.For(Database.SetAsideAsync(CloudFields.Collection, m_Id));
-        if (setAside.Succeeded)
+        if (!setAside.Succeeded)
         {
-            Log.Warning($"The player's cloud document is damaged; it is kept aside and written afresh from this device: {m_Id}");
+            return answer;
         }
 
-        return setAside.Succeeded ? setAside : answer;
+        Log.Warning($"The player's cloud document is damaged; it is kept aside and written afresh from this device: {m_Id}");
+        if (Initialized)
+        {
+            CreateData();
+        }
+
+        return setAside;
     }
 
     private async Task WriteAsync(IReadOnlyDictionary<string, object> fields, string doneText, string failedText)
@@ -329,6 +336,10 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         else
         {
             Log.Error($"{Log.Own(failedText)}{answer.Error}");
+            if (answer.Error == CloudDocument.DamagedError)
+            {
+                await ReadAsync();
+            }
         }
     }
 }
