@@ -244,26 +244,33 @@ public sealed class CloudDocumentTests
         Assert.Equal(1600, game.Restart().SignIn().Saved.Coins);
     }
 
-    /// <summary>Another program holds the cloud file's writes while five uploads are made, then lets go.</summary>
+    /// <summary>
+    /// Another program holds the cloud file's writes while five uploads are made, and lets go within the busy timeout of the
+    /// data files, which a write that waited for the file would sit out inside its step and then land.
+    /// </summary>
     [Fact]
-    public void A_busy_cloud_file_costs_the_steps_no_wait_and_a_later_upload_lands()
+    public void A_busy_cloud_file_refuses_the_uploads_at_once_and_a_later_upload_lands()
     {
         using var game = DataRig.Start(new() { Coins = 500 }).SignIn();
-        var uploads = default(StepCost);
-        using (game.HoldCloudWrites())
-        {
-            game.Stepped = step => uploads += step;
-            for (var i = 0; i < 5; i++)
+        var hold = game.HoldCloudWrites();
+        using var released = new ManualResetEventSlim();
+        using var lettingGo = new Timer(
+            _ =>
             {
-                game.Do(() => CurrencyManager.Instance.AddCoin(10)).Settle();
-            }
-
-            game.Stepped = null;
+                hold.Dispose();
+                released.Set();
+            },
+            null,
+            TimeSpan.FromSeconds(0.9),
+            Timeout.InfiniteTimeSpan);
+        for (var i = 0; i < 5; i++)
+        {
+            game.Do(() => CurrencyManager.Instance.AddCoin(10)).Settle();
         }
 
-        // Each write that waited for the file would cost its step the whole busy timeout of the data files.
-        Assert.InRange(uploads.Time, TimeSpan.Zero, TimeSpan.FromSeconds(1));
-        Assert.Equal(5, game.Log.Errors.Count(line => line.EndsWith("database is locked", StringComparison.Ordinal)));
+        var refused = game.Log.Errors.Count(line => line.EndsWith("database is locked", StringComparison.Ordinal));
+        Assert.Equal((5, 500), (refused, game.Document().Get("coin", 0)));
+        released.Wait();
         game.Do(() => CurrencyManager.Instance.AddCoin(10)).Settle();
         Assert.Equal((560, 560), (game.Saved.Coins, game.Document().Get("coin", 0)));
     }
