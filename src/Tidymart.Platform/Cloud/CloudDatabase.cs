@@ -34,7 +34,8 @@ internal abstract class CloudDatabase(Switchboard switches) : ICloudDatabase, ID
     {
         var json = StoredJson.Write(fields);
         var answer = await AnswerAsync(
-            Provider.CloudWrite, async cancel => await WriteAsync(collection, id, json, cancel) ? Answer.Success : new(CloudDocument.DamagedError));
+            Provider.CloudWrite,
+            async cancel => await WriteAsync(collection, id, json, cancel) ? Answer.Success : new(CloudDocument.DamagedError));
         return answer.Succeeded ? answer.Value : new Answer(answer.Error);
     }
 
