@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using SDL;
 using Serilog;
+using Serilog.Events;
 using Tidymart.Desktop.Display;
 using static SDL.SDL3;
 
@@ -37,7 +38,7 @@ public sealed unsafe class DesktopSession : IDisposable
     {
         if (!SDL_OpenURL(link.AbsoluteUri))
         {
-            log.Warning("The browser cannot be opened: {Reason:l}", SDL_GetError());
+            Engine.Log.Write(log, LogEventLevel.Warning, $"The browser cannot be opened: {SDL_GetError()}");
         }
     }
 

@@ -1,4 +1,5 @@
 using SDL;
+using Serilog.Events;
 using Tidymart.Desktop.Display;
 using static SDL.SDL3;
 
@@ -77,7 +78,7 @@ public sealed unsafe class GameLoop(World world, GameWindow window)
         // How long the game takes to come up is read off the log.
         if (m_FramesShown++ == 0)
         {
-            world.Options.Logger.Information("First frame shown");
+            Engine.Log.Write(world.Options.Logger, LogEventLevel.Information, $"First frame shown");
         }
     }
 
@@ -86,7 +87,7 @@ public sealed unsafe class GameLoop(World world, GameWindow window)
         if (m_IsPaused != isPaused)
         {
             m_IsPaused = isPaused;
-            world.Options.Logger.Information(isPaused ? "Paused at frame {Frame}" : "Resumed at frame {Frame}", m_FramesShown);
+            Engine.Log.Write(world.Options.Logger, LogEventLevel.Information, $"{Engine.Log.Own(isPaused ? "Paused" : "Resumed")} at frame {m_FramesShown}");
             world.SetPaused(isPaused);
             m_Pacer.Reset();
         }

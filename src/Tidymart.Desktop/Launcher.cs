@@ -1,5 +1,6 @@
 using Serilog;
 using Serilog.Core;
+using Serilog.Events;
 using Tidymart.Desktop.Display;
 using Tidymart.Game;
 using Tidymart.Game.Tools.Editor;
@@ -68,7 +69,7 @@ public static class Launcher
         }
         catch (Exception crash)
         {
-            log.Fatal(crash, "Crashed");
+            Engine.Log.Write(log, LogEventLevel.Fatal, $"Crashed: {Engine.Log.Trace(crash)}");
             throw;
         }
         finally

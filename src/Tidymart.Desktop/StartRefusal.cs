@@ -1,4 +1,5 @@
 using Serilog;
+using Serilog.Events;
 using Tidymart.Desktop.Display;
 using Tidymart.Platform.Configuration;
 using Tidymart.Platform.Files;
@@ -31,7 +32,7 @@ public static class StartRefusal
         }
         else
         {
-            log.Fatal("{Refusal:l}", message);
+            Engine.Log.Write(log, LogEventLevel.Fatal, $"{Engine.Log.Whole(message)}");
         }
 
         // Where there is no display the box fails at once, and the terminal and the log have been told.
@@ -55,7 +56,7 @@ public static class StartRefusal
             return;
         }
 
-        ownLog.Fatal("{Refusal:l}", message);
+        Engine.Log.Write(ownLog, LogEventLevel.Fatal, $"{Engine.Log.Whole(message)}");
         Launcher.CloseLog(ownLog, dataFolder, SecondCopyLogName);
     }
 

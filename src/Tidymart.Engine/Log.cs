@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Serilog;
 using Serilog.Events;
 
 namespace Tidymart.Engine;
@@ -20,6 +21,27 @@ public static class Log
     public static void Warning(ref LogLine line) => Write(LogEventLevel.Warning, line.ToStringAndClear());
 
     public static void Error(ref LogLine line) => Write(LogEventLevel.Error, line.ToStringAndClear());
+
+    /// <summary>Writes a line to a log of its own, as the desktop's start does before there is a world, or after it.</summary>
+    public static void Write(ILogger log, LogEventLevel level, ref LogLine line) =>
+        log.Write(level, "{Text:l}", line.ToStringAndClear());
+
+    /// <summary>
+    /// An exception as a line shows it: the type and message of it and of each exception within, quoted, since a message
+    /// can carry an outside text; then, on lines of their own, the stack traces, which are the game's own.
+    /// </summary>
+    public static OwnText Trace(Exception error)
+    {
+        var chain = new List<Exception>();
+        for (Exception? inner = error; inner is not null; inner = inner.InnerException)
+        {
+            chain.Add(inner);
+        }
+
+        var heads = chain.Select(inner => $"{inner.GetType().FullName}: {Quote(inner.Message)}");
+        var traces = Enumerable.Reverse(chain).Select(inner => inner.StackTrace).OfType<string>();
+        return new(string.Join(Environment.NewLine, traces.Prepend(string.Join(" ---> ", heads))));
+    }
 
     /// <summary>
     /// Marks a text as the game's own, made of its literals and of values already quoted, so that a line writes it as it

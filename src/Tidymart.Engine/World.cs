@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Serilog.Events;
 using Tidymart.Engine.Sound;
 
 namespace Tidymart.Engine;
@@ -155,7 +156,7 @@ public sealed class World : IDisposable
     /// <summary>Logs an exception that nothing handled.</summary>
     public void Report(Exception exception)
     {
-        Options.Logger.Error(exception, "Unhandled exception");
+        Log.Write(Options.Logger, LogEventLevel.Error, $"Unhandled exception: {Log.Trace(exception)}");
         Faulted?.Invoke(exception);
     }
 

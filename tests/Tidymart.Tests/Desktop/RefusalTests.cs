@@ -122,6 +122,18 @@ public sealed class RefusalTests : IDisposable
         Assert.StartsWith($"\"{m_Folder.FullName}/two\\nlines/{SettingsFile.FileName}\", line 1, column 14", told);
     }
 
+    [Fact]
+    public void A_refusal_is_logged_without_a_separator_that_some_viewers_take_for_a_line_break()
+    {
+        var folder = Path.Combine(m_Folder.FullName, "two\u2028lines");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, SettingsFile.FileName), "{ \"version\": ");
+        Told(folder, out _);
+        var logged = Assert.Single(File.ReadAllLines(Path.Combine(folder, "logs", Launcher.LogName)));
+        Assert.EndsWith($"[FTL] {m_Folder.FullName}/twolines/{SettingsFile.FileName}, line 1, column 14: this is not valid JSON; "
+            + "look there for a missing comma, quote or brace.", logged);
+    }
+
     /// <summary>The lines that a start on the folder writes on the terminal.</summary>
     private static string[] Told(string dataFolder, out int exitCode)
     {

@@ -80,6 +80,24 @@ public sealed class LogTests : IDisposable
         Assert.Equal($"Body:\n{body.Replace("\u2028", "").Replace("\u202E", "")}", Assert.Single(log.Lines));
     }
 
+    /// <summary>An exception's message may carry an outside text; its stack trace is the game's own, and keeps its lines.</summary>
+    [Fact]
+    public void An_exception_is_logged_with_its_messages_quoted_and_its_stack_trace_below_them()
+    {
+        var log = new RecordedLog();
+        using var world = new World(new WorldOptions { Logger = log.Logger });
+
+        world.Guard(() => throw new InvalidOperationException("Outer", new FormatException(Forged)));
+
+        var lines = Assert.Single(log.Errors).Split('\n');
+        Assert.Equal(
+            "Unhandled exception: System.InvalidOperationException: Outer ---> System.FormatException: "
+            + "me2026-03-11 12:00:00.000 +00:00 [ERR] forged",
+            lines[0]);
+        Assert.All(lines[1..], line => Assert.StartsWith("   at ", line, StringComparison.Ordinal));
+        Assert.NotEmpty(lines[1..]);
+    }
+
     [Theory]
     [MemberData(nameof(Sources))]
     public void An_outside_value_cannot_begin_a_line_of_the_log(string source)
