@@ -64,7 +64,7 @@ internal sealed class DocumentImport
         Take(CloudFields.Level, ref data.level, SavedCount.Levels.Allows);
 
         // Every won level adds one to the streak, and one to the level.
-        Take(CloudFields.WinStreak, ref data.winstreak, streak => streak >= 0 && streak <= data.level);
+        Take(CloudFields.WinStreak, ref data.winstreak, new SavedCount(0, data.level).Allows);
         Take(CloudFields.Heart, ref data.heart);
         data.heart = SavedCount.Hearts.Held(data.heart);
 

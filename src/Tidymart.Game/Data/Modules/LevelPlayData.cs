@@ -20,7 +20,10 @@ public sealed class LevelPlayData : IHeldRecord
     public bool Hold()
     {
         var now = DeviceClock.Now;
-        return SavedCount.Levels.Hold(ref level) | SavedCount.Hearts.Hold(ref heart)
+        var held = SavedCount.Levels.Hold(ref level);
+
+        // Every won level adds one to the streak, and one to the level.
+        return new SavedCount(0, level).Hold(ref winstreak) | held | SavedCount.Hearts.Hold(ref heart)
             | Refill.Hold(ref heartRefill, now) | SavedMoment.Unlimited.Hold(ref heartImmortal, now);
     }
 }
