@@ -13,6 +13,9 @@ internal static class SqliteFile
     public const int BusyError = 5;
     public const int LockedError = 6;
     public const int ReadOnlyError = 8;
+
+    /// <summary>What a rollback answers, among others, where the folder denies it the journal.</summary>
+    public const int IoError = 10;
     public const int CorruptError = 11;
     public const int CannotOpenError = 14;
     public const int NotADatabaseError = 26;

@@ -180,7 +180,9 @@ public sealed class SaveStoreTests
             File.SetUnixFileMode(rig.PathOf(readOnly), mode & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
             try
             {
-                Assert.StartsWith($"The save {path} cannot be read just now", rig.RefusedStart().Message);
+                var told = rig.RefusedStart().Message;
+                Assert.StartsWith($"The save {path} holds a commit that was cut off, which only a writer can undo, and Tidymart cannot write it (", told);
+                Assert.EndsWith("Nothing was written over it: give the save and its folder back their permissions, then start Tidymart again.", told);
             }
             finally
             {
