@@ -107,6 +107,27 @@ public sealed class DatesTests
         Assert.True(game.Read(isNeverSet));
     }
 
+    /// <summary>
+    /// An end far ahead in a record of the local save, as a clock once far ahead writes it, waits no longer than the game
+    /// sets it, as a document's does: far ahead, the next heart would never come, nor unlimited use end.
+    /// </summary>
+    [Theory]
+    [InlineData("LevelPlay", "heartRefill", 30)]
+    [InlineData("LevelPlay", "heartImmortal", 24 * 60)]
+    [InlineData("Booster", "clockUnlimited", 24 * 60)]
+    public void An_end_far_ahead_in_a_record_waits_no_longer_than_the_game_sets_it(string key, string field, int minutes)
+    {
+        var record = new JsonObject { ["level"] = 3, ["heart"] = 2, [field] = s_FarAhead };
+        using var game = DataRig.Start(new() { Save = { [key] = record } }).Settle();
+        Func<DateTime> read = field switch
+        {
+            "heartRefill" => () => Player.LevelPlay.heartRefill,
+            "heartImmortal" => () => Player.LevelPlay.heartImmortal,
+            _ => () => Player.Boosters.clockUnlimited,
+        };
+        Assert.InRange(game.Read(read), game.Clock.UtcNow, game.Clock.UtcNow.AddMinutes(minutes));
+    }
+
     /// <summary>A gap stamp far ahead would keep every arrival offer away for good.</summary>
     [Fact]
     public void An_arrival_offer_comes_again_after_a_gap_stamp_far_ahead()
