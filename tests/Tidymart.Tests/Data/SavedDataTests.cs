@@ -132,7 +132,7 @@ public sealed class SavedDataTests
     [InlineData("Currency", """{ "coin": -40, "star": 5 }""", 0)]
     [InlineData("Booster", """{ "hammer": 2147483647 }""", 100_000)]
     [InlineData("PiggyBank_Coin", "2147483647", PiggyBank.MaxCoins)]
-    [InlineData("LevelPlay", """{ "level": 12, "winstreak": 2147483647 }""", 12)]
+    [InlineData("LevelPlay", """{ "level": 12, "winstreak": 2147483647 }""", GameData.MostLevels)]
     public void A_saved_count_beyond_its_bounds_is_held_to_them(string key, string json, int held)
     {
         using var game = DataRig.Start(new() { Save = { [key] = key == "PiggyBank_Coin" ? int.Parse(json) : JsonNode.Parse(json)! } });

@@ -20,10 +20,8 @@ public sealed class LevelPlayData : IHeldRecord
     public bool Hold()
     {
         var now = DeviceClock.Now;
-        var held = SavedCount.Levels.Hold(ref level);
-
-        // Every won level adds one to the streak, and one to the level.
-        return new SavedCount(0, level).Hold(ref winstreak) | held | SavedCount.Hearts.Hold(ref heart)
+        // Every won level adds one to the streak, and one to the level, so that no streak is longer than the levels there are.
+        return SavedCount.Levels.Hold(ref level) | SavedCount.Levels.Hold(ref winstreak) | SavedCount.Hearts.Hold(ref heart)
             | Refill.Hold(ref heartRefill, now) | SavedMoment.Unlimited.Hold(ref heartImmortal, now);
     }
 }
