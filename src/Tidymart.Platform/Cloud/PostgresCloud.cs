@@ -56,11 +56,14 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
           AND octet_length(body::text) <= $6
         """;
 
-    // Only the game's own sessions: a process number may have passed to another since the connection broke.
+    // Only the very process that broke: by the next call its number may have passed to another session, of another
+    // game on the same role as well, and the start tells them apart.
     private const string EndProcess = """
         SELECT count(pg_terminate_backend(pid)) FROM pg_stat_activity
-        WHERE pid = $1 AND usename = current_user AND backend_type = 'client backend'
+        WHERE pid = $1 AND backend_start = $2 AND usename = current_user AND backend_type = 'client backend'
         """;
+
+    private const string Started = "SELECT backend_start FROM pg_stat_activity WHERE pid = pg_backend_pid()";
 
     private const string Fields = """
         COALESCE((SELECT jsonb_object_agg(key, value) FROM jsonb_each(body) WHERE key = ANY($9)), '{}')
@@ -78,8 +81,11 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
     private NpgsqlConnection? m_Connection;
     private bool m_HasSchema;
 
+    /// <summary>The server's process of the connection opened last, read once as it opens.</summary>
+    private (int Id, DateTime Started)? m_Opened;
+
     /// <summary>The server's process of a connection that broke under a call, until it is known to have ended.</summary>
-    private int? m_Unsettled;
+    private (int Id, DateTime Started)? m_Unsettled;
 
     public override void Dispose() => m_LastCall.ContinueWith(_ => m_Source?.Dispose(), TaskScheduler.Default).Wait(ExitGrace);
 
@@ -177,23 +183,41 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         }
     }
 
-    /// <summary>Ends the server's process of a connection that broke, and waits until it is gone.</summary>
-    private static async Task EndAsync(NpgsqlConnection connection, int process, CancellationToken cancel)
+    /// <summary>
+    /// Ends the server's process of a connection that broke, and waits until it is gone; one that no longer has the
+    /// same number and start has gone already.
+    /// </summary>
+    internal static async Task EndAsync(
+        NpgsqlConnection connection, (int Id, DateTime Started) process, CancellationToken cancel)
     {
-        await using var command = new NpgsqlCommand(EndProcess, connection) { Parameters = { new() { Value = process } } };
+        await using var command = new NpgsqlCommand(EndProcess, connection)
+        {
+            Parameters = { new() { Value = process.Id }, new() { Value = process.Started } },
+        };
         while ((long)(await command.ExecuteScalarAsync(cancel))! > 0)
         {
             await Task.Delay(EndPoll, cancel);
         }
     }
 
+    private static async Task<(int Id, DateTime Started)> ProcessOfAsync(
+        NpgsqlConnection connection, CancellationToken cancel)
+    {
+        await using var command = new NpgsqlCommand(Started, connection);
+        return (connection.ProcessID, (DateTime)(await command.ExecuteScalarAsync(cancel))!);
+    }
+
     private async Task<T> CallAsync<T>(Func<CancellationToken, Task<T>> operation, CancellationToken cancel)
     {
         // A call whose deadline passed while it waited for the earlier ones is never sent.
         cancel.ThrowIfCancellationRequested();
-        m_Source ??= NpgsqlDataSource.Create(WithinCallTimeout(connectionString.Reveal()));
+        m_Source ??= Source();
         await using var connection = await m_Source.OpenConnectionAsync(cancel);
-        var process = connection.ProcessID;
+
+        // The calls go one at a time, so the pooled connection is the one opened last, unless the pool kept another.
+        var process = m_Opened is { } opened && opened.Id == connection.ProcessID
+            ? opened
+            : await ProcessOfAsync(connection, cancel);
         if (m_Unsettled is { } unsettled)
         {
             await EndAsync(connection, unsettled, cancel);
@@ -221,6 +245,16 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         {
             m_Connection = null;
         }
+    }
+
+    /// <summary>The server's connections, each of which has its process read once, as it opens.</summary>
+    private NpgsqlDataSource Source()
+    {
+        var builder = new NpgsqlDataSourceBuilder(WithinCallTimeout(connectionString.Reveal()));
+        builder.UsePhysicalConnectionInitializer(
+            _ => throw new NotSupportedException("The cloud opens its connections asynchronously."),
+            async connection => m_Opened = await ProcessOfAsync(connection, CancellationToken.None));
+        return builder.Build();
     }
 
     private async Task<object?> ExecuteAsync(string sql, object?[] arguments, CancellationToken cancel)

@@ -90,6 +90,33 @@ public sealed class CloudTests
         Assert.Equal(1600, rig.Await(cloud.GetAsync(m_Collection, "ann")).Value!.Get("coin", 0));
     }
 
+    /// <summary>
+    /// A broken connection's process is ended at the next call, by when its number may have passed to another session of
+    /// the same role: that session, started at another time, is left alone.
+    /// </summary>
+    [PostgresFact]
+    public void The_end_of_a_broken_connections_process_spares_a_later_process_of_the_same_number()
+    {
+        using var source = NpgsqlDataSource.Create($"{PostgresFactAttribute.Connection};Pooling=false");
+        using var game = source.OpenConnection();
+        foreach (var (startedApart, ended) in new[] { (TimeSpan.FromMilliseconds(1), false), (TimeSpan.Zero, true) })
+        {
+            using var other = source.OpenConnection();
+            using var started = new NpgsqlCommand("SELECT backend_start FROM pg_stat_activity WHERE pid = $1", game)
+            {
+                Parameters = { new() { Value = other.ProcessID } },
+            };
+            var process = (other.ProcessID, (DateTime)started.ExecuteScalar()! - startedApart);
+            PostgresCloud.EndAsync(game, process, CancellationToken.None).Wait();
+
+            using var left = new NpgsqlCommand("SELECT count(*)::int FROM pg_stat_activity WHERE pid = $1", game)
+            {
+                Parameters = { new() { Value = other.ProcessID } },
+            };
+            Assert.Equal(ended ? 0 : 1, (int)left.ExecuteScalar()!);
+        }
+    }
+
     [Theory]
     [InlineData("Host=127.0.0.1;Port={0};Username=ann;Password=hunter2;Timeout=1")]
     [InlineData("Host=127.0.0.1;Port=1;Username=ann;Password=hunter2")]
