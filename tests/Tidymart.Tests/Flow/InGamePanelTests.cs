@@ -56,6 +56,20 @@ public sealed class InGamePanelTests
     }
 
     [Fact]
+    public void A_frozen_clock_keeps_its_ice_within_its_place_at_the_height_of_its_throb()
+    {
+        using var game = InLastMinute(isStall: false);
+        game.Find<InGamePanel>().OnUseTimeStop(true);
+        var frame = game.Wait(1).UntilClockPeaks().Find<InGameTimeFrame>().Children[0];
+        var ice = frame.Children.OfType<Image>().Single(image => image.Picture?.Id == "hud/timer-ice");
+
+        Assert.Equal(1, ice.Alpha);
+        Assert.All(
+            ["InGamePanel/Level", "Stars"],
+            path => Assert.False(Meet(game.Find(path).ScreenBounds, ice.ScreenBounds), path));
+    }
+
+    [Fact]
     public void What_the_level_reports_in_every_step_allocates_nothing_within_a_second()
     {
         using var game = InPlay();

@@ -14,6 +14,11 @@ public sealed class InGameTimeFrame : Node
     private const float PeakScale = 1.22f;
 
     private const float FrameHeight = 124;
+
+    /// <summary>A coat's width over the frame's: its picture's rim, outline included, lies on the frame's edge.</summary>
+    private const float CoatWidthRatio = 360f / 342;
+
+    private const float CoatHeight = 220;
     private const float SwellSeconds = 0.2f;
     private const float SettleSeconds = 0.3f;
     private const float RestSeconds = 0.4f;
@@ -72,8 +77,15 @@ public sealed class InGameTimeFrame : Node
         m_Frame.RotateTo(0, SwellSeconds).Eased(Ease.Linear);
     }
 
-    /// <summary>Lays a picture over the frame and under its clock and digits.</summary>
-    public void Coat(Node coat) => m_Frame.Add(coat).SiblingIndex = m_Frame.Label.SiblingIndex;
+    /// <summary>
+    /// Lays a picture over the frame and under its clock and digits, drawn out to the frame's width so that it swells no
+    /// further than the frame does.
+    /// </summary>
+    public void Coat(Image coat)
+    {
+        coat.Distorts = true;
+        m_Frame.Add(coat.Sized(m_Frame.Size.X * CoatWidthRatio, CoatHeight)).SiblingIndex = m_Frame.Label.SiblingIndex;
+    }
 
     protected override Node Layout() => m_Frame;
 
