@@ -50,8 +50,11 @@ public sealed class InGamePanelTests
         using var game = InLastMinute(isStall);
         var frame = game.UntilClockPeaks().Find<InGameTimeFrame>().Children[0];
 
+        Node[] icons = isStall ? [] : [game.Find<InGamePanel>().StarTrans];
+
         Assert.InRange(frame.Scale.X, 1.2f, 1.25f);
         Assert.All(neighbours, path => Assert.False(Meet(game.Find(path).ScreenBounds, frame.ScreenBounds), path));
+        Assert.All(icons, icon => Assert.False(Meet(icon.ScreenBounds, frame.ScreenBounds), icon.ToString()));
         Assert.Empty(ScreenCheck.FindProblems(game));
     }
 
@@ -67,6 +70,7 @@ public sealed class InGamePanelTests
         Assert.All(
             ["InGamePanel/Level", "Stars"],
             path => Assert.False(Meet(game.Find(path).ScreenBounds, ice.ScreenBounds), path));
+        Assert.False(Meet(game.Find<InGamePanel>().StarTrans.ScreenBounds, ice.ScreenBounds));
     }
 
     [Fact]

@@ -12,10 +12,13 @@ public sealed partial class InGamePanel
     private const float BannerRoom = 150;
     private const float CounterRowY = -108;
     private const float ComboRowY = -322;
-    private const float TimerX = -34;
+    private const float TimerX = -45;
 
-    /// <summary>The clock's place between the level's pill and the stars, with a little air at either side when it swells.</summary>
-    private const float TimerRoom = 370;
+    /// <summary>
+    /// The clock's place between the level's pill and the star that stands out of the stars' pill, with a little air at either
+    /// side when it swells.
+    /// </summary>
+    private const float TimerRoom = 356;
     private const float SlideSeconds = 0.35f;
     private const float FreezeSeconds = 0.4f;
 

@@ -15,9 +15,6 @@ public sealed class InGameTimeFrame : Node
 
     private const float FrameHeight = 124;
 
-    /// <summary>A coat's width over the frame's: its picture's rim, outline included, lies on the frame's edge.</summary>
-    private const float CoatWidthRatio = 360f / 342;
-
     private const float CoatHeight = 220;
     private const float SwellSeconds = 0.2f;
     private const float SettleSeconds = 0.3f;
@@ -78,13 +75,13 @@ public sealed class InGameTimeFrame : Node
     }
 
     /// <summary>
-    /// Lays a picture over the frame and under its clock and digits, drawn out to the frame's width so that it swells no
-    /// further than the frame does.
+    /// Lays a picture over the frame and under its clock and digits, drawn out to the frame's width, so that its rim lies on the
+    /// frame's edge and it swells no further than the frame does.
     /// </summary>
     public void Coat(Image coat)
     {
         coat.Distorts = true;
-        m_Frame.Add(coat.Sized(m_Frame.Size.X * CoatWidthRatio, CoatHeight)).SiblingIndex = m_Frame.Label.SiblingIndex;
+        m_Frame.Add(coat.Sized(m_Frame.Size.X, CoatHeight)).SiblingIndex = m_Frame.Label.SiblingIndex;
     }
 
     protected override Node Layout() => m_Frame;
