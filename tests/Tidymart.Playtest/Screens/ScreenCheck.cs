@@ -110,13 +110,18 @@ public static class ScreenCheck
             for (var j = i + 1; j < pills.Count; j++)
             {
                 var (first, second) = (pills[i], pills[j]);
-                if (!first.IsWithin(second) && !second.IsWithin(first) && IsBeside(first, second) && Meet(first.ScreenBounds.Inset(-Tolerance), second.ScreenBounds))
+                if (!first.IsWithin(second) && !second.IsWithin(first) && IsBeside(first, second) && Meet(DrawnBounds(first).Inset(-Tolerance), DrawnBounds(second)))
                 {
                     yield return $"Touching {first} and {second}";
                 }
             }
         }
     }
+
+    /// <summary>Where a pill or a badge is drawn, with the icon that stands out of a pill.</summary>
+    private static Rect DrawnBounds(Node node) => node is Pill { Icon: { IsVisible: true, Picture: not null } icon }
+        ? new Rect(Vector2.Min(node.ScreenBounds.Min, icon.ScreenBounds.Min), Vector2.Max(node.ScreenBounds.Max, icon.ScreenBounds.Max))
+        : node.ScreenBounds;
 
     /// <summary>Whether two nodes are on one canvas, where one does not lie over the other as a dialog does.</summary>
     private static bool IsBeside(Node first, Node second) => first.Ancestor<Canvas>() == second.Ancestor<Canvas>();

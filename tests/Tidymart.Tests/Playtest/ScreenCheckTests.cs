@@ -64,14 +64,16 @@ public sealed class ScreenCheckTests
     }
 
     [Theory]
-    [InlineData(130, 1)]
-    [InlineData(170, 0)]
-    public void A_pill_is_checked_at_the_size_it_is_drawn_at(float apart, int touching)
+    [InlineData(null, 1.2f, 130, 1)]
+    [InlineData(null, 1.2f, 170, 0)]
+    [InlineData("icons/star", 1, 130, 1)]
+    [InlineData("icons/star", 1, 145, 0)]
+    public void A_pill_is_checked_at_the_size_it_is_drawn_at(string? icon, float scale, float apart, int touching)
     {
         using var game = Playthrough.Showing(() => new Canvas(Layers.Hud)
         {
             new Pill(null, Phrase.Raw("Lv 124")).At(-apart, 100),
-            new Pill(null, Phrase.Raw("0:09")).Scaled(1.2f).At(apart, 100),
+            new Pill(icon is null ? (Picture?)null : new Picture(icon), Phrase.Raw("0:09")).Scaled(scale).At(apart, 100),
         });
 
         var problems = ScreenCheck.FindProblems(game);
