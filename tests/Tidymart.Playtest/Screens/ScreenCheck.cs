@@ -101,10 +101,10 @@ public static class ScreenCheck
         }
     }
 
-    /// <summary>Pills and badges side by side that touch or overlap as they are drawn, swollen or not, each counted once.</summary>
+    /// <summary>Pills, badges and bars side by side that touch or overlap as they are drawn, swollen or not, each counted once.</summary>
     private static IEnumerable<string> TouchingPills(Playthrough game)
     {
-        var pills = game.FindAll<Node>().Where(node => node is Pill or Badge && node.IsVisible).ToList();
+        var pills = game.FindAll<Node>().Where(node => node is Pill or Badge or ProgressBar && node.IsVisible).ToList();
         for (var i = 0; i < pills.Count; i++)
         {
             for (var j = i + 1; j < pills.Count; j++)
@@ -118,10 +118,10 @@ public static class ScreenCheck
         }
     }
 
-    /// <summary>Where a pill or a badge is drawn, with the icon that stands out of a pill.</summary>
-    private static Rect DrawnBounds(Node node) => node is Pill { Icon: { IsVisible: true, Picture: not null } icon }
-        ? new Rect(Vector2.Min(node.ScreenBounds.Min, icon.ScreenBounds.Min), Vector2.Max(node.ScreenBounds.Max, icon.ScreenBounds.Max))
-        : node.ScreenBounds;
+    /// <summary>Where a pill, a badge or a bar is drawn, with the icon that stands out of a pill or lies at a bar's end.</summary>
+    private static Rect DrawnBounds(Node node) => node.Children.OfType<Image>()
+        .Where(icon => icon.IsVisible && icon.Picture is not null && (node is ProgressBar bar ? icon != bar.Bar : node is Pill pill && icon == pill.Icon))
+        .Aggregate(node.ScreenBounds, (all, icon) => new Rect(Vector2.Min(all.Min, icon.ScreenBounds.Min), Vector2.Max(all.Max, icon.ScreenBounds.Max)));
 
     /// <summary>Whether two nodes are on one canvas, where one does not lie over the other as a dialog does.</summary>
     private static bool IsBeside(Node first, Node second) => first.Ancestor<Canvas>() == second.Ancestor<Canvas>();

@@ -83,6 +83,23 @@ public sealed class ScreenCheckTests
     }
 
     [Theory]
+    [InlineData(140, 1)]
+    [InlineData(160, 0)]
+    public void A_bar_is_checked_with_the_icon_at_its_end(float apart, int touching)
+    {
+        using var game = Playthrough.Showing(() => new Canvas(Layers.Hud)
+        {
+            new Pill(null, Phrase.Raw("0:09")).At(-apart, 100),
+            new ProgressBar(244, 84).At(apart, 100).With(new Image("icons/coin").Sized(100).At(Anchors.Left, -8)),
+        });
+
+        var problems = ScreenCheck.FindProblems(game);
+
+        Assert.Equal(touching, problems.Count);
+        Assert.All(problems, problem => Assert.Matches("^Touching .*Pill and .*ProgressBar", problem));
+    }
+
+    [Theory]
     [InlineData("スキル・ブースター5回使\nう", "スキル・ブースター\n5回使う", "LoneLastCharacter")]
     [InlineData("保留這份清\n單", "保留\n這份清單", "LoneLastCharacter")]
     [InlineData("レベルを10\n回クリア", "レベルを\n10回クリア", "NumberSplitFromCounter")]
