@@ -1,5 +1,7 @@
 using Tidymart.Game.Features.SeasonPass;
+using Tidymart.Game.Features.Tiers;
 using Tidymart.Game.Flow;
+using Tidymart.Game.Kit;
 using Tidymart.Playtest;
 
 namespace Tidymart.Tests.Features;
@@ -56,6 +58,34 @@ public sealed class SeasonPassTests
         Open(game).Tap("Tier5/Claim").RestartAfterPowerCut().PassIntro().UntilHomeReady();
         Assert.Equal((false, 100), (Pass.ClaimBasic(4, default), game.Saved.Coins));
     }
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("ru-RU")]
+    public void A_claim_button_covers_neither_the_amount_of_its_reward_nor_the_number_of_its_tier(string language)
+    {
+        using var game = Playthrough.AtHome().UntilHomeReady();
+        game.Do(() => Strings.Language = language).Do(() => Pass.AddKey(BattlePassSO.Instance.rewards.Sum(tier => tier.maxProgress)));
+        Open(game).Wait(3).Render().Dispose();
+
+        Assert.All(game.FindAll<BattlePassRewardItem>(), tier =>
+        {
+            var claim = tier.Descendants<Button>().Single(button => button.Name == "Claim").ScreenBounds;
+            var amount = tier.Descendants<RewardCell>().First().Descendants<Label>().Single();
+            var badge = tier.Descendants<TierBadge>().Single().ScreenBounds;
+            Assert.False(Meet(claim, InkOf(amount)), $"{tier}: {amount.Shown}");
+            Assert.True(Vector2.Distance(badge.Centre, Vector2.Clamp(badge.Centre, claim.Min, claim.Max)) > badge.Size.X / 2, $"{tier}: its number");
+        });
+    }
+
+    private static Rect InkOf(Label label)
+    {
+        var ink = label.InkBounds ?? throw new InvalidOperationException($"{label} shows nothing");
+        var (min, max) = (Camera.ToScreen(label.ToWorld(ink.Min)), Camera.ToScreen(label.ToWorld(ink.Max)));
+        return new Rect(Vector2.Min(min, max), Vector2.Max(min, max));
+    }
+
+    private static bool Meet(Rect a, Rect b) => a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 
     private static Playthrough Open(Playthrough game) =>
         game.Do(() => GameManager.Instance.ShowFeature<BattlePassPanel>()).Wait(1).UntilGone("Block");

@@ -13,6 +13,9 @@ public sealed class BattlePassRewardItem(int index, BPRewardPartConfig basicRewa
     private const float RailWidth = 36;
     private const float BarSeconds = 0.5f;
 
+    /// <summary>How far the basic reward stands left of its card's middle, to leave its claim button room beside the amount.</summary>
+    private const float BasicRewardShift = 35;
+
     private readonly TierBadge m_Badge = new(index + 1);
     private readonly Node m_MiddleBar = new Solid(Theme.Yellow.Base).Sized(RailWidth - 12, Height + 1).Docked(Anchors.Top);
     private readonly Node m_Highlight = new() { Scale = new Vector2(0, 1) };
@@ -45,18 +48,18 @@ public sealed class BattlePassRewardItem(int index, BPRewardPartConfig basicRewa
         m_Highlight.With(new Image("season-pass/highlight")),
         new Solid(Theme.Ink) { m_MiddleBar }.Sized(RailWidth, Height + 1),
         m_Badge,
-        RewardCard(basicReward, Theme.Paper).At(-RewardX, 0).With(
-            m_ClaimButton = Buttons.Main("Claim", OnClaim).Sized(215, 90).At(Anchors.BottomRight, -50, 40).Hidden(),
+        RewardCard(basicReward, Theme.Paper, -BasicRewardShift).At(-RewardX, 0).With(
+            m_ClaimButton = Buttons.Main("Claim", OnClaim).Sized(215, 90).At(Anchors.BottomRight, -55, 20).Hidden(),
             m_BasicTick.Sized(96).At(Anchors.BottomRight, -24, 40),
             m_Sparks),
-        RewardCard(vipReward, Theme.Pink).At(RewardX, 0).With(new Image("icons/lock").Sized(84).At(Anchors.TopRight, -20, -26)),
+        RewardCard(vipReward, Theme.Pink, 0).At(RewardX, 0).With(new Image("icons/lock").Sized(84).At(Anchors.TopRight, -20, -26)),
     }.Sized(Screen.Width, Height).Named($"Tier{index + 1}");
 
-    private static Node RewardCard(BPRewardPartConfig reward, Palette hue) => new Node
+    private static Node RewardCard(BPRewardPartConfig reward, Palette hue, float rewardX) => new Node
     {
         Surfaces.Card(hue),
         new RewardCell(reward.icon, Phrase.Raw(GameUtils.GetPreviewAmountText(reward.amount, reward.format)), hasWell: false)
-            .At(0, 10),
+            .At(rewardX, 10),
     }.Sized(380, 226);
 
     private void SetUnreached(bool isCurrent)
