@@ -16,15 +16,15 @@ public static class GameData
 
     private const string Prefix = "Game_";
 
-    private static readonly SavedValue<bool> s_NoAds = new(Prefix + "NoAds", false);
-    private static readonly SavedValue<bool> s_FirstOpen = new(Prefix + "FirstOpen", true);
-    private static readonly SavedValue<int> s_DayLogin = new(Prefix + "DayLogin", 0);
+    private static readonly SavedFlag s_NoAds = new(Prefix + "NoAds", false);
+    private static readonly SavedFlag s_FirstOpen = new(Prefix + "FirstOpen", true);
+    private static readonly SavedCount s_DayLogin = new(Prefix + "DayLogin", 0, CountRule.Days);
     private static readonly SavedTime s_NextDayLogin =
         new(Prefix + "NextDayLogin", Dates.Never, new(TimeSpan.FromDays(1)), () => DeviceClock.Now);
-    private static readonly SavedValue<bool> s_LevelLoopGenerateNeed = new(Prefix + "LevelLoopGenerateNeed", false);
-    private static readonly SavedValue<int> s_Special = new(Prefix + "Special", 0);
-    private static readonly SavedValue<int> s_TargetSpecial = new(Prefix + "TargetSpecial", 5);
-    private static readonly SavedValue<string> s_SpecialItem = new(Prefix + "SpecialItem", "_11");
+    private static readonly SavedFlag s_LevelLoopGenerateNeed = new(Prefix + "LevelLoopGenerateNeed", false);
+    private static readonly SavedCount s_Special = new(Prefix + "Special", 0, CountRule.Balance);
+    private static readonly SavedCount s_TargetSpecial = new(Prefix + "TargetSpecial", 5, new(1, int.MaxValue));
+    private static readonly SavedText s_SpecialItem = new(Prefix + "SpecialItem", "_11");
 
     /// <summary>Whether the player has bought the removal of ads.</summary>
     public static bool NoAds() => s_NoAds.Value;
@@ -39,7 +39,7 @@ public static class GameData
 
     public static void SetDayLogin(int day) => s_DayLogin.Value = day;
 
-    public static void AddDayLogin() => s_DayLogin.Value++;
+    public static void AddDayLogin() => s_DayLogin.Add(1);
 
     /// <summary>From when a start counts as another login day: a day after the last counted one.</summary>
     public static DateTime NextDayLogin() => s_NextDayLogin.Value;
@@ -56,7 +56,7 @@ public static class GameData
 
     public static void SetSpecial(int amount) => s_Special.Value = amount;
 
-    public static void AddSpecial(int amount) => s_Special.Value += amount;
+    public static void AddSpecial(int amount) => s_Special.Add(amount);
 
     public static int TargetSpecial() => s_TargetSpecial.Value;
 

@@ -1,19 +1,17 @@
-using Tidymart.Platform;
-
 namespace Tidymart.Game.Data;
 
 /// <summary>
 /// One key of the save store that holds a moment, read by its kind's rule on its own clock. A clock that is not set yet
 /// must fall back on the device's, lest a hold write a time of its own beginning.
 /// </summary>
-public sealed class SavedTime(string key, DateTime fallback, SavedMoment moment, Func<DateTime> clock)
+public sealed class SavedTime(string key, DateTime fallback, MomentRule moment, Func<DateTime> clock) : SavedKey(key)
 {
     /// <summary>A moment held on reading is saved as held, so that it comes due one period later and never sticks.</summary>
     public DateTime Value
     {
         get
         {
-            var saved = PlatformServices.Current.Saves.Load(key, fallback);
+            var saved = Load(fallback);
             if (moment.Hold(ref saved, clock()))
             {
                 Value = saved;
@@ -22,8 +20,6 @@ public sealed class SavedTime(string key, DateTime fallback, SavedMoment moment,
             return saved;
         }
 
-        set => PlatformServices.Current.Saves.Save(key, value);
+        set => Save(value);
     }
-
-    public void Delete() => PlatformServices.Current.Saves.Delete(key);
 }

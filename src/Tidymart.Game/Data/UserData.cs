@@ -15,10 +15,13 @@ public sealed class UserData : IHeldRecord
     /// <summary>0 until the first login is counted.</summary>
     public long createdDate;
 
+    private static readonly CountRule s_Versions = new(0, UserDataMgr.CUR_DATA_VERSION);
+
     /// <summary>The last login is a stamp set at the device's now; the creation only records when that was.</summary>
     public bool Hold()
     {
         var now = DeviceClock.Now;
-        return SavedMoment.Stamp.Hold(ref lastTimeLogin, now) | SavedMoment.Record.Hold(ref createdDate, now);
+        return MomentRule.Stamp.Hold(ref lastTimeLogin, now) | MomentRule.Record.Hold(ref createdDate, now)
+            | CountRule.Days.Hold(ref numDayLogin) | s_Versions.Hold(ref dataVersion);
     }
 }

@@ -1,6 +1,5 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Home.Offers;
-using Tidymart.Platform.Files;
 
 namespace Tidymart.Game.Data;
 
@@ -11,7 +10,7 @@ public sealed class UserDataMgr : Singleton<UserDataMgr>
 
     private const string USER_DATA = "USER_DATA";
 
-    private static readonly SavedValue<string> s_Json = new(USER_DATA, "");
+    private static readonly SavedRecord<UserData> s_Record = new(USER_DATA, () => new(), RecordEncoding.JsonText);
 
     public UserData Data { get; private set; } = new();
 
@@ -45,7 +44,7 @@ public sealed class UserDataMgr : Singleton<UserDataMgr>
 
     protected override void OnInit()
     {
-        if (s_Json.Exists)
+        if (s_Record.Exists)
         {
             LoadData();
         }
@@ -58,22 +57,11 @@ public sealed class UserDataMgr : Singleton<UserDataMgr>
 
     private void LoadData()
     {
-        if (!StoredJson.TryRead<UserData>(s_Json.Value, out var stored))
-        {
-            Log.Error($"{USER_DATA} cannot be read; a new record takes its place.");
-            return;
-        }
-
-        Data = stored;
+        Data = s_Record.Value;
         Data.playerId = Player.Profile.id;
-        var isHeld = Data.Hold();
         if (Data.createdDate == 0)
         {
             UpdateCreatedDate();
-        }
-        else if (isHeld)
-        {
-            SaveData();
         }
     }
 
@@ -93,5 +81,5 @@ public sealed class UserDataMgr : Singleton<UserDataMgr>
         Data.dataVersion = CUR_DATA_VERSION;
     }
 
-    private void SaveData() => s_Json.Value = StoredJson.Write(Data);
+    private void SaveData() => s_Record.Value = Data;
 }

@@ -1,7 +1,7 @@
 namespace Tidymart.Game.Events;
 
 /// <summary>What is saved of a bot in either event.</summary>
-public abstract record GameEventBotData
+public abstract record GameEventBotData : IHeldRecord
 {
     /// <summary>Picks the bot's template, counting from 1.</summary>
     public int iqLevel { get; set; } = 1;
@@ -21,6 +21,18 @@ public abstract record GameEventBotData
     public DateTime lastTimeUpdated { get; set; } = GameEventUtils.DefaultTime;
 
     /// <summary>Makes the record that of a bot who enters a race now.</summary>
+    /// <summary>Holds the rival's counts to what play can bring and its last update to the clock.</summary>
+    public virtual bool Hold()
+    {
+        var before = this with { };
+        (score, timeUpdated) = (CountRule.Balance.Held(score), CountRule.Balance.Held(timeUpdated));
+        (avatarIndex, frameIndex, iqLevel) = (Math.Max(avatarIndex, 0), Math.Max(frameIndex, 0), Math.Max(iqLevel, 1));
+        var last = lastTimeUpdated;
+        MomentRule.Stamp.Hold(ref last, TimeManager.NowOrDevice);
+        lastTimeUpdated = last;
+        return before != this;
+    }
+
     public void Enter(GameEventBotProfile profile)
     {
         (botName, avatarIndex, frameIndex) = (GameEventBotProfile.RandomName(), profile.RandomAvatar(), profile.RandomFrame());

@@ -3,16 +3,16 @@ namespace Tidymart.Game.Events;
 /// <summary>The saved values that every event has, under its own prefix.</summary>
 public sealed class GameEventKeys(string prefix)
 {
-    public SavedValue<GameEventState> EventState { get; } = new($"{prefix}_EventState", GameEventState.InActive);
+    public SavedEnum<GameEventState> EventState { get; } = new($"{prefix}_EventState", GameEventState.InActive);
 
-    public SavedTime JoinTimeStamp { get; } = new($"{prefix}_StartTimeJoin", GameEventUtils.DefaultTime, SavedMoment.Stamp, () => TimeManager.NowOrDevice);
+    public SavedTime JoinTimeStamp { get; } = new($"{prefix}_StartTimeJoin", GameEventUtils.DefaultTime, MomentRule.Stamp, () => TimeManager.NowOrDevice);
 
-    public SavedValue<int> Score { get; } = new($"{prefix}_Score", 0);
+    public SavedCount Score { get; } = new($"{prefix}_Score", 0, CountRule.EventScore);
 
     /// <summary>Whether the player has yet to look at the event since it last opened for joining.</summary>
-    public SavedValue<bool> IsFirstTime { get; } = new($"{prefix}_FirstTime", true);
+    public SavedFlag IsFirstTime { get; } = new($"{prefix}_FirstTime", true);
 
     /// <summary>The record of a bot; it reads as null while there is none.</summary>
-    public SavedValue<TData?> Bot<TData>(int botIndex)
-        where TData : GameEventBotData => new($"{prefix}_Bot_{botIndex}", null);
+    public SavedRecord<TData?> Bot<TData>(int botIndex)
+        where TData : GameEventBotData => new($"{prefix}_Bot_{botIndex}", () => null);
 }

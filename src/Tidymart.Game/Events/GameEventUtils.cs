@@ -9,7 +9,7 @@ public static class GameEventUtils
     public static readonly DateTime DefaultTime = new(2022, 1, 1, 0, 0, 1);
 
     /// <summary>The event that shows under the prepare panel.</summary>
-    public static SavedValue<TypeGameEvent> TypeEvent { get; } = new(GAME_EVENT_TYPE_EVENT, TypeGameEvent.Nothing);
+    public static SavedEnum<TypeGameEvent> TypeEvent { get; } = new(GAME_EVENT_TYPE_EVENT, TypeGameEvent.Nothing);
 
     public static DateTime Now() => TimeManager.Instance.Now;
 }

@@ -9,9 +9,10 @@ namespace Tidymart.Game.Flow;
 public sealed partial class GameManager
 {
     /// <summary>The levels that are replayed after the last authored one, in their order.</summary>
-    public static SavedValue<IReadOnlyList<int>> LevelLoop { get; } = new("Game_LevelLoop", []);
+    public static SavedList<int> LevelLoop { get; } =
+        new("Game_LevelLoop", level => level >= GameData.m_LevelStartLoop && level <= GameData.m_LevelMax);
 
-    public static SavedValue<IReadOnlyList<LevelRemoteData>> RemoteLevels { get; } = new("Remote_Level_Data", []);
+    public static SavedList<LevelRemoteData> RemoteLevels { get; } = new("Remote_Level_Data", level => level.IsSound);
 
     /// <summary>Makes a bare JSON array of levels into an object that holds it.</summary>
     public static string WrapJson(string array) => $"{{\"levels\":{array}}}";

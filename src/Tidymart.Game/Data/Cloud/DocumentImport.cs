@@ -11,7 +11,7 @@ internal sealed class DocumentImport
 {
     private const int AdsShownForOwnedItem = 99;
 
-    private static readonly SavedValue<bool> s_FirstEdit = new("FirstEdit", true);
+    private static readonly SavedFlag s_FirstEdit = new("FirstEdit", true);
 
     private readonly CloudDocument m_Document;
     private readonly HashSet<string> m_FieldsToRepair = [];
@@ -44,7 +44,7 @@ internal sealed class DocumentImport
 
     /// <summary>The document's level, or null when it has none that play can reach.</summary>
     public static int? LevelOf(CloudDocument document) =>
-        document.TryGet<int>(CloudFields.Level, out var level) && SavedCount.Levels.Allows(level) ? level : null;
+        document.TryGet<int>(CloudFields.Level, out var level) && CountRule.Levels.Allows(level) ? level : null;
 
     /// <summary>The event keys of the document that open an item, each once; null when it has no list of them.</summary>
     public static List<string>? EventKeysOf(CloudDocument document)
@@ -61,23 +61,23 @@ internal sealed class DocumentImport
 
     private void TakeProgress(LevelPlayData data)
     {
-        Take(CloudFields.Level, ref data.level, SavedCount.Levels.Allows);
+        Take(CloudFields.Level, ref data.level, CountRule.Levels.Allows);
 
         // Every won level adds one to the streak, and one to the level.
-        Take(CloudFields.WinStreak, ref data.winstreak, new SavedCount(0, data.level).Allows);
+        Take(CloudFields.WinStreak, ref data.winstreak, new CountRule(0, data.level).Allows);
         Take(CloudFields.Heart, ref data.heart);
-        data.heart = SavedCount.Hearts.Held(data.heart);
+        data.heart = CountRule.Hearts.Held(data.heart);
 
         // Hearts run on the device's clock.
         var now = DeviceClock.Now;
         TakeDate(CloudFields.HeartRefill, ref data.heartRefill, LevelPlayData.Refill, now);
-        TakeDate(CloudFields.HeartImmortal, ref data.heartImmortal, SavedMoment.Unlimited, now);
+        TakeDate(CloudFields.HeartImmortal, ref data.heartImmortal, MomentRule.Unlimited, now);
     }
 
     private void TakeWealth(CurrencyData currency, LeaderboardData leaderboard)
     {
         TakeStars(CloudFields.Star, ref currency.star);
-        Take(CloudFields.Coin, ref currency.coin, SavedCount.Coins.Allows);
+        Take(CloudFields.Coin, ref currency.coin, CountRule.Coins.Allows);
         TakeStars(CloudFields.StarAchievement, ref leaderboard.starAchievement);
     }
 
@@ -91,20 +91,20 @@ internal sealed class DocumentImport
 
     private void TakeBoosters(BoosterData data)
     {
-        TakeList<BoosterType, int>(CloudFields.Booster, data.Set, SavedCount.Uses.Allows);
-        TakeList<BoosterType, int>(CloudFields.BoosterFree, data.SetFree, SavedCount.Uses.Allows);
+        TakeList<BoosterType, int>(CloudFields.Booster, data.Set, CountRule.Uses.Allows);
+        TakeList<BoosterType, int>(CloudFields.BoosterFree, data.SetFree, CountRule.Uses.Allows);
         var now = TimeManager.NowOrDevice;
         TakeList<BoosterType, string>(
             CloudFields.BoosterUnlimited,
             (type, text) => data.SetUnlimited(
-                type, Held(CloudFields.BoosterUnlimited, DateOf(text)!.Value, SavedMoment.Unlimited, data.Unlimited(type), now)),
+                type, Held(CloudFields.BoosterUnlimited, DateOf(text)!.Value, MomentRule.Unlimited, data.Unlimited(type), now)),
             isReadable: text => DateOf(text) is not null);
     }
 
     private void TakeSkills(SkillData data)
     {
-        TakeList<SkillType, int>(CloudFields.Skill, data.Set, SavedCount.Uses.Allows);
-        TakeList<SkillType, int>(CloudFields.SkillFree, data.SetFree, SavedCount.Uses.Allows);
+        TakeList<SkillType, int>(CloudFields.Skill, data.Set, CountRule.Uses.Allows);
+        TakeList<SkillType, int>(CloudFields.SkillFree, data.SetFree, CountRule.Uses.Allows);
     }
 
     /// <summary>The document still holds the coins of a window that ended, until it is told otherwise.</summary>
@@ -112,7 +112,7 @@ internal sealed class DocumentImport
     {
         if (!UnsentChanges.Current.InPiggyBank
             && m_Document.TryGet<int>(CloudFields.PiggyCoin, out var coins)
-            && SavedCount.PiggyCoins.Allows(coins))
+            && CountRule.PiggyCoins.Allows(coins))
         {
             PiggyBank.SetCoin(coins);
         }
@@ -185,7 +185,7 @@ internal sealed class DocumentImport
         }
     }
 
-    private void TakeDate(string field, ref DateTime local, SavedMoment moment, DateTime now)
+    private void TakeDate(string field, ref DateTime local, MomentRule moment, DateTime now)
     {
         if (DateOf(m_Document.Get(field, "")) is { } time)
         {
@@ -201,7 +201,7 @@ internal sealed class DocumentImport
     /// A date held by the rule of its kind of moment, as the records hold theirs: a later one than the game writes was set
     /// by a clock far ahead, lest it hold back the hearts or leave a booster unlimited until that clock's time comes round.
     /// </summary>
-    private DateTime Held(string field, DateTime time, SavedMoment moment, DateTime local, DateTime now)
+    private DateTime Held(string field, DateTime time, MomentRule moment, DateTime local, DateTime now)
     {
         var held = moment.Held(time, local, now);
         if (held != time)

@@ -8,7 +8,8 @@ namespace Tidymart.Game.Data.Cloud;
 /// </summary>
 internal sealed class UnsentChanges
 {
-    private static readonly SavedValue<string[]> s_Mark = new("Cloud_UnsentFields", []);
+    /// <summary>A mark of a field that no module has is none: nothing can upload it.</summary>
+    private static readonly SavedList<string> s_Mark = new("Cloud_UnsentFields", field => field is { Length: > 0 });
 
     private readonly Dictionary<string, string> m_SavedValues = [];
     private readonly SortedSet<string> m_Fields = new(s_Mark.Value, StringComparer.Ordinal);

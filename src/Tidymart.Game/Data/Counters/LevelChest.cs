@@ -7,9 +7,9 @@ public static class LevelChest
     private const int LevelsPerChest = 5;
     private const int RewardCoins = 100;
 
-    private static readonly SavedValue<int> s_Target = new(Prefix + "Target", LevelsPerChest);
-    private static readonly SavedValue<int> s_Phase = new(Prefix + "Phase", 0);
-    private static readonly SavedValue<int> s_Collected = new(Prefix + "Collected", 0);
+    private static readonly SavedCount s_Target = new(Prefix + "Target", LevelsPerChest, new(1, LevelsPerChest));
+    private static readonly SavedCount s_Phase = new(Prefix + "Phase", 0, CountRule.Balance);
+    private static readonly SavedCount s_Collected = new(Prefix + "Collected", 0, CountRule.Balance);
 
     public static int Target() => s_Target.Value;
 
@@ -23,8 +23,8 @@ public static class LevelChest
     /// <summary>Counts a chest as opened; wins beyond its target carry over to the next.</summary>
     public static void AddPhase()
     {
-        s_Phase.Value++;
-        s_Collected.Value -= Target();
+        s_Phase.Add(1);
+        s_Collected.Add(-Target());
         SetNextTarget();
     }
 
@@ -32,7 +32,7 @@ public static class LevelChest
 
     public static void SetLevelCollected(int amount) => s_Collected.Value = amount;
 
-    public static void AddLevelCollected() => s_Collected.Value++;
+    public static void AddLevelCollected() => s_Collected.Add(1);
 
     /// <summary>Draws the contents of one chest.</summary>
     public static List<ItemReward> GetRewardList() =>

@@ -16,7 +16,7 @@ public static class PiggyBank
 
     private static readonly SavedTime s_LimitedTime =
         new(Prefix + "LimitedTime", Dates.Never, new(TimeSpan.FromDays(WindowDays)), () => DeviceClock.Now);
-    private static readonly SavedValue<int> s_Coin = new(Prefix + "Coin", 0);
+    private static readonly SavedCount s_Coin = new(Prefix + "Coin", 0, CountRule.PiggyCoins);
     private static readonly SavedTime s_ReOpenTime =
         new(Prefix + "ReOpenTime", Dates.Never, new(TimeSpan.FromDays(RestDays)), () => DeviceClock.Now);
 
@@ -32,7 +32,7 @@ public static class PiggyBank
 
     public static void SetReOpenTime(DateTime time) => s_ReOpenTime.Value = time;
 
-    public static int Coin() => SavedCount.PiggyCoins.Held(s_Coin.Value);
+    public static int Coin() => s_Coin.Value;
 
     public static void SetCoin(int amount)
     {

@@ -7,8 +7,9 @@ public static class Spin
 
     private static readonly SavedTime s_TimeNextSpin =
         new(Prefix + "TimeNextSpin", Dates.Never, new(TimeSpan.FromDays(1)), () => DeviceClock.Now);
-    private static readonly SavedValue<int> s_AdWatched = new(Prefix + "AdWatched", 0);
-    private static readonly SavedValue<DateTime> s_NextRewardAds = new("NextRewardAds", Dates.Never);
+    private static readonly SavedCount s_AdWatched = new(Prefix + "AdWatched", 0, CountRule.Balance);
+    private static readonly SavedTime s_NextRewardAds =
+        new("NextRewardAds", Dates.Never, new(TimeSpan.FromDays(1)), () => DeviceClock.Now);
 
     /// <summary>When the next free spin is due: the midnight after the last one, by the device's clock.</summary>
     public static DateTime TimeNextSpin() => s_TimeNextSpin.Value;

@@ -4,8 +4,9 @@ namespace Tidymart.Game.Data.Counters;
 public static class StarChest
 {
     private const int FirstTarget = 3000;
+    private const int LastTarget = 5000;
 
-    private static readonly SavedValue<int> s_Target = new("StarChest_Target", FirstTarget);
+    private static readonly SavedCount s_Target = new("StarChest_Target", FirstTarget, new(FirstTarget, LastTarget));
 
     public static int Target() => s_Target.Value;
 
@@ -15,7 +16,7 @@ public static class StarChest
     {
         FirstTarget => 3500,
         3500 => 4000,
-        4000 => 5000,
+        4000 => LastTarget,
         _ => FirstTarget,
     });
 }

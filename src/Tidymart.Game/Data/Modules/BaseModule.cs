@@ -1,21 +1,20 @@
 using Tidymart.Game.Data.Cloud;
-using Tidymart.Platform;
 
 namespace Tidymart.Game.Data.Modules;
 
 /// <summary>Keeps one record under one save key and mirrors some of its fields in the player's cloud document.</summary>
 public abstract class BaseModule<T> : IDataHandler<T>
-    where T : class, new()
+    where T : class, IHeldRecord, new()
 {
     private T m_Data = new();
-    private string? m_Key;
+    private SavedRecord<T>? m_Record;
     private Action<T>? m_OnDataChange;
 
     public virtual void Initialize(string key, T defaultData)
     {
-        if (m_Key is null)
+        if (m_Record is null)
         {
-            (m_Key, m_Data) = (key, defaultData);
+            (m_Record, m_Data) = (new SavedRecord<T>(key, () => defaultData), defaultData);
             ReadData();
         }
     }
@@ -30,12 +29,12 @@ public abstract class BaseModule<T> : IDataHandler<T>
 
     public void WriteData(bool upload)
     {
-        if (m_Key is null)
+        if (m_Record is null)
         {
             return;
         }
 
-        PlatformServices.Current.Saves.Save(m_Key, m_Data);
+        m_Record.Value = m_Data;
         UnsentChanges.Current.Track(GetUploadData());
         if (upload)
         {
@@ -45,32 +44,19 @@ public abstract class BaseModule<T> : IDataHandler<T>
 
     public void ReadData()
     {
-        if (m_Key is null)
+        if (m_Record is null)
         {
             return;
         }
 
-        var saves = PlatformServices.Current.Saves;
-        if (saves.TryLoad<T>(m_Key, out var stored))
-        {
-            m_Data = stored;
-            if (m_Data is IHeldRecord record && record.Hold())
-            {
-                saves.Save(m_Key, m_Data);
-            }
-        }
-        else if (saves.Exists(m_Key))
-        {
-            // Replacing an unreadable record is not a change of the player's, so the cloud document may still restore it.
-            saves.Save(m_Key, m_Data);
-        }
-
+        // Replacing an unreadable record is not a change of the player's, so the cloud document may still restore it.
+        m_Data = m_Record.Value;
         UnsentChanges.Current.Remember(GetUploadData());
     }
 
     public void Upload()
     {
-        if (m_Key is not null)
+        if (m_Record is not null)
         {
             CloudDocumentManager.Instance.UpdateCustom(GetUploadData());
         }

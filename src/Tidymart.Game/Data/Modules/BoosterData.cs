@@ -1,6 +1,6 @@
 namespace Tidymart.Game.Data.Modules;
 
-/// <summary>The uses of each booster that the player has, as saved. No count has a bound: callers check first.</summary>
+/// <summary>The uses of each booster that the player has, as saved, each held to what play and purchases can bring.</summary>
 public sealed class BoosterData : IHeldRecord
 {
     private static readonly DateTime s_NeverUnlimited = new(1945, 2, 9);
@@ -18,10 +18,10 @@ public sealed class BoosterData : IHeldRecord
     public bool Hold()
     {
         var now = TimeManager.NowOrDevice;
-        return SavedCount.Uses.Hold(ref hammer) | SavedCount.Uses.Hold(ref bonus) | SavedCount.Uses.Hold(ref clock)
-            | SavedCount.Uses.Hold(ref freeHammer) | SavedCount.Uses.Hold(ref freeBonus) | SavedCount.Uses.Hold(ref freeClock)
-            | SavedMoment.Unlimited.Hold(ref hammerUnlimited, now) | SavedMoment.Unlimited.Hold(ref bonusUnlimited, now)
-            | SavedMoment.Unlimited.Hold(ref clockUnlimited, now);
+        return CountRule.Uses.Hold(ref hammer) | CountRule.Uses.Hold(ref bonus) | CountRule.Uses.Hold(ref clock)
+            | CountRule.Uses.Hold(ref freeHammer) | CountRule.Uses.Hold(ref freeBonus) | CountRule.Uses.Hold(ref freeClock)
+            | MomentRule.Unlimited.Hold(ref hammerUnlimited, now) | MomentRule.Unlimited.Hold(ref bonusUnlimited, now)
+            | MomentRule.Unlimited.Hold(ref clockUnlimited, now);
     }
 
     /// <summary>The uses owned, free ones apart.</summary>

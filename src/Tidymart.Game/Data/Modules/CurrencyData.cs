@@ -9,7 +9,7 @@ public sealed class CurrencyData : IHeldRecord
     public int star;
     public int coin;
 
-    public bool Hold() => SavedCount.Balance.Hold(ref coin) | SavedCount.Balance.Hold(ref star);
+    public bool Hold() => CountRule.Balance.Hold(ref coin) | CountRule.Balance.Hold(ref star);
 
     /// <summary>How rich the player is: whole thousands of coins, up to ten.</summary>
     public int AverageCoin() => Math.Min(coin / CoinsPerBracket, TopBracket);

@@ -1,7 +1,7 @@
 namespace Tidymart.Game.Data.Modules;
 
 /// <summary>The player's settings, as saved.</summary>
-public sealed class GameSettingsData
+public sealed class GameSettingsData : IHeldRecord
 {
     public bool music = true;
     public bool sound = true;
@@ -10,6 +10,9 @@ public sealed class GameSettingsData
 
     /// <summary>Whether the player has chosen a language; until then the device's is used.</summary>
     public bool languageFirstChange;
+
+    /// <summary>Nothing to hold: the language is checked where it is chosen, against the languages there are.</summary>
+    public bool Hold() => false;
 
     public bool GetElement(SettingType type) => type switch
     {

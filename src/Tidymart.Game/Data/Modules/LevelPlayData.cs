@@ -15,13 +15,13 @@ public sealed class LevelPlayData : IHeldRecord
     public DateTime heartImmortal = Dates.Never;
 
     /// <summary>The next heart is due at most one refill ahead.</summary>
-    public static SavedMoment Refill { get; } = new(TimeSpan.FromMinutes(LevelManager.RefillMinutes));
+    public static MomentRule Refill { get; } = new(TimeSpan.FromMinutes(LevelManager.RefillMinutes));
 
     public bool Hold()
     {
         var now = DeviceClock.Now;
         // Every won level adds one to the streak, and one to the level, so that no streak is longer than the levels there are.
-        return SavedCount.Levels.Hold(ref level) | SavedCount.Levels.Hold(ref winstreak) | SavedCount.Hearts.Hold(ref heart)
-            | Refill.Hold(ref heartRefill, now) | SavedMoment.Unlimited.Hold(ref heartImmortal, now);
+        return CountRule.Levels.Hold(ref level) | CountRule.Levels.Hold(ref winstreak) | CountRule.Hearts.Hold(ref heart)
+            | Refill.Hold(ref heartRefill, now) | MomentRule.Unlimited.Hold(ref heartImmortal, now);
     }
 }

@@ -1,7 +1,7 @@
 namespace Tidymart.Game.Data.Modules;
 
 /// <summary>Who the player is and how the profile is dressed, as saved.</summary>
-public sealed class ProfileData
+public sealed class ProfileData : IHeldRecord
 {
     /// <summary>The id of the avatar and of the frame that everybody starts with.</summary>
     public const string DefaultItem = "default";
@@ -20,6 +20,24 @@ public sealed class ProfileData
     public List<string> eventKeys = [];
     public Dictionary<string, ProfileItemData> avatarDataList = [];
     public Dictionary<string, ProfileItemData> frameDataList = [];
+
+    /// <summary>Holds the ads watched towards each item to what unlocking one can take.</summary>
+    public bool Hold()
+    {
+        var held = false;
+        foreach (var records in new[] { avatarDataList, frameDataList })
+        {
+            foreach (var (id, record) in records.ToList())
+            {
+                if (record.Held() is var kept && kept != record)
+                {
+                    (records[id], held) = (kept, true);
+                }
+            }
+        }
+
+        return held;
+    }
 
     public string Using(ProfileItemType type) => type switch
     {

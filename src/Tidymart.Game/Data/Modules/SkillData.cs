@@ -1,6 +1,6 @@
 namespace Tidymart.Game.Data.Modules;
 
-/// <summary>The uses of each skill that the player has, as saved. No count has a bound: callers check first.</summary>
+/// <summary>The uses of each skill that the player has, as saved, each held to what play and purchases can bring.</summary>
 public sealed class SkillData : IHeldRecord
 {
     public int hint;
@@ -12,9 +12,9 @@ public sealed class SkillData : IHeldRecord
     public int freeShuffle = 1;
     public int freeTransform = 1;
 
-    public bool Hold() => SavedCount.Uses.Hold(ref hint) | SavedCount.Uses.Hold(ref timeStop)
-        | SavedCount.Uses.Hold(ref shuffle) | SavedCount.Uses.Hold(ref transform) | SavedCount.Uses.Hold(ref freeHint)
-        | SavedCount.Uses.Hold(ref freeTimeStop) | SavedCount.Uses.Hold(ref freeShuffle) | SavedCount.Uses.Hold(ref freeTransform);
+    public bool Hold() => CountRule.Uses.Hold(ref hint) | CountRule.Uses.Hold(ref timeStop)
+        | CountRule.Uses.Hold(ref shuffle) | CountRule.Uses.Hold(ref transform) | CountRule.Uses.Hold(ref freeHint)
+        | CountRule.Uses.Hold(ref freeTimeStop) | CountRule.Uses.Hold(ref freeShuffle) | CountRule.Uses.Hold(ref freeTransform);
 
     /// <summary>The uses owned, free ones apart.</summary>
     public int Amount(SkillType type) => type switch

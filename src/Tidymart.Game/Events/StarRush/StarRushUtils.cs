@@ -9,11 +9,11 @@ public static class StarRushUtils
 
     public static GameEventKeys Keys { get; } = new("StarRush");
 
-    public static SavedValue<GameItemData> SkillRewardItem { get; } =
-        new("StarRush_SkillRewardItem", new(TypeGameReward.Skill_Hint, 1));
+    public static SavedRecord<GameItemData> SkillRewardItem { get; } =
+        new("StarRush_SkillRewardItem", () => new(TypeGameReward.Skill_Hint, 1));
 
-    public static SavedValue<GameItemData> BoosterRewardItem { get; } =
-        new("StarRush_BoosterRewardItem", new(TypeGameReward.Booster_Hammer, 1));
+    public static SavedRecord<GameItemData> BoosterRewardItem { get; } =
+        new("StarRush_BoosterRewardItem", () => new(TypeGameReward.Booster_Hammer, 1));
 
     /// <summary>Draws the skill and the booster of the first prize.</summary>
     public static void RandomReward()

@@ -5,4 +5,11 @@ public sealed record ToyRaceBotData : GameEventBotData
 {
     /// <summary>1 if the bot was the first to reach its score, 2 if the second, and so on.</summary>
     public int iterReachScore { get; set; } = 1;
+
+    public override bool Hold()
+    {
+        var isHeld = base.Hold();
+        iterReachScore = ToyRaceUtils.Arrivals.Held(iterReachScore, ref isHeld);
+        return isHeld;
+    }
 }

@@ -6,16 +6,20 @@ public static class ToyRaceUtils
     public const int TOY_RACE_MAX_SCORE = 10;
     public const int TOY_RACE_MAX_SLOT = GameEventController.PrizePlaces;
 
+    /// <summary>A place of arrival at a score, 1 for the first: no race has as many racers as this bound.</summary>
+    public static readonly CountRule Arrivals = new(1, 100);
+
     public static GameEventKeys Keys { get; } = new("ToyRace");
 
     /// <summary>1 if the player was the first to reach their score, 2 if the second, and so on.</summary>
-    public static SavedValue<int> IterReachScore { get; } = new("ToyRace_SameScore", 1);
+    public static SavedCount IterReachScore { get; } =
+        new("ToyRace_SameScore", 1, Arrivals);
 
     /// <summary>The prize places that nobody has taken yet.</summary>
-    public static SavedValue<int> LeftSlot { get; } = new("ToyRace_SlotLeft", TOY_RACE_MAX_SLOT);
+    public static SavedCount LeftSlot { get; } = new("ToyRace_SlotLeft", TOY_RACE_MAX_SLOT, new(0, TOY_RACE_MAX_SLOT));
 
     /// <summary>Whether the player has joined and not yet seen the track.</summary>
-    public static SavedValue<bool> IsFirstTimeJoin { get; } = new("ToyRace_FirstTimeJoin", true);
+    public static SavedFlag IsFirstTimeJoin { get; } = new("ToyRace_FirstTimeJoin", true);
 
     public static bool FullSlot => LeftSlot.Value <= 0;
 
@@ -25,7 +29,8 @@ public static class ToyRaceUtils
     public static bool HasCrossed(int score) => score >= TOY_RACE_MAX_SCORE;
 
     /// <summary>The score that the track last showed in a lane; the player's is lane 0.</summary>
-    public static SavedValue<int> CachePlayer(int lane) => new($"ToyRace_CacheInfo_{lane + 1}", 0);
+    public static SavedCount CachePlayer(int lane) =>
+        new($"ToyRace_CacheInfo_{lane + 1}", 0, new(0, TOY_RACE_MAX_SCORE));
 
     public static void ResetCachePlayer()
     {

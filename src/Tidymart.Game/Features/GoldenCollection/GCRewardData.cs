@@ -3,4 +3,13 @@ using Tidymart.Game.Features.Tiers;
 namespace Tidymart.Game.Features.GoldenCollection;
 
 /// <summary>Where the golden collection stands, as saved.</summary>
-public readonly record struct GCRewardData(int index, int progress) : ITierPosition;
+public record struct GCRewardData(int index, int progress) : ITierPosition, IHeldRecord
+{
+    /// <summary>Holds the tier and the progress within it to counts that play can bring.</summary>
+    public bool Hold()
+    {
+        var before = this;
+        (index, progress) = (Math.Max(index, 0), CountRule.Balance.Held(progress));
+        return before != this;
+    }
+}

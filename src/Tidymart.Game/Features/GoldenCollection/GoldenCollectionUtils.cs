@@ -12,9 +12,10 @@ public static class GoldenCollectionUtils
     /// <summary>The days of a week; one that begins on a Sunday ends at the next Sunday's last minute.</summary>
     public const int DaysPerWeek = 7;
 
-    private static readonly SavedValue<GCRewardData> s_Current = new(GC_REWARD, default);
-    private static readonly SavedValue<GCRewardData> s_Previous = new(GC_PREVIOUS_REWARD, default);
-    private static readonly SavedTime s_LimitedTime = new(GC_LIMITED_TIME, Dates.Never, new(TimeSpan.FromDays(DaysPerWeek + 1)), () => TimeManager.NowOrDevice);
+    private static readonly SavedRecord<GCRewardData> s_Current = new(GC_REWARD, () => default);
+    private static readonly SavedRecord<GCRewardData> s_Previous = new(GC_PREVIOUS_REWARD, () => default);
+    private static readonly SavedTime s_LimitedTime =
+        new(GC_LIMITED_TIME, Dates.Never, new(TimeSpan.FromDays(DaysPerWeek + 1)), () => TimeManager.NowOrDevice);
 
     public static GCRewardData LoadCurrentReward() => s_Current.Value;
 

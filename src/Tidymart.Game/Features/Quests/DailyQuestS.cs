@@ -5,8 +5,8 @@ public static class DailyQuestS
 {
     private static readonly SavedTime s_TimeStamp =
         new("DailyQuest_TimeStamp", new DateTime(2000, 1, 1, 1, 1, 1), new(TimeSpan.FromDays(1)), () => TimeManager.NowOrDevice);
-    private static readonly SavedValue<bool> s_ChestClaimed = new("DailyQuest_ChestClaimed", false);
-    private static readonly SavedValue<bool> s_IsOpen = new("IsOpenPopUp_DailyQuest", false);
+    private static readonly SavedFlag s_ChestClaimed = new("DailyQuest_ChestClaimed", false);
+    private static readonly SavedFlag s_IsOpen = new("IsOpenPopUp_DailyQuest", false);
 
     public static DateTime Now() => TimeManager.Instance.Now;
 
@@ -45,6 +45,6 @@ public static class DailyQuestS
 
     public static bool IsDayXAfterY(DateTime x, DateTime y) => x.Date > y.Date;
 
-    private static SavedValue<DailyQuestData> Slot(int index) =>
-        new($"DailyQuest_Quest_{index}", new DailyQuestData(index, TypeQuest.TypeDefault, 0, false));
+    private static SavedRecord<DailyQuestData> Slot(int index) =>
+        new($"DailyQuest_Quest_{index}", () => new DailyQuestData(index, TypeQuest.TypeDefault, 0, false));
 }

@@ -13,13 +13,13 @@ public static class BattlePassUtils
 
     private const string Prefix = "BATTLE_PASS_";
 
-    private static readonly SavedValue<BPRewardData> s_CurrentReward = new(Prefix + "CURRENT_REWARD", default);
-    private static readonly SavedValue<BPRewardData> s_PreviousReward = new(Prefix + "PREVIOUS_REWARD", default);
+    private static readonly SavedRecord<BPRewardData> s_CurrentReward = new(Prefix + "CURRENT_REWARD", () => default);
+    private static readonly SavedRecord<BPRewardData> s_PreviousReward = new(Prefix + "PREVIOUS_REWARD", () => default);
     private static readonly SavedTime s_Expired =
         new(Prefix + "EXPIRED", Dates.Never, new(TimeSpan.FromDays(BP_EVENT_DURATION + 1)), Now);
-    private static readonly SavedValue<bool> s_Overload = new(Prefix + "OVERLOAD", false);
-    private static readonly SavedValue<int> s_CurrentOverload = new(Prefix + "CURRENT_OVERLOAD", 0);
-    private static readonly SavedValue<int> s_PreviousOverload = new(Prefix + "PREVIOUS_OVERLOAD", 0);
+    private static readonly SavedFlag s_Overload = new(Prefix + "OVERLOAD", false);
+    private static readonly SavedCount s_CurrentOverload = new(Prefix + "CURRENT_OVERLOAD", 0, CountRule.Balance);
+    private static readonly SavedCount s_PreviousOverload = new(Prefix + "PREVIOUS_OVERLOAD", 0, CountRule.Balance);
 
     public static DateTime Now() => DeviceClock.Now;
 
@@ -66,5 +66,5 @@ public static class BattlePassUtils
         s_PreviousOverload.Delete();
     }
 
-    private static SavedValue<BPItemData> Item(int index) => new($"{Prefix}ITEM_{index}", default);
+    private static SavedRecord<BPItemData> Item(int index) => new($"{Prefix}ITEM_{index}", () => default);
 }

@@ -5,6 +5,12 @@ namespace Tidymart.Game.Features.TreasureHunt;
 /// <summary>One hunt, as saved. The counts of players include the real one.</summary>
 public sealed class TreasureHuntData : IHeldRecord
 {
+    private static readonly CountRule s_Progress = new(0, TreasureHuntConst.REQUIRED);
+    private static readonly CountRule s_Players = new(0, TreasureHuntConst.NUM_PLAYER);
+
+    /// <summary>The seeds that a hunt draws, whose multiples by a rival's number stay far within an int.</summary>
+    private static readonly CountRule s_Seeds = new(0, 201);
+
     [JsonConverter(typeof(JsonNumberEnumConverter<TreasureHuntState>))]
     public TreasureHuntState state { get; set; }
 
@@ -40,12 +46,27 @@ public sealed class TreasureHuntData : IHeldRecord
     public int Prize => (int)MathF.Ceiling((float)TreasureHuntConst.REWARD / Math.Max(numPlayerLeft, 1));
 
     /// <summary>The time of joining is a stamp set at the device's now.</summary>
+    /// <summary>Holds the join to the clock, the state to the defined ones and each count to what one hunt can bring.</summary>
     public bool Hold()
     {
         var joined = lastTimeJoined;
-        var held = SavedMoment.Stamp.Hold(ref joined, DeviceClock.Now);
+        var isHeld = MomentRule.Stamp.Hold(ref joined, DeviceClock.Now);
         lastTimeJoined = joined;
-        return held;
+        if (!Enum.IsDefined(state))
+        {
+            (state, isHeld) = (TreasureHuntState.NOT_STARTED, true);
+        }
+
+        curProgress = s_Progress.Held(curProgress, ref isHeld);
+        numPlayerLeft = s_Players.Held(numPlayerLeft, ref isHeld);
+        lastDropPlayer = s_Players.Held(lastDropPlayer, ref isHeld);
+        userWinAmount = s_Players.Held(userWinAmount, ref isHeld);
+        RANDON_AVATAR_SEED = s_Seeds.Held(RANDON_AVATAR_SEED, ref isHeld);
+        var sets = TreasureHuntConfigSO.Instance.userDropRateSetList.Count;
+        (userDropRateSet, isHeld) = SavedIndex.Held(userDropRateSet, sets) is var set && set != userDropRateSet
+            ? (set, true)
+            : (userDropRateSet, isHeld);
+        return isHeld;
     }
 
     /// <summary>Makes way for another hunt.</summary>

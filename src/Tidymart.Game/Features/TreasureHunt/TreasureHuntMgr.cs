@@ -1,6 +1,5 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Home;
-using Tidymart.Platform.Files;
 
 namespace Tidymart.Game.Features.TreasureHunt;
 
@@ -12,7 +11,7 @@ public sealed partial class TreasureHuntMgr : Singleton<TreasureHuntMgr>
 {
     public const string TREASURE_HUNT_DATA = "TREASURE_HUNT_DATA";
 
-    private static readonly SavedValue<string> s_Json = new(TREASURE_HUNT_DATA, "");
+    private static readonly SavedRecord<TreasureHuntData> s_Record = new(TREASURE_HUNT_DATA, () => new(), RecordEncoding.JsonText);
 
     public TreasureHuntData Data { get; private set; } = new();
 
@@ -94,21 +93,9 @@ public sealed partial class TreasureHuntMgr : Singleton<TreasureHuntMgr>
         }
     }
 
-    public void SaveData() => s_Json.Value = StoredJson.Write(Data);
+    public void SaveData() => s_Record.Value = Data;
 
-    public void LoadData()
-    {
-        if (!StoredJson.TryRead<TreasureHuntData>(s_Json.Value, out var stored))
-        {
-            Log.Error($"{TREASURE_HUNT_DATA} cannot be read; a new record takes its place.");
-        }
-
-        Data = stored ?? new TreasureHuntData();
-        if (Data.Hold())
-        {
-            SaveData();
-        }
-    }
+    public void LoadData() => Data = s_Record.Value;
 
     public void ResetData()
     {
@@ -119,7 +106,7 @@ public sealed partial class TreasureHuntMgr : Singleton<TreasureHuntMgr>
 
     protected override void OnInit()
     {
-        if (s_Json.Exists)
+        if (s_Record.Exists)
         {
             LoadData();
         }

@@ -24,7 +24,7 @@ public sealed partial class IntroPanel() : Canvas(Layers.Curtain)
     /// <summary>Keeps the error of a float from being rounded up to another percent.</summary>
     private const float PercentTolerance = 0.001f;
 
-    private static readonly SavedValue<bool> s_HasReportedFirstOpen = new("FirstOpen", false);
+    private static readonly SavedFlag s_HasReportedFirstOpen = new("FirstOpen", false);
 
     private bool m_ExtensionsInit;
     private int m_ShownPercent = -1;

@@ -15,5 +15,5 @@ public static class OpenedPopups
         }
     }
 
-    private static SavedValue<bool> FlagOf(HomeFeatureType feature) => new($"IsOpenPopUp_{feature}", false);
+    private static SavedFlag FlagOf(HomeFeatureType feature) => new($"IsOpenPopUp_{feature}", false);
 }

@@ -32,13 +32,13 @@ public sealed class OfferData : IHeldRecord
     public bool Hold()
     {
         var now = DeviceClock.Now;
-        var held = SavedMoment.Stamp.Hold(ref lastTimeLogin, now) | SavedMoment.Stamp.Hold(ref lastPurchaseTime, now)
-            | SavedMoment.Stamp.Hold(ref lastTimeGetFreeCoin, now) | SavedMoment.Stamp.Hold(ref lastTimeGetRewardedCoin, now)
-            | SavedMoment.Stamp.Hold(ref lastTimeShowOfferPopup, now);
+        var held = CountRule.Days.Hold(ref numDayLogin) | MomentRule.Stamp.Hold(ref lastTimeLogin, now) | MomentRule.Stamp.Hold(ref lastPurchaseTime, now)
+            | MomentRule.Stamp.Hold(ref lastTimeGetFreeCoin, now) | MomentRule.Stamp.Hold(ref lastTimeGetRewardedCoin, now)
+            | MomentRule.Stamp.Hold(ref lastTimeShowOfferPopup, now);
         foreach (var kind in lastTimeBundleShow.Keys.ToList())
         {
             var start = lastTimeBundleShow[kind];
-            if (SavedMoment.Stamp.Hold(ref start, now))
+            if (MomentRule.Stamp.Hold(ref start, now))
             {
                 (lastTimeBundleShow[kind], held) = (start, true);
             }

@@ -1,7 +1,6 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Home.Shop;
 using Tidymart.Game.Services.Ads;
-using Tidymart.Platform.Files;
 
 namespace Tidymart.Game.Home.Offers;
 
@@ -13,7 +12,7 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
 
     private const int RewardedCoinMinutes = 5;
 
-    private static readonly SavedValue<string> s_Json = new(OFFER_DATA, "");
+    private static readonly SavedRecord<OfferData> s_Record = new(OFFER_DATA, () => new(), RecordEncoding.JsonText);
 
     public OfferData Data { get; private set; } = new();
 
@@ -132,21 +131,7 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
     private bool MeetsConditions(BundleSO bundle) => Data.numDayLogin >= bundle.loginDayCondition
         && (bundle.preBundleCondition == BundleType.None || IsBoughtItem(bundle.preBundleCondition));
 
-    private void LoadData()
-    {
-        if (StoredJson.TryRead<OfferData>(s_Json.Value, out var stored))
-        {
-            Data = stored;
-            if (Data.Hold())
-            {
-                SaveData();
-            }
-        }
-        else if (s_Json.Exists)
-        {
-            Log.Error($"{OFFER_DATA} cannot be read; a new record takes its place.");
-        }
-    }
+    private void LoadData() => Data = s_Record.Value;
 
-    private void SaveData() => s_Json.Value = StoredJson.Write(Data);
+    private void SaveData() => s_Record.Value = Data;
 }

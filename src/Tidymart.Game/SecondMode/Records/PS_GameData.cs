@@ -8,7 +8,7 @@ public static class PS_GameData
 
     public const string m_Key = "Plumstall_";
 
-    private static readonly SavedValue<int> s_Level = new(m_Key + "Level", 0);
+    private static readonly SavedCount s_Level = new(m_Key + "Level", 0, CountRule.Levels);
 
     public static int Level() => s_Level.Value;
 
@@ -17,7 +17,7 @@ public static class PS_GameData
     /// <summary>Moves on by some levels, which counts as one win towards the level chest.</summary>
     public static void AddLevel(int amount)
     {
-        s_Level.Value += amount;
+        s_Level.Add(amount);
         LevelChest.AddLevelCollected();
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class RemoteConfigMgr : Singleton<RemoteConfigMgr>
 {
     public const string REMOTE_CONFIG_DATA = "REMOTE_CONFIG_DATA";
 
-    private static readonly SavedValue<string> s_Cache = new(REMOTE_CONFIG_DATA, "");
+    private static readonly SavedText s_Cache = new(REMOTE_CONFIG_DATA, "");
 
     private readonly NormalEventInvoker m_GetRemoteConfigInvoker = new();
 

@@ -13,11 +13,11 @@ public static class RatePrompt
     private const int LaterGapLevels = 10;
 
     /// <summary>How often the prompt has been due: 0, 1, 2, and 3 from then on.</summary>
-    private static readonly SavedValue<int> s_ShowRateTime = new("ShowRateTime", 0);
+    private static readonly SavedCount s_ShowRateTime = new("ShowRateTime", 0, new(0, 3));
 
     /// <summary>The level above which the prompt is due again.</summary>
-    private static readonly SavedValue<int> s_ShowRateLevel = new("ShowRateLevel", 4);
-    private static readonly SavedValue<int> s_StarRate = new("StarRate", 0);
+    private static readonly SavedCount s_ShowRateLevel = new("ShowRateLevel", 4, CountRule.Levels);
+    private static readonly SavedCount s_StarRate = new("StarRate", 0, new(0, 5));
 
     /// <summary>Opens the <see cref="RatePanel"/> if it is due. Called once per win, when the level has been raised.</summary>
     public static void ShowRate()

@@ -1,36 +1,36 @@
 namespace Tidymart.Game.Data;
 
 /// <summary>
-/// A kind of saved moment, and how far ahead of its clock the game sets it. One that lies further ahead was set before
-/// the clock went back, or by a clock far ahead: it is not due, and is held to its period from now, so that it comes due
-/// one period later rather than at once or never.
+/// The rule of a kind of saved moment: how far ahead of its clock the game sets it. One that lies further ahead was set
+/// before the clock went back, or by a clock far ahead: it is not due, and is held to its period from now, so that it
+/// comes due one period later rather than at once or never.
 /// </summary>
-public sealed class SavedMoment
+public sealed class MomentRule
 {
     /// <summary>A start or a stamp, which the game sets at its clock's now and never ahead; one ahead is held to now.</summary>
-    public static readonly SavedMoment Stamp = new(TimeSpan.Zero);
+    public static readonly MomentRule Stamp = new(TimeSpan.Zero);
 
     /// <summary>A moment that only records when something happened and that nothing waits for: held only to a date.</summary>
-    public static readonly SavedMoment Record = new(TimeSpan.Zero, TimeSpan.MaxValue);
+    public static readonly MomentRule Record = new(TimeSpan.Zero, TimeSpan.MaxValue);
 
     /// <summary>
     /// The end of unlimited lives or of a booster's unlimited use. One grant gives at most a day, the shop's dearest
     /// bundle (every reward of quests, collections, seasons and events gives 90 minutes or less); grants add up, but not
     /// beyond a year, which would take the dearest bundle every day.
     /// </summary>
-    public static readonly SavedMoment Unlimited = new(TimeSpan.FromHours(24), TimeSpan.FromDays(365));
+    public static readonly MomentRule Unlimited = new(TimeSpan.FromHours(24), TimeSpan.FromDays(365));
 
     private readonly TimeSpan m_Period;
     private readonly TimeSpan m_Furthest;
 
     /// <param name="period">The furthest ahead of its clock that one write of the game sets it.</param>
-    public SavedMoment(TimeSpan period)
+    public MomentRule(TimeSpan period)
         : this(period, period)
     {
     }
 
     /// <param name="furthest">The furthest ahead that writes which add up take it.</param>
-    private SavedMoment(TimeSpan period, TimeSpan furthest) => (m_Period, m_Furthest) = (period, furthest);
+    private MomentRule(TimeSpan period, TimeSpan furthest) => (m_Period, m_Furthest) = (period, furthest);
 
     /// <summary>The moment as its feature reads it.</summary>
     public DateTime Held(DateTime saved, DateTime now) => saved - now > m_Furthest ? Dates.Shift(now, m_Period) : saved;
