@@ -5,7 +5,12 @@ public sealed class SavedList<T>(string key, Predicate<T> isSound) : SavedKey(ke
 {
     public IReadOnlyList<T> Value
     {
-        get => Load<IReadOnlyList<T>>([]) is var saved && saved.All(entry => isSound(entry)) ? saved : [.. saved.Where(entry => isSound(entry))];
+        get
+        {
+            var saved = Load<IReadOnlyList<T>>([]);
+            return saved.All(entry => isSound(entry)) ? saved : [.. saved.Where(entry => isSound(entry))];
+        }
+
         set => Save(value);
     }
 }
