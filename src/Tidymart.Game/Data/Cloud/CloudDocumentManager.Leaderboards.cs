@@ -41,24 +41,24 @@ public sealed partial class CloudDocumentManager
     public void LoadUserInCountry(Action<LeaderboardBarData> callback) =>
         CallBackAsync(FindUserAsync(CountryRanking), callback).Forget();
 
-    /// <summary>The row with the document's avatar and frame; as it was, with a complaint, if it names no two.</summary>
-    private static LeaderboardBarData Dress(LeaderboardBarData row, CloudDocument document, ref LogLine complaint)
-    {
-        if (document.Get<string[]>(CloudFields.UsingProfile, []) is [var avatar, var frame, ..])
-        {
-            return row with { avatar = avatar, frame = frame };
-        }
-
-        Log.Info(ref complaint);
-        return row;
-    }
+    /// <summary>The row with the document's avatar and frame, or null if it names no two.</summary>
+    private static LeaderboardBarData? Dressed(LeaderboardBarData row, CloudDocument document) =>
+        document.Get<string[]>(CloudFields.UsingProfile, []) is [var avatar, var frame, ..]
+            ? row with { avatar = avatar, frame = frame }
+            : null;
 
     private static LeaderboardBarData RowOf(CloudDocument document, int rank, Ranking ranking)
     {
         var name = document.Get(CloudFields.Name, UnknownName);
         var point = document.Get(CloudFields.StarAchievement, 0);
         var row = new LeaderboardBarData(name, rank, point, avatar: "", frame: "", document.Get(CloudFields.Country, ""));
-        return Dress(row, document, $"{ranking.Title} board can not load using profile {name}");
+        if (Dressed(row, document) is { } dressed)
+        {
+            return dressed;
+        }
+
+        Log.Info($"{ranking.Title} board can not load using profile {name}");
+        return row;
     }
 
     private static async Task CallBackAsync(Task<LeaderboardBarData?> own, Action<LeaderboardBarData> callback)
@@ -165,7 +165,15 @@ public sealed partial class CloudDocumentManager
         }
 
         row = row with { name = document.Get(CloudFields.Name, UnknownName) };
-        row = Dress(row, document, $"{ranking.Title} board can not load player profile");
+        if (Dressed(row, document) is { } dressed)
+        {
+            row = dressed;
+        }
+        else
+        {
+            Log.Info($"{ranking.Title} board can not load player profile");
+        }
+
         return document.TryGet<int>(CloudFields.StarAchievement, out var score) ? await RankAsync(row, score, ranking) : null;
     }
 
