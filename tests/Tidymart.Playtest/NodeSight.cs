@@ -35,8 +35,8 @@ public static class NodeSight
             && node.Lineage().All(each => each is { Alpha: > 0, Tint.A: > 0, Scale: { X: not 0, Y: not 0 } });
 
         /// <summary>Whether the node is drawn, and some of it lies on the screen and inside whatever clips it.</summary>
-        public bool IsVisible => node.IsDrawn && Meet(node.ScreenBounds, s_Screen)
-            && node.Lineage().Skip(1).All(outer => !outer.ClipsChildren || Meet(node.ScreenBounds, outer.ScreenBounds));
+        public bool IsVisible => node.IsDrawn && node.ScreenBounds.Meets(s_Screen)
+            && node.Lineage().Skip(1).All(outer => !outer.ClipsChildren || node.ScreenBounds.Meets(outer.ScreenBounds));
 
         /// <summary>The node and all above it, from the inside out.</summary>
         public IEnumerable<Node> Lineage()
@@ -89,6 +89,4 @@ public static class NodeSight
             return hit?.IsWithin(node) == true || (!hasControls && (hit is null || node.IsWithin(hit)));
         }
     }
-
-    private static bool Meet(Rect a, Rect b) => a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 }

@@ -15,5 +15,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Inset(Insets by) => new(Min + new Vector2(by.Left, by.Bottom), Max - new Vector2(by.Right, by.Top));
 
+    /// <summary>Whether the two overlap by more than an edge.</summary>
+    public bool Meets(Rect other) => Min.X < other.Max.X && Max.X > other.Min.X && Min.Y < other.Max.Y && Max.Y > other.Min.Y;
+
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 }

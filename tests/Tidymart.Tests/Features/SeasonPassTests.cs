@@ -73,7 +73,7 @@ public sealed class SeasonPassTests
             var claim = tier.Descendants<Button>().Single(button => button.Name == "Claim").ScreenBounds;
             var amount = tier.Descendants<RewardCell>().First().Descendants<Label>().Single();
             var badge = tier.Descendants<TierBadge>().Single().ScreenBounds;
-            Assert.False(Meet(claim, InkOf(amount)), $"{tier}: {amount.Shown}");
+            Assert.False(claim.Meets(InkOf(amount)), $"{tier}: {amount.Shown}");
             Assert.True(Vector2.Distance(badge.Centre, Vector2.Clamp(badge.Centre, claim.Min, claim.Max)) > badge.Size.X / 2, $"{tier}: its number");
         });
     }
@@ -84,8 +84,6 @@ public sealed class SeasonPassTests
         var (min, max) = (Camera.ToScreen(label.ToWorld(ink.Min)), Camera.ToScreen(label.ToWorld(ink.Max)));
         return new Rect(Vector2.Min(min, max), Vector2.Max(min, max));
     }
-
-    private static bool Meet(Rect a, Rect b) => a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 
     private static Playthrough Open(Playthrough game) =>
         game.Do(() => GameManager.Instance.ShowFeature<BattlePassPanel>()).Wait(1).UntilGone("Block");

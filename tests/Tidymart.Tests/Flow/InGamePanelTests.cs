@@ -53,8 +53,8 @@ public sealed class InGamePanelTests
         Node[] icons = isStall ? [] : [game.Find<InGamePanel>().StarTrans];
 
         Assert.InRange(frame.Scale.X, 1.2f, 1.25f);
-        Assert.All(neighbours, path => Assert.False(Meet(game.Find(path).ScreenBounds, frame.ScreenBounds), path));
-        Assert.All(icons, icon => Assert.False(Meet(icon.ScreenBounds, frame.ScreenBounds), icon.ToString()));
+        Assert.All(neighbours, path => Assert.False(game.Find(path).ScreenBounds.Meets(frame.ScreenBounds), path));
+        Assert.All(icons, icon => Assert.False(icon.ScreenBounds.Meets(frame.ScreenBounds), icon.ToString()));
         Assert.Empty(ScreenCheck.FindProblems(game));
     }
 
@@ -69,8 +69,8 @@ public sealed class InGamePanelTests
         Assert.Equal(1, ice.Alpha);
         Assert.All(
             ["InGamePanel/Level", "Stars"],
-            path => Assert.False(Meet(game.Find(path).ScreenBounds, ice.ScreenBounds), path));
-        Assert.False(Meet(game.Find<InGamePanel>().StarTrans.ScreenBounds, ice.ScreenBounds));
+            path => Assert.False(game.Find(path).ScreenBounds.Meets(ice.ScreenBounds), path));
+        Assert.False(game.Find<InGamePanel>().StarTrans.ScreenBounds.Meets(ice.ScreenBounds));
     }
 
     [Fact]
@@ -203,8 +203,6 @@ public sealed class InGamePanelTests
 
         Assert.Equal(middle, Camera.ToScreen(game.Level.UI.SkillBar.Centre).Y, 0.1f);
     }
-
-    private static bool Meet(Rect a, Rect b) => a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 
     private static Playthrough InLastMinute(bool isStall)
     {

@@ -58,7 +58,7 @@ public sealed class RevivePanelTests
         foreach (var code in game.Read(() => Strings.Languages))
         {
             var badges = game.Do(() => Strings.Language = code).Wait(0.1f).FindAll<Badge>().Where(badge => badge.IsVisible);
-            Assert.All(badges, badge => Assert.False(Meet(dots.ScreenBounds, badge.ScreenBounds), $"{code}: {badge}"));
+            Assert.All(badges, badge => Assert.False(dots.ScreenBounds.Meets(badge.ScreenBounds), $"{code}: {badge}"));
         }
     }
 
@@ -100,6 +100,4 @@ public sealed class RevivePanelTests
 
     private static (GameState, int Hearts, int Streak, int Coins) Standing(Playthrough game) =>
         (game.Level.GameHandle.State, game.Saved.Hearts, game.Saved.WinStreak, game.Saved.Coins);
-
-    private static bool Meet(Rect a, Rect b) => a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 }
