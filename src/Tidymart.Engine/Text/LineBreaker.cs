@@ -20,9 +20,6 @@ internal static class LineBreaker
     private const string NeverFirst = "、。，．・：；？！）」』】〉》〕～〜ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ…%,.:;?!)»—–";
     private const string NeverLast = "（「『【〈《〔(«";
 
-    /// <summary>The letters of the longest word that a hyphen may leave for the next line's start, and still be broken at.</summary>
-    private const int ShortWordLetters = 2;
-
     /// <summary>Pronouns of more than two letters that French ties to a verb with a hyphen, as in "pourrions-nous".</summary>
     private static readonly string[] s_TiedPronouns = ["nous", "vous", "elle", "elles", "ils", "les", "lui", "leur", "moi", "toi", "eux"];
 
@@ -103,7 +100,7 @@ internal static class LineBreaker
     }
 
     /// <summary>Whether a text has characters of a script that is written without spaces.</summary>
-    public static bool HasUnspaced(List<Glyph> glyphs) => glyphs.Any(glyph => IsUnspaced(glyph.Character));
+    public static bool HasUnspaced(List<Glyph> glyphs) => glyphs.Any(glyph => Scripts.IsUnspaced(glyph.Character));
 
     /// <summary>
     /// Takes a last line of one character back with the end of the line before, if that still fits; inside a word only where
@@ -165,14 +162,14 @@ internal static class LineBreaker
             return index < 2 || glyphs[index - 2].Sprite is null;
         }
 
-        if (char.IsDigit(before.Character) && (char.IsDigit(after.Character) || IsUnspaced(after.Character)))
+        if (char.IsDigit(before.Character) && (char.IsDigit(after.Character) || Scripts.IsUnspaced(after.Character)))
         {
             // A number stays with its counter: 10回, 10關.
             return false;
         }
 
         return (before.Character == '-' && char.IsLetter(after.Character) && !IsTiedWord(glyphs, index))
-            || IsUnspaced(before.Character) || IsUnspaced(after.Character);
+            || Scripts.IsUnspaced(before.Character) || Scripts.IsUnspaced(after.Character);
     }
 
     /// <summary>Whether the word from an index on is one that its hyphen keeps on the line before: short, or a tied pronoun.</summary>
@@ -188,16 +185,12 @@ internal static class LineBreaker
         }
 
         var text = word.ToString();
-        return text.Count(char.IsLetter) <= ShortWordLetters || s_TiedPronouns.Contains(text, StringComparer.OrdinalIgnoreCase);
+        return text.Count(char.IsLetter) <= Scripts.ShortWordLetters || s_TiedPronouns.Contains(text, StringComparer.OrdinalIgnoreCase);
     }
-
-    /// <summary>Kana, Han and their punctuation. Korean is written with spaces, and breaks at those.</summary>
-    private static bool IsUnspaced(char character) =>
-        character is (>= '\u2E80' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFF9F');
 
     /// <summary>A letter or digit of a script that puts spaces between its words, or a mark on one.</summary>
     private static bool IsOfSpacedWord(char character) =>
-        !IsUnspaced(character)
+        !Scripts.IsUnspaced(character)
         && (char.IsLetterOrDigit(character) || char.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark);
 
     /// <summary>Katakana with its long vowel mark, full width or half, in which Japanese writes a borrowed word.</summary>

@@ -14,9 +14,6 @@ public static class ScreenCheck
     /// <summary>The screen units that letters keep from the edges of what they are drawn on, whose rim they would touch.</summary>
     private const float Clearance = 5;
 
-    /// <summary>The letters of the longest word that a hyphen at a line's end may not leave for the next line.</summary>
-    private const int TiedWordLetters = 2;
-
     /// <summary>A picture is loaded when it is first measured or drawn, so the screen should have been rendered.</summary>
     /// <param name="isGuided">Whether a guide keeps the player from some of the controls on purpose.</param>
     public static IReadOnlyList<string> FindProblems(Playthrough game, bool isGuided = false) =>
@@ -59,17 +56,13 @@ public static class ScreenCheck
         string?[] kinds =
         [
             lines[^1].Count(char.IsLetterOrDigit) == 1 ? "LoneLastCharacter" : null,
-            pairs.Any(pair => char.IsDigit(pair.First[^1]) && IsUnspaced(pair.Second[0])) ? "NumberSplitFromCounter" : null,
+            pairs.Any(pair => char.IsDigit(pair.First[^1]) && Scripts.IsUnspaced(pair.Second[0])) ? "NumberSplitFromCounter" : null,
             pairs.Any(pair => pair.Second[0] is '—' or '–') ? "LineStartsWithDash" : null,
-            pairs.Any(pair => pair.First[^1] == '-' && pair.Second.TakeWhile(char.IsLetter).Count() is > 0 and <= TiedWordLetters)
+            pairs.Any(pair => pair.First[^1] == '-' && pair.Second.TakeWhile(char.IsLetter).Count() is > 0 and <= Scripts.ShortWordLetters)
                 ? "HyphenBeforeShortWord" : null,
         ];
         return kinds.OfType<string>().Select(kind => $"{kind} '{string.Join('|', lines)}' in {label}");
     }
-
-    /// <summary>Kana and Han, which are written without spaces.</summary>
-    private static bool IsUnspaced(char character) =>
-        character is (>= '\u2E80' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF');
 
     /// <summary>Letters that leave the label's own box or what they are drawn on, or run into a bar that they are not part of.</summary>
     private static IEnumerable<string> MisplacedLetters(Playthrough game, Label label)
@@ -95,7 +88,7 @@ public static class ScreenCheck
             yield return $"OutOfBackdrop '{label.Shown}' of {backdrop} in {label}";
         }
 
-        foreach (var bar in game.FindAll<ProgressBar>().Where(bar => label.LineCount > 1 && bar.IsVisible && !label.IsWithin(bar) && IsBeside(label, bar) && Meet(bar.ScreenBounds, ink)))
+        foreach (var bar in game.FindAll<ProgressBar>().Where(bar => label.LineCount > 1 && bar.IsVisible && !label.IsWithin(bar) && IsBeside(label, bar) && bar.ScreenBounds.Meets(ink)))
         {
             yield return $"OnBar '{label.Shown}' over {bar} in {label}";
         }
@@ -110,7 +103,7 @@ public static class ScreenCheck
             for (var j = i + 1; j < pills.Count; j++)
             {
                 var (first, second) = (pills[i], pills[j]);
-                if (!first.IsWithin(second) && !second.IsWithin(first) && IsBeside(first, second) && Meet(DrawnBounds(first).Inset(-Tolerance), DrawnBounds(second)))
+                if (!first.IsWithin(second) && !second.IsWithin(first) && IsBeside(first, second) && DrawnBounds(first).Inset(-Tolerance).Meets(DrawnBounds(second)))
                 {
                     yield return $"Touching {first} and {second}";
                 }
@@ -137,8 +130,6 @@ public static class ScreenCheck
     }
 
     private static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
-
-    private static bool Meet(Rect a, Rect b) => a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 
     /// <summary>Text on the board or in a list may pass the edge on its way.</summary>
     private static bool RunsOffScreen(Label label)
