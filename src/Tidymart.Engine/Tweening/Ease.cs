@@ -5,6 +5,9 @@ public static class Ease
 {
     private const float Overshoot = 1.70158f;
 
+    /// <summary>Points at which <see cref="Lowest"/> reads a curve: its value is right to a ten-thousandth.</summary>
+    private const int Samples = 1000;
+
     public static Curve Linear { get; } = t => t;
 
     public static Curve InQuad { get; } = t => t * t;
@@ -41,6 +44,9 @@ public static class Ease
         < 10 / 11f => Bounce(t, 9 / 11f, 0.9375f),
         _ => Bounce(t, 21 / 22f, 0.984375f),
     };
+
+    /// <summary>The lowest value that a curve takes on its way, below 0 for one that first draws back.</summary>
+    public static float Lowest(Curve curve) => Enumerable.Range(0, Samples + 1).Min(step => curve((float)step / Samples));
 
     /// <summary>A smooth curve through points given in order of time.</summary>
     public static Curve Through(params (float Time, float Value)[] keys) => t =>

@@ -10,9 +10,6 @@ public sealed class InGameTimeFrame : Node
     private const int UnlimitedSeconds = 1_000_000;
     private const float SwellScale = 1.2f;
 
-    /// <summary>The scale at the height of a swell: the ease back to rest first draws the frame out a little further.</summary>
-    private const float PeakScale = 1.22f;
-
     private const float FrameHeight = 124;
 
     private const float CoatHeight = 220;
@@ -20,6 +17,12 @@ public sealed class InGameTimeFrame : Node
     private const float SettleSeconds = 0.3f;
     private const float RestSeconds = 0.4f;
     private const float MaxRockDegrees = 4;
+
+    /// <summary>The ease back to rest after a swell.</summary>
+    private static readonly Curve s_SettleEase = Ease.InBack;
+
+    /// <summary>The scale at the height of a swell: the ease back to rest first draws the frame out a little further.</summary>
+    private static readonly float s_PeakScale = SwellScale - ((SwellScale - 1) * Ease.Lowest(s_SettleEase));
 
     private static readonly Colour s_Hurry = new(1, 0.6f, 0.3f);
     private static readonly Colour s_Danger = new(1, 0.3f, 0.3f);
@@ -36,7 +39,7 @@ public sealed class InGameTimeFrame : Node
     /// it never runs over its neighbours.</param>
     public InGameTimeFrame(float room)
     {
-        m_Frame = new Pill("icons/clock", width: room / PeakScale, height: FrameHeight);
+        m_Frame = new Pill("icons/clock", width: room / s_PeakScale, height: FrameHeight);
         m_Frame.Label.Named("Time").Fill(new Insets(116, 0, 20, 0)).Style = Fonts.Title;
         m_Frame.Icon.Sized(112).At(Anchors.Left, 62);
     }
@@ -106,7 +109,7 @@ public sealed class InGameTimeFrame : Node
         var beat = new Sequence(m_Frame)
             .Append(m_Frame.ScaleTo(scale, SwellSeconds).Eased(Ease.Linear))
             .Join(m_Frame.Rock(Rng.Range(-MaxRockDegrees, MaxRockDegrees), SwellSeconds))
-            .Append(m_Frame.ScaleTo(1, SettleSeconds).Eased(Ease.InBack));
+            .Append(m_Frame.ScaleTo(1, SettleSeconds).Eased(s_SettleEase));
         m_Sequence = beat;
         return beat;
     }
