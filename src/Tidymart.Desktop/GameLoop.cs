@@ -1,5 +1,4 @@
 using SDL;
-using Serilog.Events;
 using Tidymart.Desktop.Display;
 using static SDL.SDL3;
 
@@ -78,7 +77,8 @@ public sealed unsafe class GameLoop(World world, GameWindow window)
         // How long the game takes to come up is read off the log.
         if (m_FramesShown++ == 0)
         {
-            Engine.Log.Write(world.Options.Logger, LogEventLevel.Information, $"First frame shown");
+            using var scope = world.Enter();
+            Engine.Log.Info($"First frame shown");
         }
     }
 
@@ -87,7 +87,11 @@ public sealed unsafe class GameLoop(World world, GameWindow window)
         if (m_IsPaused != isPaused)
         {
             m_IsPaused = isPaused;
-            Engine.Log.Write(world.Options.Logger, LogEventLevel.Information, $"{Engine.Log.Own(isPaused ? "Paused" : "Resumed")} at frame {m_FramesShown}");
+            using (world.Enter())
+            {
+                Engine.Log.Info($"{(isPaused ? Engine.Log.Own("Paused") : Engine.Log.Own("Resumed"))} at frame {m_FramesShown}");
+            }
+
             world.SetPaused(isPaused);
             m_Pacer.Reset();
         }

@@ -16,22 +16,24 @@ internal static class GenerateCommand
             DefaultValueFactory = _ => DataSO.DefaultSourcePath,
         };
         var command = new Command("generate", "Writes the C# classes for a schema of static data.") { schema, output };
-        command.SetAction(line =>
-            Run(line.GetRequiredValue(schema).FullName, line.GetRequiredValue(output), line.InvocationConfiguration));
+        command.SetAction(line => Run(
+            line.GetRequiredValue(schema).FullName,
+            line.GetRequiredValue(output),
+            new Terminal(line.InvocationConfiguration.Output, line.InvocationConfiguration.Error)));
         return command;
     }
 
-    private static int Run(string schemaPath, string sourcePath, InvocationConfiguration console)
+    private static int Run(string schemaPath, string sourcePath, Terminal terminal)
     {
         try
         {
             Assets.Parse<DataSO>(schemaPath, File.ReadAllText(schemaPath)).GenerateScripts(sourcePath);
-            console.Output.WriteLine($"Wrote {sourcePath}");
+            terminal.Say($"Wrote {sourcePath}");
             return 0;
         }
         catch (Exception error) when (error is AssetException or IOException or UnauthorizedAccessException)
         {
-            console.Error.WriteLine(error.Message);
+            terminal.Complain($"{error.Message}");
             return 1;
         }
     }

@@ -35,7 +35,7 @@ public static class Launcher
     private static int Edit(LaunchOptions options, BaseLevelBuilder builder)
     {
         var scratch = Directory.CreateTempSubdirectory("tidymart-editor-");
-        Console.WriteLine($"The editor's save and log are in {scratch.FullName} until it closes.");
+        Terminal.Process.Say($"The editor's save and log are in {scratch.FullName} until it closes.");
         var exitCode = Run(options with { DataFolder = scratch.FullName }, builder);
         scratch.Delete(recursive: true);
         return exitCode;
@@ -110,7 +110,7 @@ public static class Launcher
         {
             if (tellsWithout)
             {
-                Console.Error.WriteLine(
+                Terminal.Process.Complain(
                     $"No log can be written: {DataFile.Quote(folder)} is {stranger!.What}, where Tidymart keeps the folder of its logs.");
             }
 
@@ -150,7 +150,8 @@ public static class Launcher
         catch (IOException error)
         {
             var reason = DiskFullCodes.Contains(error.HResult) ? "the disk is full" : error.Message;
-            Console.Error.WriteLine($"The last lines of the log {DataFile.Quote(LogPath(dataFolder, name))} could not be written: {reason}.");
+            Terminal.Process.Complain(
+                $"The last lines of the log {DataFile.Quote(LogPath(dataFolder, name))} could not be written: {reason}.");
         }
     }
 

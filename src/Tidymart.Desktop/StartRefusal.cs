@@ -25,7 +25,7 @@ public static class StartRefusal
     public static void Tell(Exception refusal, LaunchOptions options, ILogger log)
     {
         var message = OneLine(refusal.Message);
-        Console.Error.WriteLine(message);
+        Terminal.Process.Complain($"{Engine.Log.Whole(message)}");
         if (refusal is DataFolderInUseException)
         {
             TellOwnLog(message, options.DataFolder);
@@ -52,7 +52,7 @@ public static class StartRefusal
         }
         catch (SaveUnavailableException refusal)
         {
-            Console.Error.WriteLine(OneLine(refusal.Message));
+            Terminal.Process.Complain($"{Engine.Log.Whole(OneLine(refusal.Message))}");
             return;
         }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using Serilog;
@@ -7,7 +8,7 @@ namespace Tidymart.Engine;
 
 /// <summary>
 /// The current world's log. A line is written through <see cref="LogLine"/>: its literal parts as they stand, and every
-/// value in it through <see cref="Quote"/>, unless the value is marked with <see cref="Own"/> as a text of the game's own.
+/// value in it through <see cref="Quote"/>, unless the value is an <see cref="OwnText"/>, a text of the game's own.
 /// </summary>
 public static class Log
 {
@@ -44,10 +45,16 @@ public static class Log
     }
 
     /// <summary>
-    /// Marks a text as the game's own, made of its literals and of values already quoted, so that a line writes it as it
-    /// stands. Nothing that came from outside the game may be marked so.
+    /// Marks a constant as the game's own, such as a line's first words chosen by a condition, so that a line writes it as
+    /// it stands. The analyzer refuses an argument that is not constant: no text from outside can be marked so.
     /// </summary>
-    public static OwnText Own(string text) => new(text);
+    public static OwnText Own([ConstantExpected] string text) => new(text);
+
+    /// <summary>A piece of a line that is built apart from it: its literals as they stand, and every value quoted.</summary>
+    public static OwnText Own(ref LogLine text) => new(text.ToStringAndClear());
+
+    /// <summary>Texts of the game's own, one after another, such as a piece for each entry of a list.</summary>
+    public static OwnText Concat(IEnumerable<OwnText> texts) => new(string.Concat(texts.Select(text => text.Text)));
 
     /// <summary>
     /// Text that came from outside the game, made fit for a line of the log: only its start, so that nobody can flood the

@@ -15,14 +15,14 @@ internal static class TimeFetcher
     private static readonly DateTime s_Latest = new(2100, 1, 1);
 
     private static readonly Service s_Main = new(
-        Number: 1, Path: "/", TimeoutSeconds: 2, "Fetching another API..", Format: "yyyy-MM-ddTHH:mm:ss");
+        Number: 1, Path: "/", TimeoutSeconds: 2, Log.Own("Fetching another API.."), Format: "yyyy-MM-ddTHH:mm:ss");
 
     // Reykjavik keeps UTC all year.
     private static readonly Service s_Backup = new(
         Number: 2,
         Path: "/api/time/current/zone?timeZone=Atlantic%2FReykjavik",
         TimeoutSeconds: 3,
-        "Request timed out.",
+        Log.Own("Request timed out."),
         Format: "yyyy-MM-ddTHH:mm:ss.FFFFFFF");
 
     /// <summary>The first service's time, else the backup's, else the device's; it never fails.</summary>
@@ -46,7 +46,7 @@ internal static class TimeFetcher
         {
             if (answer.Outcome == WebOutcome.TimedOut)
             {
-                Log.Info($"{Log.Own(service.TimeoutText)}");
+                Log.Info($"{service.TimeoutText}");
             }
             else
             {
@@ -72,7 +72,7 @@ internal static class TimeFetcher
         return utc;
     }
 
-    private sealed record Service(int Number, string Path, float TimeoutSeconds, string TimeoutText, string Format);
+    private sealed record Service(int Number, string Path, float TimeoutSeconds, OwnText TimeoutText, string Format);
 
     private sealed record WorldTimeResponse(string? utcTime);
 

@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Reflection;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Services;
 using Tidymart.Game.Services.Ads;
@@ -96,6 +98,16 @@ public sealed class LogTests : IDisposable
             lines[0]);
         Assert.All(lines[1..], line => Assert.StartsWith("   at ", line, StringComparison.Ordinal));
         Assert.NotEmpty(lines[1..]);
+    }
+
+    /// <summary>The log's doors are shut by declaration: the compiler takes nothing else for the game's own text.</summary>
+    [Fact]
+    public void Only_a_constant_or_a_line_of_quoted_values_is_the_games_own_and_no_logger_is_handed_out()
+    {
+        var constant = typeof(Log).GetMethod(nameof(Log.Own), [typeof(string)])!.GetParameters()[0];
+        Assert.Empty(typeof(OwnText).GetConstructors());
+        Assert.NotNull(constant.GetCustomAttribute<ConstantExpectedAttribute>());
+        Assert.False(typeof(WorldOptions).GetProperty(nameof(WorldOptions.Logger))!.GetMethod!.IsPublic);
     }
 
     [Theory]

@@ -33,7 +33,8 @@ public sealed class AuthManager : SceneSingleton<AuthManager>
     private async Task SignInAsync()
     {
         var answer = await Wait.For(PlatformServices.Current.GameServices.SignInAsync());
-        Log.Info($"{Log.Own(answer.Succeeded ? "Game services authenticated successfully!" : "Authentication failed.")}");
+        var outcome = answer.Succeeded ? Log.Own("Game services authenticated successfully!") : Log.Own("Authentication failed.");
+        Log.Info($"{outcome}");
         ID = string.IsNullOrEmpty(answer.Value) ? PlatformServices.Current.Device.Id : answer.Value;
         CloudDocumentManager.Instance.Init(ID, Country);
         Initialized = true;

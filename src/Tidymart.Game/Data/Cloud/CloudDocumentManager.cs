@@ -86,7 +86,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     {
         if (Initialized && data.Count > 0)
         {
-            WriteAsync(data, "Updated missing fields: ", WriteFailedText).Forget();
+            WriteAsync(data, Log.Own("Updated missing fields: "), Log.Own(WriteFailedText)).Forget();
         }
     }
 
@@ -251,7 +251,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         var fields = DataManager.Instance.GetUploadData(Enum.GetValues<ModuleType>());
         fields[CloudFields.Id] = m_Id;
         AddCountry(fields);
-        WriteAsync(fields, "Create new data for user: ", WriteFailedText).Forget();
+        WriteAsync(fields, Log.Own("Create new data for user: "), Log.Own(WriteFailedText)).Forget();
         AllowUploads();
     }
 
@@ -293,7 +293,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         if (IsReady() && Initialized)
         {
             var fields = DataManager.Instance.GetUploadData(modules);
-            WriteAsync(fields, $"{what} submitted for user: ", $"Error submitting {what}: ").Forget();
+            WriteAsync(fields, Log.Own($"{what} submitted for user: "), Log.Own($"Error submitting {what}: ")).Forget();
         }
     }
 
@@ -325,17 +325,17 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         return setAside;
     }
 
-    private async Task WriteAsync(IReadOnlyDictionary<string, object> fields, string doneText, string failedText)
+    private async Task WriteAsync(IReadOnlyDictionary<string, object> fields, OwnText doneText, OwnText failedText)
     {
         var answer = await Wait.For(Database.MergeAsync(CloudFields.Collection, m_Id, fields));
         if (answer.Succeeded)
         {
             UnsentChanges.Current.Confirm(fields);
-            Log.Info($"{Log.Own(doneText)}{m_Id}");
+            Log.Info($"{doneText}{m_Id}");
         }
         else
         {
-            Log.Error($"{Log.Own(failedText)}{answer.Error}");
+            Log.Error($"{failedText}{answer.Error}");
             if (answer.Error == CloudDocument.DamagedError)
             {
                 await ReadAsync();

@@ -24,7 +24,7 @@ public sealed class NotEnoughSpaceNotice : Node
             }
 
             field = value;
-            Log.Info($"{Log.Own(value ? "Try Show!" : "Try Hide!")}");
+            Log.Info($"{(value ? Log.Own("Try Show!") : Log.Own("Try Hide!"))}");
             StopMotion();
             if (value)
             {

@@ -78,7 +78,10 @@ public sealed partial class IntroPanel() : Canvas(Layers.Curtain)
     private static async Task SignInToLeaderboardAsync()
     {
         var answer = await Platform.GameServices.SignInAsync();
-        Log.Info($"{Log.Own(answer.Succeeded ? "Leaderboard authenticate successfully!" : "Leaderboard authenticate failed!")}");
+        var outcome = answer.Succeeded
+            ? Log.Own("Leaderboard authenticate successfully!")
+            : Log.Own("Leaderboard authenticate failed!");
+        Log.Info($"{outcome}");
     }
 
     private static void ReportFirstOpen()
@@ -138,7 +141,10 @@ public sealed partial class IntroPanel() : Canvas(Layers.Curtain)
         await Wait.NextStep();
         AnalyticsServiceObj.Instance.AsyncInit();
         await Wait.Until(() => AnalyticsServiceObj.Instance.IsStartUpOver);
-        Log.Info($"{Log.Own(AnalyticsServiceObj.Instance.IsInitialized ? "Analytics is ready." : "Analytics is unavailable.")}");
+        var analytics = AnalyticsServiceObj.Instance.IsInitialized
+            ? Log.Own("Analytics is ready.")
+            : Log.Own("Analytics is unavailable.");
+        Log.Info($"{analytics}");
         AdManager.Instance.AsyncInit();
         await Wait.Until(() => MediationManager.Instance.IsInitialized);
         Log.Info($"Ad mediation is ready.");

@@ -46,7 +46,7 @@ public sealed partial class AnalyticsServiceObj : ITrackingObject
 
     public void AnalyticsEventWithParameter(string name, params MParameter[] parameters)
     {
-        Log.Info($"Analytics event {name}{Log.Own(string.Concat(parameters.Select(each => $" {Log.Quote(each.key)}={Log.Quote(each.value)}")))}");
+        Log.Info($"Analytics event {name}{Log.Concat(parameters.Select(each => Log.Own($" {each.key}={each.value}")))}");
         TrackingManager.LogDirect(name, parameters);
     }
 
