@@ -75,6 +75,23 @@ public sealed class IntroTests
         Assert.Equal((shown, saved), (Strings.Language, game.Saved.Settings.language));
     }
 
+    [Fact]
+    public void A_device_language_that_no_font_can_show_gives_way_to_the_default_and_is_logged()
+    {
+        const string Catalogue = """
+            { "languages": [
+                { "code": "en-US", "name": "English", "englishName": "English", "deviceTags": [] },
+                { "code": "xx", "name": "\udbff\udff0", "englishName": "Elvish", "deviceTags": ["xx"] }] }
+            """;
+        using var game = Playthrough.Start(new()
+        {
+            Settings = new() { Device = new() { Language = "xx-YY" } },
+            Assets = { ["data/languages.json"] = Catalogue },
+        }).Wait(1);
+        Assert.Equal("en-US", Strings.Language);
+        Assert.Contains(game.Log.Warnings, line => line.Contains("Elvish", StringComparison.Ordinal) && line.Contains("en-US"));
+    }
+
     [Theory]
     [InlineData(Provider.Dependencies)]
     [InlineData(Provider.SignIn)]

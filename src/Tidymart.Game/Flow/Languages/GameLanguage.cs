@@ -9,10 +9,13 @@ public sealed record GameLanguage(string Code, string Name, string EnglishName, 
     public bool IsSpokenOn(string deviceLanguage) =>
         DeviceTags.Any(tag => $"{deviceLanguage}-".StartsWith($"{tag}-", StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>Whether the system has a font for the language, judged by its own name.</summary>
+    public bool HasFont() => Strings.HasFontFor(Name, Code);
+
     /// <summary>Its own name, or the English one on a system that has no font for it.</summary>
     public string LegibleName()
     {
-        if (Strings.HasFontFor(Name, Code))
+        if (HasFont())
         {
             return Name;
         }
