@@ -128,7 +128,30 @@ public sealed class RemoteConfigTests
         Assert.Equal(["shop", "leaderboard"], features.Where(Remote.IsForceUpdateFeature));
         Assert.Equal(["gameplay"], features.Where(Remote.IsMaintainFeature));
         Assert.Equal([20, 0, 60], placements.Select(Remote.GetCapTime));
-        Assert.Equal((4, 1), (game.Log.Errors.Count, m_Announcements));
+        Assert.Equal((3, 1), (game.Log.Errors.Count, m_Announcements));
+    }
+
+    /// <summary>Lists of the longest text whose every entry is skipped: one line a key, not one an entry.</summary>
+    [Fact]
+    public void A_list_of_skipped_entries_is_told_in_one_line_with_its_count()
+    {
+        (string Key, string Entry, int Skipped)[] lists =
+        [
+            ("force_update", "<x", Entries("<x")),
+            ("force_update_feature", "x_shop", Entries("x_shop")),
+            ("maintain_feature", "1.2.0_shop", Entries("1.2.0_shop") - 1),
+            ("inter_ad_capping_time_list", "setting_5", Entries("setting_5") - 1),
+        ];
+        using var game = Launch().Serve([.. lists.Select(list => (list.Key, List(list.Entry)))]).StartServices();
+
+        Assert.Equal(lists.Length, game.Log.Errors.Count);
+        Assert.All(lists, list => Assert.Single(game.Log.Errors, line =>
+            line.StartsWith($"{list.Skipped} entries of {list.Key} are skipped", StringComparison.Ordinal)));
+        Assert.Equal(["shop"], new[] { "shop", "spin" }.Where(Remote.IsMaintainFeature));
+
+        static int Entries(string entry) => (RemoteConfigMgr.LongestText + 1) / (entry.Length + 1);
+
+        static string List(string entry) => string.Join(',', Enumerable.Repeat(entry, Entries(entry)));
     }
 
     private Playthrough Launch(Settings? settings = null) =>

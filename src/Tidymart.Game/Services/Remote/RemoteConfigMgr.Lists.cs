@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Tidymart.Game.Services.Remote;
 
-// The values that are comma-separated lists. They count only once fetched: the cache never locks a player out.
+// The values that are comma-separated lists, read through RemoteList. They count only once fetched: the cache never locks
+// a player out.
 public sealed partial class RemoteConfigMgr
 {
     private readonly Dictionary<string, string> m_ForceUpdateFeatures = [];
@@ -21,36 +22,13 @@ public sealed partial class RemoteConfigMgr
     public bool IsMaintainFeature(string feature) =>
         m_MaintainFeatures.TryGetValue(feature, out var version) && AppVersion.CompareTo(version) == 0;
 
-    /// <summary>The entries of the form "first_second"; any other is ignored.</summary>
-    private static IEnumerable<(string First, string Second)> Pairs(string list) =>
-        list.Split(',').Select(entry => entry.Split('_')).Where(pair => pair.Length == 2).Select(pair => (pair[0], pair[1]));
-
-    private static bool CheckVersion(string key, string version)
-    {
-        var isValid = AppVersion.IsValid(version);
-        if (!isValid)
-        {
-            Log.Error($"An entry of {key} is skipped: \"{version}\" is no version.");
-        }
-
-        return isValid;
-    }
-
-    private static void AddOnce<T>(string key, Dictionary<string, T> map, string name, T value)
-    {
-        if (!map.TryAdd(name, value))
-        {
-            Log.Error($"An entry of {key} is skipped: \"{name}\" is listed twice.");
-        }
-    }
-
     private static void SolveFeatureData(string key, string list, Dictionary<string, string> versions)
     {
-        foreach (var (version, feature) in Pairs(list))
+        foreach (var (entry, version, feature) in RemoteList.Pairs(key, list))
         {
-            if (CheckVersion(key, version))
+            if (entry.IsVersion(version))
             {
-                AddOnce(key, versions, feature, version);
+                entry.AddOnce(versions, feature, version);
             }
         }
     }
@@ -72,16 +50,17 @@ public sealed partial class RemoteConfigMgr
             return;
         }
 
-        foreach (var entry in Data.forceUpdate.Split(',', StringSplitOptions.TrimEntries))
+        foreach (var entry in RemoteList.Read(FORCE_UPDATE, Data.forceUpdate))
         {
-            IsForceUpdate = entry switch
+            var text = entry.Text.Trim();
+            IsForceUpdate = text switch
             {
-                ['<', '=', .. var bound] => CheckVersion(FORCE_UPDATE, bound) ? AppVersion.CompareTo(bound) <= 0 : IsForceUpdate,
-                ['<', .. var bound] => CheckVersion(FORCE_UPDATE, bound) ? AppVersion.CompareTo(bound) < 0 : IsForceUpdate,
+                ['<', '=', .. var bound] => entry.IsVersion(bound) ? AppVersion.CompareTo(bound) <= 0 : IsForceUpdate,
+                ['<', .. var bound] => entry.IsVersion(bound) ? AppVersion.CompareTo(bound) < 0 : IsForceUpdate,
                 ['=', .. var version] => IsForceUpdate || version == AppVersion.Text,
-                _ => IsForceUpdate || entry == AppVersion.Text,
+                _ => IsForceUpdate || text == AppVersion.Text,
             };
-            if (entry == AppVersion.Text)
+            if (text == AppVersion.Text)
             {
                 break;
             }
@@ -92,10 +71,10 @@ public sealed partial class RemoteConfigMgr
 
     private void SolveInterAdCapTime()
     {
-        foreach (var (placement, text) in Pairs(Data.interAdCappingTimeList))
+        foreach (var (entry, placement, text) in RemoteList.Pairs(INTER_AD_CAPPING_TIME_LIST, Data.interAdCappingTimeList))
         {
             var seconds = int.TryParse(text, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
-            AddOnce(INTER_AD_CAPPING_TIME_LIST, m_InterAdCapTimes, placement, seconds);
+            entry.AddOnce(m_InterAdCapTimes, placement, seconds);
         }
     }
 }
