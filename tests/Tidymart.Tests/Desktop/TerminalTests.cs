@@ -23,7 +23,10 @@ public sealed class TerminalTests : IDisposable
     private static Dictionary<string, Func<DirectoryInfo, string>> Launches => new()
     {
         ["the editor's scratch folder"] = folder => Desktop(
-            folder.CreateSubdirectory(Forged).FullName, "--edit-levels", folder.CreateSubdirectory("levels").FullName, "--no-message-box"),
+            folder.CreateSubdirectory(Forged).FullName,
+            "--edit-levels",
+            folder.CreateSubdirectory("levels").FullName,
+            "--no-message-box"),
         ["a schema's property name"] = folder =>
         {
             var schema = Path.Combine(folder.FullName, "schema.json");

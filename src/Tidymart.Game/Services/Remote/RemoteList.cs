@@ -14,7 +14,7 @@ internal sealed class RemoteList
 
     private RemoteList(string key) => m_Key = key;
 
-    /// <summary>The entries of a list, in order; the skipped ones are told when the loop over them ends, however it ends.</summary>
+    /// <summary>The entries of a list in order; the skipped ones are told when the loop over them ends, in any way.</summary>
     public static IEnumerable<Entry> Read(string key, string list)
     {
         var reading = new RemoteList(key);
