@@ -69,6 +69,40 @@ public sealed class GoldenCollectionTests
         Assert.Equal(new DateTime(2026, 3, 29, 23, 59, 0), GoldenCollectionUtils.LoadLimitedTime());
     }
 
+    [Theory]
+    [InlineData(3, 0, 4, 0, "4/20")]
+    [InlineData(-1, 0, 4, 0, "4/5")]
+    [InlineData(0, 1_000_000_000, 2, 1, "1/10")]
+    [InlineData(1, int.MaxValue, 12, 10, "11/20")]
+    public void A_saved_position_off_the_ladder_is_held_to_it_and_a_win_pays_only_what_play_would(
+        int tier, int goods, int won, int coins, string shown)
+    {
+        using var game = Playthrough.AtHome(WithTiers(5, 10, 20).Collecting(tier, goods)).BringHomeGoldenGoods(won);
+        Assert.Equal(coins, game.Saved.Coins);
+        if (coins > 0)
+        {
+            game.UntilShown("GoldenCollectionPanel/Claim").Tap("GoldenCollectionPanel/Claim");
+        }
+
+        Assert.Equal(shown, game.UntilHomeReady().Text(Progress));
+    }
+
+    [Fact]
+    public void A_week_that_ended_off_the_ladder_still_rolls_over()
+    {
+        var setup = WithTiers(5, 10) with
+        {
+            Save = new()
+            {
+                [GoldenCollectionUtils.GC_REWARD] = new GCRewardData(12, 3),
+                [GoldenCollectionUtils.GC_PREVIOUS_REWARD] = new GCRewardData(12, 3),
+            },
+        };
+        using var game = Playthrough.AtHome(setup).UntilHomeReady();
+        Assert.Equal("0/5", game.Text(Progress));
+        Assert.True(GoldenCollectionUtils.LoadLimitedTime() > game.Read(() => GoldenCollectionUtils.Now()));
+    }
+
     /// <summary>The tiers pay 1, 10 and 100 coins, so that a balance tells how often each was paid.</summary>
     private static GameSetup WithTiers(params int[] sizes)
     {

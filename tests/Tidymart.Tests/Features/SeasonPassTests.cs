@@ -60,6 +60,20 @@ public sealed class SeasonPassTests
     }
 
     [Theory]
+    [InlineData(15, 0, 0, "0/45", "15", 14)]
+    [InlineData(-1, 0, 0, "0/10", "1", 0)]
+    [InlineData(0, 1_000_000_000, 1, "0/10", "2", 1)]
+    public void A_saved_tier_off_the_ladder_is_held_to_it_and_the_panel_plays_and_pays_as_play_would(
+        int tier, int keys, int added, string bar, string number, int claims)
+    {
+        var (key, saved) = ("BATTLE_PASS_CURRENT_REWARD", new BPRewardData(tier, keys));
+        using var game = Playthrough.AtHome(new() { Save = { [key] = saved, ["BATTLE_PASS_PREVIOUS_REWARD"] = saved } });
+        game.UntilHomeReady().Do(() => Pass.AddKey(added));
+        Assert.Equal([bar, number], Open(game).TextsIn("Keys"));
+        Assert.Equal(claims, game.FindAll("Claim").Count);
+    }
+
+    [Theory]
     [InlineData("en-US")]
     [InlineData("ru-RU")]
     public void A_claim_button_covers_neither_the_amount_of_its_reward_nor_the_number_of_its_tier(string language)

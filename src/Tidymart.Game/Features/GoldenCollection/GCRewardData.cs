@@ -5,11 +5,11 @@ namespace Tidymart.Game.Features.GoldenCollection;
 /// <summary>Where the golden collection stands, as saved.</summary>
 public record struct GCRewardData(int index, int progress) : ITierPosition, IHeldRecord
 {
-    /// <summary>Holds the tier and the progress within it to counts that play can bring.</summary>
+    /// <summary>Holds the place to the week's ladder as it is at the time of reading.</summary>
     public bool Hold()
     {
         var before = this;
-        (index, progress) = (Math.Max(index, 0), CountRule.Balance.Held(progress));
+        (index, progress) = GoldenCollectionSO.Instance.Held(index, progress);
         return before != this;
     }
 }

@@ -5,11 +5,11 @@ namespace Tidymart.Game.Features.SeasonPass;
 /// <summary>Where the season pass stands, as saved.</summary>
 public record struct BPRewardData(int index, int progress) : ITierPosition, IHeldRecord
 {
-    /// <summary>Holds the tier and the progress within it to counts that play can bring.</summary>
+    /// <summary>Holds the place to the season's ladder as it is at the time of reading.</summary>
     public bool Hold()
     {
         var before = this;
-        (index, progress) = (Math.Max(index, 0), CountRule.Balance.Held(progress));
+        (index, progress) = BattlePassSO.Instance.Held(index, progress);
         return before != this;
     }
 }

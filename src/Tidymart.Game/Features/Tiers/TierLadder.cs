@@ -14,6 +14,17 @@ public abstract record TierLadder : ICheckedAsset
 
     public bool IsFull(ITierPosition position) => IsFull(position.index, position.progress);
 
+    /// <summary>
+    /// A saved place held to the ladder as it is now: on one of its tiers, with no more in it than that tier takes, and
+    /// less than that below the last, since a tier that fills hands its surplus on to the next. So a place can pay for
+    /// no tier that play has not filled, and a place beyond a ladder that an update has made shorter stands on its last.
+    /// </summary>
+    public (int Index, int Progress) Held(int index, int progress)
+    {
+        var tier = SavedIndex.Held(index, Count);
+        return (tier, Math.Clamp(progress, 0, IsLastReward(tier) ? SizeOf(tier) : SizeOf(tier) - 1));
+    }
+
     /// <summary>The tiers completed between two positions.</summary>
     public int AmountClaimed(ITierPosition previous, ITierPosition current) =>
         Math.Max(current.index - previous.index, 0) + (IsFull(current) ? 1 : 0);
