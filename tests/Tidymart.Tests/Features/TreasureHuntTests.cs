@@ -1,6 +1,7 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Features.TreasureHunt;
 using Tidymart.Game.Flow;
+using Tidymart.Platform.Files;
 using Tidymart.Playtest;
 using Tidymart.Playtest.Boards;
 
@@ -72,6 +73,44 @@ public sealed class TreasureHuntTests
         using var game = Playthrough.AtHome(setup);
         game.Do(isWin ? Hunt.OnWin : Hunt.OnLose);
         Assert.Equal((after, before - after), (Hunt.Data.numPlayerLeft, Hunt.Data.lastDropPlayer));
+    }
+
+    [Theory]
+    [InlineData(0, 99, 103, TreasureHuntState.JOINED, 1)]
+    [InlineData(-1, 0, 103, TreasureHuntState.JOINED, 1)]
+    [InlineData(7, 0, 103, TreasureHuntState.COMPLETE, 7)]
+    [InlineData(2, 0, int.MaxValue, TreasureHuntState.JOINED, 3)]
+    public void A_hunt_saved_outside_its_rules_is_held_to_them_and_its_next_win_plays_out_on_the_map(
+        int won, int dropSet, int seed, TreasureHuntState state, int after)
+    {
+        var record = new TreasureHuntData
+        {
+            state = TreasureHuntState.JOINED,
+            lastTimeJoined = GameSetup.OnHuntDay.UtcNow.AddHours(-1).Ticks,
+            curProgress = won,
+            numPlayerLeft = 80,
+            userWinAmount = 5,
+            userDropRateSet = dropSet,
+            RANDON_AVATAR_SEED = seed,
+        };
+        var setup = GameSetup.OnHuntDay with { Save = new() { [TreasureHuntMgr.TREASURE_HUNT_DATA] = StoredJson.Write(record) } };
+        using var game = Playthrough.AtHome(setup).UntilHomeReady();
+        game.Do(Hunt.OnWin).Do(Hunt.ShowUI).UntilShown(Map).Wait(5);
+        Assert.Equal((state, after), (Hunt.Data.state, Hunt.Data.curProgress));
+    }
+
+    [Fact]
+    public void A_held_avatar_seed_is_one_that_a_hunt_could_have_drawn_and_a_drawn_one_is_kept()
+    {
+        using var game = Playthrough.AtHome(GameSetup.OnHuntDay);
+        var drawn = game.Read(() => Enumerable.Range(0, 2000).Select(_ => Hunt.InitAvatarRandomSeed()).ToHashSet());
+        Assert.All(drawn.Concat([int.MinValue, -1, 0, 99, 120, 200, 201, int.MaxValue]), seed =>
+        {
+            var record = new TreasureHuntData { RANDON_AVATAR_SEED = seed };
+            game.Do(() => record.Hold());
+            Assert.Contains(record.RANDON_AVATAR_SEED, drawn);
+            Assert.True(!drawn.Contains(seed) || record.RANDON_AVATAR_SEED == seed, $"{seed} is drawn, yet held");
+        });
     }
 
     [Fact]

@@ -5,11 +5,16 @@ namespace Tidymart.Game.Features.TreasureHunt;
 /// <summary>One hunt, as saved. The counts of players include the real one.</summary>
 public sealed class TreasureHuntData : IHeldRecord
 {
-    private static readonly CountRule s_Progress = new(0, TreasureHuntConst.REQUIRED);
-    private static readonly CountRule s_Players = new(0, TreasureHuntConst.NUM_PLAYER);
+    /// <summary>The numbers an avatar seed is drawn from, whose multiples by a rival's number stay far within an int.</summary>
+    private const int LeastDrawnSeed = 100;
+    private const int MostDrawnSeed = 199;
 
-    /// <summary>The seeds that a hunt draws, whose multiples by a rival's number stay far within an int.</summary>
-    private static readonly CountRule s_Seeds = new(0, 201);
+    private static readonly CountRule s_Progress = new(0, TreasureHuntConst.REQUIRED);
+
+    /// <summary>A hunt under way, or lost on the way, is short of its last island: the win that reaches it ends it.</summary>
+    private static readonly CountRule s_ProgressOnTheWay = new(0, TreasureHuntConst.REQUIRED - 1);
+
+    private static readonly CountRule s_Players = new(0, TreasureHuntConst.NUM_PLAYER);
 
     [JsonConverter(typeof(JsonNumberEnumConverter<TreasureHuntState>))]
     public TreasureHuntState state { get; set; }
@@ -45,8 +50,17 @@ public sealed class TreasureHuntData : IHeldRecord
     [JsonIgnore]
     public int Prize => (int)MathF.Ceiling((float)TreasureHuntConst.REWARD / Math.Max(numPlayerLeft, 1));
 
-    /// <summary>The time of joining is a stamp set at the device's now.</summary>
-    /// <summary>Holds the join to the clock, the state to the defined ones and each count to what one hunt can bring.</summary>
+    /// <summary>The islands that a hunt in a state can have passed.</summary>
+    public static CountRule ProgressIn(TreasureHuntState state) =>
+        state is TreasureHuntState.JOINED or TreasureHuntState.LOSE ? s_ProgressOnTheWay : s_Progress;
+
+    /// <summary>Draws the avatar seed of a hunt.</summary>
+    public static int DrawAvatarSeed() => AvatarSeed(Rng.Range(LeastDrawnSeed, MostDrawnSeed + 1));
+
+    /// <summary>
+    /// Holds the join to the clock, the state to the defined ones, each count to what one hunt can bring, the drop rates
+    /// to a set of the table as it is now and the avatar seed to one that a hunt could have drawn.
+    /// </summary>
     public bool Hold()
     {
         var joined = lastTimeJoined;
@@ -57,15 +71,13 @@ public sealed class TreasureHuntData : IHeldRecord
             (state, isHeld) = (TreasureHuntState.NOT_STARTED, true);
         }
 
-        curProgress = s_Progress.Held(curProgress, ref isHeld);
+        curProgress = ProgressIn(state).Held(curProgress, ref isHeld);
         numPlayerLeft = s_Players.Held(numPlayerLeft, ref isHeld);
         lastDropPlayer = s_Players.Held(lastDropPlayer, ref isHeld);
         userWinAmount = s_Players.Held(userWinAmount, ref isHeld);
-        RANDON_AVATAR_SEED = s_Seeds.Held(RANDON_AVATAR_SEED, ref isHeld);
-        var sets = TreasureHuntConfigSO.Instance.userDropRateSetList.Count;
-        (userDropRateSet, isHeld) = SavedIndex.Held(userDropRateSet, sets) is var set && set != userDropRateSet
-            ? (set, true)
-            : (userDropRateSet, isHeld);
+        var (set, seed) = (SavedIndex.Held(userDropRateSet, TreasureHuntConfigSO.Instance.userDropRateSetList.Count), HeldSeed());
+        isHeld |= set != userDropRateSet || seed != RANDON_AVATAR_SEED;
+        (userDropRateSet, RANDON_AVATAR_SEED) = (set, seed);
         return isHeld;
     }
 
@@ -80,5 +92,24 @@ public sealed class TreasureHuntData : IHeldRecord
     {
         NewEvent();
         (lastTimeJoined, RANDON_AVATAR_SEED) = (0, 0);
+    }
+
+    /// <summary>
+    /// The avatar seed that a drawn number gives. Player k wears the avatar and the frame of k times the seed, so a
+    /// multiple of either count, which would dress them all alike, is moved on by one.
+    /// </summary>
+    private static int AvatarSeed(int drawn)
+    {
+        var profile = ProfileSO.Instance;
+        return drawn % profile.NUM_AVATAR == 0 || drawn % profile.NUM_FRAME == 0 ? drawn + 1 : drawn;
+    }
+
+    /// <summary>The seed as it is if a hunt could have drawn it, else the seed drawn from the nearest number.</summary>
+    private int HeldSeed()
+    {
+        var seed = RANDON_AVATAR_SEED;
+        var isDrawn = AvatarSeed(Math.Clamp(seed, LeastDrawnSeed, MostDrawnSeed)) == seed
+            || AvatarSeed(Math.Clamp(seed, LeastDrawnSeed + 1, MostDrawnSeed + 1) - 1) == seed;
+        return isDrawn ? seed : AvatarSeed(Math.Clamp(seed, LeastDrawnSeed, MostDrawnSeed));
     }
 }

@@ -54,12 +54,7 @@ public sealed partial class TreasureHuntMgr : Singleton<TreasureHuntMgr>
         HomePanel.InstanceOrNull?.RefreshTreasureHuntButton();
     }
 
-    /// <summary>Player k wears the avatar and frame k times the seed, so a multiple of a count would dress all alike.</summary>
-    public int InitAvatarRandomSeed()
-    {
-        var seed = Rng.Range(100, 200);
-        return seed % ProfileSO.Instance.NUM_AVATAR == 0 || seed % ProfileSO.Instance.NUM_FRAME == 0 ? seed + 1 : seed;
-    }
+    public int InitAvatarRandomSeed() => TreasureHuntData.DrawAvatarSeed();
 
     public void OnWin()
     {

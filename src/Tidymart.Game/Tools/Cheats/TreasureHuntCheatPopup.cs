@@ -16,9 +16,6 @@ public sealed class TreasureHuntCheatPopup : PopupWithCloseButton
 
     public TreasureHuntCheatPopup() => Layer = Layers.Notice;
 
-    /// <summary>A hunt that is still under way has not reached its last island.</summary>
-    private int MaxProgress => TreasureHuntConst.REQUIRED - (m_State == TreasureHuntState.JOINED ? 1 : 0);
-
     protected override Node Layout() => new Dialog(Phrase.Raw("Treasure hunt"), hue: Theme.Purple, width: 960)
     {
         new Showcase("icons/coin-pile-5"),
@@ -43,7 +40,7 @@ public sealed class TreasureHuntCheatPopup : PopupWithCloseButton
         var needsNewDay = m_State == TreasureHuntState.JOINED && data.EndTime < DeviceClock.Now;
         if (m_ProgressInput.Text.Length > 0)
         {
-            if (m_ProgressInput.Number() is not ({ } progress and >= 0) || progress > MaxProgress)
+            if (m_ProgressInput.Number() is not { } progress || !TreasureHuntData.ProgressIn(m_State).Allows(progress))
             {
                 return;
             }
@@ -55,7 +52,7 @@ public sealed class TreasureHuntCheatPopup : PopupWithCloseButton
             return;
         }
 
-        (data.state, data.curProgress) = (m_State, Math.Min(data.curProgress, MaxProgress));
+        (data.state, data.curProgress) = (m_State, TreasureHuntData.ProgressIn(m_State).Held(data.curProgress));
         if (needsNewDay)
         {
             data.lastTimeJoined = DeviceClock.Now.Ticks;
