@@ -180,6 +180,22 @@ public sealed class DailyQuestTests
     }
 
     [Theory]
+    [InlineData(99)]
+    [InlineData(-1)]
+    [InlineData(2)]
+    public void A_quest_keeps_its_progress_in_its_own_slot_whatever_slot_number_it_was_saved_with(int savedIndex)
+    {
+        var setup = new GameSetup().WithQuests((MatchItem, 0), (StartLevel, 1), (WinStreak, 2));
+        var misplaced = new DailyQuestData(savedIndex, MatchItem, 0, claimed: false);
+        setup = setup with { Save = new(setup.Save) { ["DailyQuest_Quest_0"] = misplaced } };
+        using var game = Playthrough.AtHome(setup).UntilHomeReady();
+        game.Do(() => DailyQuestManager.Instance.AddValue(MatchItem, 3)).Restart().PassIntro().UntilHomeReady();
+        game.Do(() => DailyQuestManager.Instance.AddValue(MatchItem, 3)).Restart().PassIntro().UntilHomeReady();
+        var quests = Quests(game).Select(quest => (quest.typeQuest, quest.value));
+        Assert.Equal([(StartLevel, 1), (WinStreak, 2), (MatchItem, 6)], quests);
+    }
+
+    [Theory]
     [InlineData(29 * 3600, "01d05h")]
     [InlineData((5 * 3600) + (9 * 60), "05h09m")]
     [InlineData(570, "09m30s")]

@@ -24,7 +24,8 @@ public static class DailyQuestS
 
     public static void SaveIsOpen(bool isOpen) => s_IsOpen.Value = isOpen;
 
-    public static DailyQuestData LoadQuest(int index) => Slot(index).Value;
+    /// <summary>The quest of a slot, which is saved back into that slot whatever number its record names.</summary>
+    public static DailyQuestData LoadQuest(int index) => Slot(index).Value with { savedIndex = index };
 
     public static void SaveQuest(int index, DailyQuestData quest) => Slot(index).Value = quest;
 
