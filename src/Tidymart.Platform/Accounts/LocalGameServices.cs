@@ -8,7 +8,10 @@ namespace Tidymart.Platform.Accounts;
 internal sealed class LocalGameServices(string path, AccountSettings settings, IDevice device, Switchboard switches)
     : IGameServices
 {
-    private readonly JsonFile<Dictionary<string, long>> m_Totals = JsonFile<Dictionary<string, long>>.Open(path);
+    /// <summary>A total for each of the few dozen achievements.</summary>
+    private static readonly FileRule Rule = FileRule.ReadWhole("a file of achievement totals", FileRule.Mebibyte);
+
+    private readonly JsonFile<Dictionary<string, long>> m_Totals = JsonFile<Dictionary<string, long>>.Open(path, Rule);
 
     public Task<Answer<string>> SignInAsync() => switches.AnswerAsync(Provider.SignIn, () => settings.PlayerId ?? device.Id);
 

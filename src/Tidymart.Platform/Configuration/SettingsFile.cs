@@ -22,6 +22,8 @@ public static partial class SettingsFile
     /// <summary>The largest file that is read: thousands of lines, where settings take dozens.</summary>
     public const int LargestFileBytes = 1024 * 1024;
 
+    private static readonly FileRule Rule = FileRule.ReadWhole("a settings file", LargestFileBytes);
+
     private static readonly JsonSerializerOptions Options = new()
     {
         PropertyNameCaseInsensitive = true,
@@ -43,41 +45,33 @@ public static partial class SettingsFile
     /// <exception cref="SaveUnavailableException">Something other than a file stands in its place.</exception>
     public static Settings Load(string dataFolder)
     {
-        var path = Path.Combine(dataFolder, FileName);
-        var settings = IsThere(path) ? Read(path) : new Settings();
+        var settings = Read(Path.Combine(dataFolder, FileName));
         return settings with { CloudConnection = Environment.GetEnvironmentVariable(CloudVariable) };
-    }
-
-    private static bool IsThere(string path)
-    {
-        try
-        {
-            return DataFile.Exists(path);
-        }
-        catch (NotAFileException stranger)
-        {
-            throw new SaveUnavailableException("file", path, stranger);
-        }
     }
 
     private static Settings Read(string path)
     {
         var named = DataFile.Quote(path);
-        string text;
+        string? text;
         Settings? settings;
         try
         {
-            text = new FileInfo(path).Length <= LargestFileBytes
-                ? DataFile.ReadText(path) ?? ""
-                : throw new SettingsException(
-                    $"{named} is larger than a settings file can be: it may hold at most {LargestFileBytes / 1024 / 1024} MiB.");
+            text = DataFile.ReadText(path, Rule);
+        }
+        catch (NotAFileException stranger)
+        {
+            throw new SaveUnavailableException("file", path, stranger);
+        }
+        catch (FileTooLargeException error)
+        {
+            throw new SettingsException(error.Message);
         }
         catch (Exception error) when (DataFile.IsDiskError(error))
         {
             throw new SettingsException($"{named} cannot be read: {error.Message}");
         }
 
-        // An editor may leave an emptied file behind, and the file is optional.
+        // The file is optional, and an editor may leave an emptied one behind.
         if (string.IsNullOrWhiteSpace(text))
         {
             return new Settings();

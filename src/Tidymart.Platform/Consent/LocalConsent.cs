@@ -6,7 +6,10 @@ namespace Tidymart.Platform.Consent;
 /// <summary>Takes the region from the settings and keeps the player's answer in a file.</summary>
 internal sealed class LocalConsent(string path, ConsentRegion region, Switchboard switches, DialogHost host) : IConsentService
 {
-    private readonly JsonFile<Decision> m_File = JsonFile<Decision>.Open(path);
+    /// <summary>One answer, with room to spare for a file edited by hand.</summary>
+    private static readonly FileRule Rule = FileRule.ReadWhole("a file of consent", FileRule.Mebibyte);
+
+    private readonly JsonFile<Decision> m_File = JsonFile<Decision>.Open(path, Rule);
     private bool m_IsRequired;
 
     public bool? HasConsented => m_File.Value.HasConsented;

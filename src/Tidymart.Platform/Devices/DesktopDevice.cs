@@ -10,7 +10,10 @@ internal sealed class DesktopDevice(string path, DeviceSettings settings, Switch
     private const string FallbackLanguage = "en-US";
     private const string FallbackRegion = "US";
 
-    private readonly JsonFile<Installation> m_File = JsonFile<Installation>.Open(path);
+    /// <summary>One id, with room to spare for a file edited by hand.</summary>
+    private static readonly FileRule Rule = FileRule.ReadWhole("an installation's file", FileRule.Mebibyte);
+
+    private readonly JsonFile<Installation> m_File = JsonFile<Installation>.Open(path, Rule);
 
     public string Id => FirstOf(settings.Id) ?? FirstOf(m_File.Value.Id) ?? MakeId();
 

@@ -6,6 +6,9 @@ internal static class FolderLock
     /// <summary>What the system answers while another process holds the lock: EWOULDBLOCK on Linux, a sharing violation on Windows.</summary>
     private static readonly int[] HeldElsewhereCodes = [11, unchecked((int)0x80070020)];
 
+    /// <summary>The lock holds nothing; only its handle matters.</summary>
+    private static readonly FileRule Rule = FileRule.NeverReadWhole("the folder's lock");
+
     /// <summary>Creates and locks the folder. Null when it cannot be written, which must not keep the player out.</summary>
     /// <exception cref="Saves.SaveUnavailableException">Something other than a folder stands in the folder's place.</exception>
     public static IDisposable? Take(string folder)
@@ -15,8 +18,7 @@ internal static class FolderLock
         try
         {
             Directory.CreateDirectory(folder);
-            _ = DataFile.Exists(path);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            return DataFile.Open(path, Rule, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (IOException error) when (HeldElsewhereCodes.Contains(error.HResult))
         {

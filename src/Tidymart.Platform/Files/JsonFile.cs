@@ -4,8 +4,11 @@ using Tidymart.Platform.Saves;
 namespace Tidymart.Platform.Files;
 
 /// <summary>A small record in a file of its own, read as it is opened and replaced whole or not at all.</summary>
-/// <remarks>A damaged file is set aside at the first save; one that cannot be read for now keeps the game from starting.</remarks>
-internal sealed class JsonFile<T>(string path)
+/// <remarks>
+/// A damaged file, or one larger than the rule allows, is set aside at the first save; one that cannot be read for now keeps
+/// the game from starting.
+/// </remarks>
+internal sealed class JsonFile<T>(string path, FileRule rule)
     where T : class, new()
 {
     private T? m_Value;
@@ -15,9 +18,9 @@ internal sealed class JsonFile<T>(string path)
 
     /// <summary>Reads the file at once, while the game starts, where a refusal can still keep it from starting.</summary>
     /// <exception cref="SaveUnavailableException">The file may be sound, but cannot be read now.</exception>
-    public static JsonFile<T> Open(string path)
+    public static JsonFile<T> Open(string path, FileRule rule)
     {
-        var file = new JsonFile<T>(path);
+        var file = new JsonFile<T>(path, rule);
         _ = file.Value;
         return file;
     }
@@ -34,7 +37,7 @@ internal sealed class JsonFile<T>(string path)
                 m_MustSetAside = false;
             }
 
-            DataFile.Replace(path, json);
+            DataFile.Replace(path, rule, json);
             return true;
         }
         catch (Exception error) when (DataFile.IsDiskError(error))
@@ -48,18 +51,18 @@ internal sealed class JsonFile<T>(string path)
     {
         try
         {
-            var stored = DataFile.ReadText(path) is { } json ? JsonSerializer.Deserialize<T>(json, StoredJson.Options) : null;
-            return stored ?? new();
+            var json = DataFile.ReadText(path, rule);
+            return (json is null ? null : JsonSerializer.Deserialize<T>(json, StoredJson.Options)) ?? new();
         }
-        catch (Exception error) when (DataFile.IsDiskError(error))
-        {
-            throw new SaveUnavailableException("file", path, error);
-        }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or FileTooLargeException)
         {
             Log.Warning($"Cannot read {path}, starting it afresh: {error.Message}");
             m_MustSetAside = true;
             return new();
+        }
+        catch (Exception error) when (DataFile.IsDiskError(error))
+        {
+            throw new SaveUnavailableException("file", path, error);
         }
     }
 }

@@ -1,3 +1,6 @@
+// SQLite opens its files by their paths, which only this plumbing hands it, once the door has passed each of them.
+#pragma warning disable RS0030
+
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -24,6 +27,9 @@ internal static class SqliteFile
 
     /// <summary>What SQLite keeps beside a database, and opens with it.</summary>
     private static readonly string[] CompanionEndings = ["-journal", "-wal", "-shm"];
+
+    /// <summary>SQLite reads a database by the page, never whole.</summary>
+    private static readonly FileRule Database = FileRule.NeverReadWhole("a database");
 
     public static SqliteConnection Open(string source, SqliteOpenMode mode, string? setUp = null)
     {
@@ -65,10 +71,10 @@ internal static class SqliteFile
     /// <exception cref="NotAFileException">Something other than a file stands in the place of the database or a companion.</exception>
     public static bool Exists(string path)
     {
-        var exists = DataFile.Exists(path);
+        var exists = DataFile.IsThere(path, Database);
         foreach (var ending in CompanionEndings)
         {
-            _ = DataFile.Exists(path + ending);
+            _ = DataFile.IsThere(path + ending, Database);
         }
 
         return exists;

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tidymart.Platform.Files;
@@ -8,6 +9,9 @@ namespace Tidymart.Platform.Outgoing;
 public sealed class Outbox
 {
     public const int MaxFileBytes = 512 * 1024;
+
+    /// <summary>A file rolls over at its limit, and the line that passes the limit still goes in: room for that line.</summary>
+    private static readonly FileRule Rule = FileRule.ReadWhole("a file of the outbox", 4 * FileRule.Mebibyte);
 
     private readonly string m_Folder;
     private readonly Switchboard m_Switches;
@@ -23,7 +27,7 @@ public sealed class Outbox
     public IReadOnlyList<JsonObject> Read(OutboxChannel channel) =>
     [
         .. new[] { OlderPath(channel), NewerPath(channel) }
-            .SelectMany(DataFile.ReadLines)
+            .SelectMany(path => DataFile.ReadLines(path, Rule))
             .Select(line => StoredJson.TryRead<JsonObject>(line, out var record) ? record : null)
             .OfType<JsonObject>(),
     ];
@@ -65,16 +69,18 @@ public sealed class Outbox
         try
         {
             var path = NewerPath(channel);
-            if (!DataFile.Exists(path))
+            var newer = OpenToAppend(path);
+            if (newer.Length > 0 && newer.Length + line.Length > MaxFileBytes)
             {
-                Directory.CreateDirectory(m_Folder);
-            }
-            else if (new FileInfo(path).Length + line.Length > MaxFileBytes)
-            {
-                File.Move(path, OlderPath(channel), overwrite: true);
+                newer.Dispose();
+                DataFile.Move(path, OlderPath(channel));
+                newer = OpenToAppend(path);
             }
 
-            DataFile.Append(path, line);
+            using (newer)
+            {
+                newer.Write(Encoding.UTF8.GetBytes(line));
+            }
         }
         catch (Exception error) when (DataFile.IsDiskError(error))
         {
@@ -83,6 +89,19 @@ public sealed class Outbox
                 m_HasWarned = true;
                 Log.Warning($"The outbox cannot be written, so reports are dropped: {error.Message}");
             }
+        }
+    }
+
+    private Stream OpenToAppend(string path)
+    {
+        try
+        {
+            return DataFile.Open(path, Rule, FileMode.Append, FileAccess.Write);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(m_Folder);
+            return DataFile.Open(path, Rule, FileMode.Append, FileAccess.Write);
         }
     }
 

@@ -5,7 +5,10 @@ namespace Tidymart.Platform.Preferences;
 /// <summary>Keeps the preferences in one JSON object.</summary>
 internal sealed class PreferenceStore(string path) : IPreferenceStore
 {
-    private readonly JsonFile<Dictionary<string, string?>> m_File = JsonFile<Dictionary<string, string?>>.Open(path);
+    /// <summary>A few values, such as the country that was looked up.</summary>
+    private static readonly FileRule Rule = FileRule.ReadWhole("a file of preferences", FileRule.Mebibyte);
+
+    private readonly JsonFile<Dictionary<string, string?>> m_File = JsonFile<Dictionary<string, string?>>.Open(path, Rule);
 
     public bool HasKey(string key) => m_File.Value.ContainsKey(key);
 

@@ -9,7 +9,7 @@ internal sealed class FileRemoteConfig(string overridePath, World world, Switchb
     private const string ShippedAsset = "data/remote-config.json";
 
     /// <summary>The largest document that is read: room for every value at its longest, where real ones take a few KiB.</summary>
-    private const int LargestFileMebibytes = 2;
+    private static readonly FileRule Rule = FileRule.ReadWhole("a file of remote values", 2 * FileRule.Mebibyte);
 
     private Dictionary<string, string> m_Defaults = [];
     private Dictionary<string, string> m_Fetched = [];
@@ -32,12 +32,7 @@ internal sealed class FileRemoteConfig(string overridePath, World world, Switchb
         var shipped = Overlay([], Assets.ReadText(ShippedAsset));
         try
         {
-            if (DataFile.Exists(overridePath) && new FileInfo(overridePath).Length > LargestFileMebibytes * 1024 * 1024)
-            {
-                return Unreadable($"it holds more than {LargestFileMebibytes} MiB, far more than remote values take.");
-            }
-
-            m_Fetched = DataFile.ReadText(overridePath) is { } json ? Overlay(shipped, json) : shipped;
+            m_Fetched = DataFile.ReadText(overridePath, Rule) is { } json ? Overlay(shipped, json) : shipped;
             return answer;
         }
         catch (Exception error) when (error is JsonException || DataFile.IsDiskError(error))

@@ -5,7 +5,10 @@ namespace Tidymart.Platform.Store;
 /// <summary>The store's own record of what was bought, kept outside the save so that it outlives a lost one.</summary>
 internal sealed class Ledger(string path)
 {
-    private readonly JsonFile<List<LedgerEntry>> m_File = JsonFile<List<LedgerEntry>>.Open(path);
+    /// <summary>An entry of a hundred bytes for each purchase: room for tens of thousands.</summary>
+    private static readonly FileRule Rule = FileRule.ReadWhole("the store's ledger", 8 * FileRule.Mebibyte);
+
+    private readonly JsonFile<List<LedgerEntry>> m_File = JsonFile<List<LedgerEntry>>.Open(path, Rule);
 
     // A hand-edited file can hold a null.
     public IEnumerable<LedgerEntry> EntriesOf(string productId) => m_File.Value.Where(entry => entry?.ProductId == productId);

@@ -8,6 +8,9 @@ namespace Tidymart.Tests.Platform;
 [UnsupportedOSPlatform("windows")]
 public sealed class LocalFileTests
 {
+    /// <summary>Far beyond what play brings any of them to, so that a start that read one would show it in its cost.</summary>
+    private const int OversizedBytes = 16 << 20;
+
     public static TheoryData<string> Files => new(Stored.Keys);
 
     public static TheoryData<string, Obstacle> FilesAndObstacles
@@ -53,6 +56,24 @@ public sealed class LocalFileTests
     [MemberData(nameof(Files))]
     public void A_file_that_the_game_may_not_read_keeps_the_game_out_and_is_left_as_it_is(string name) =>
         AssertLeftAsItIs(name, Obstacle.NoPermission);
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void A_file_far_larger_than_play_makes_it_is_begun_afresh_unread_and_kept(string name)
+    {
+        var (json, read, value) = Stored[name];
+        using var rig = new PlatformRig();
+        var path = rig.PathOf(name);
+        File.WriteAllText(path, json + new string(' ', OversizedBytes));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Restart();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, OversizedBytes / 8);
+
+        Assert.NotEqual(value, read(rig));
+        var kept = new[] { path, path + ".unreadable-1" }.Where(File.Exists).Select(file => new FileInfo(file).Length);
+        Assert.Contains(json.Length + OversizedBytes, kept);
+    }
 
     private static void AssertLeftAsItIs(string name, Obstacle obstacle)
     {
