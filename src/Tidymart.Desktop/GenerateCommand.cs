@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tidymart.Game.Tools.Generator;
+using Tidymart.Platform.Files;
 
 namespace Tidymart.Desktop;
 
@@ -8,7 +9,7 @@ internal static class GenerateCommand
 {
     public static Command Create()
     {
-        var schema = new Argument<FileInfo>("SCHEMA") { Description = "The JSON file that describes the containers" };
+        var schema = new Argument<string>("SCHEMA") { Description = "The JSON file that describes the containers" };
         var output = new Option<string>("--out")
         {
             Description = "The source file to write",
@@ -17,7 +18,7 @@ internal static class GenerateCommand
         };
         var command = new Command("generate", "Writes the C# classes for a schema of static data.") { schema, output };
         command.SetAction(line => Run(
-            line.GetRequiredValue(schema).FullName,
+            Path.GetFullPath(line.GetRequiredValue(schema)),
             line.GetRequiredValue(output),
             new Terminal(line.InvocationConfiguration.Output, line.InvocationConfiguration.Error)));
         return command;
@@ -27,7 +28,7 @@ internal static class GenerateCommand
     {
         try
         {
-            Assets.Parse<DataSO>(schemaPath, File.ReadAllText(schemaPath)).GenerateScripts(sourcePath);
+            Assets.Parse<DataSO>(schemaPath, LooseFiles.ReadText(schemaPath, DataSO.SchemaFile)).GenerateScripts(sourcePath);
             terminal.Say($"Wrote {sourcePath}");
             return 0;
         }

@@ -6,12 +6,15 @@ namespace Tidymart.Game.Core;
 /// <summary>Developers' access to text files, which logs a failure and does not throw it.</summary>
 public static class ReadData
 {
+    /// <summary>What a developer keeps in a text file: a list of numbers, a few notes.</summary>
+    private static readonly FileRule TextFile = FileRule.ReadWhole("a developer's text file", 16 * FileRule.Mebibyte);
+
     /// <summary>The file's text, or null when it cannot be read.</summary>
     public static string? ReadFileToString(string path)
     {
         try
         {
-            return LooseFiles.ReadText(path);
+            return LooseFiles.ReadText(path, TextFile);
         }
         catch (IOException exception)
         {
@@ -24,7 +27,7 @@ public static class ReadData
     {
         try
         {
-            LooseFiles.WriteText(path, content);
+            LooseFiles.WriteText(path, TextFile, content);
         }
         catch (IOException exception)
         {

@@ -12,6 +12,9 @@ public static class Utils
     private const int LowFrameRate = 30;
     private const string ApiMark = "API-";
 
+    /// <summary>Downloaded content is only written here.</summary>
+    private static readonly FileRule ContentFile = FileRule.NeverReadWhole("downloaded content");
+
     /// <summary>The platform that the game's services know this build as.</summary>
     public static string GetPlatform() => "Android";
 
@@ -36,7 +39,7 @@ public static class Utils
 
     public static void CreateFolder(string path) => LooseFiles.CreateFolder(path);
 
-    public static void WriteData(string filePath, byte[] data) => LooseFiles.WriteBytes(filePath, data);
+    public static void WriteData(string filePath, byte[] data) => LooseFiles.WriteBytes(filePath, ContentFile, data);
 
     /// <summary>The frames per second that suit a system, by a description such as "Android OS 10 / API-29".</summary>
     public static int TargetFrameRateFor(string operatingSystem)

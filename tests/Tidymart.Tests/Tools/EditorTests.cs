@@ -1,9 +1,11 @@
+using System.Runtime.Versioning;
 using Tidymart.Game.Board.Records;
 using Tidymart.Game.Flow;
 using Tidymart.Game.SecondMode.Records;
 using Tidymart.Game.Tools.Editor;
 using Tidymart.Game.Tools.Editor.Drafts;
 using Tidymart.Playtest;
+using Tidymart.Tests.Platform;
 
 namespace Tidymart.Tests.Tools;
 
@@ -141,6 +143,20 @@ public sealed class EditorTests : IDisposable
         game.Click("Save").Click("Replace");
         Assert.True(game.Log.Mentions(SavedLine));
         Assert.Equal(7 * 42, Assets.Parse<LevelData>("saved", File.ReadAllText(PathOf(2))).itemType.Count);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_pipe_in_place_of_a_level_is_refused_and_the_editor_opens_beside_it()
+    {
+        var pipe = PathOf(1);
+        using var _ = Obstacles.Obstruct(pipe, Obstacle.Pipe);
+        var builder = new LevelBuilder(m_Folder);
+        Obstacles.EndsInTime(() => Playthrough.InEditor(builder).Dispose(), pipe);
+
+        var refusal = ($"{pipe} is a named pipe, where Tidymart keeps a file.", true);
+        Assert.Equal(refusal, (builder.Status.Text.ToString(), builder.Status.IsProblem));
+        Assert.Equal(1, builder.LevelIndex);
     }
 
     private static string Shipped(string mode) => Path.Combine(AppContext.BaseDirectory, "assets", "levels", mode);

@@ -8,6 +8,12 @@ public sealed record DataSO(IReadOnlyList<DataContainer> m_Containers) : IChecke
 {
     public const string DefaultSourcePath = "Assets/Game/Scripts/Data/DataComponent.cs";
 
+    /// <summary>A schema names a few dozen containers and their fields.</summary>
+    public static readonly FileRule SchemaFile = FileRule.ReadWhole("a schema of static data", 4 * FileRule.Mebibyte);
+
+    /// <summary>The generated classes are written, and never read back.</summary>
+    private static readonly FileRule SourceFile = FileRule.NeverReadWhole("a source file");
+
     /// <summary>The C# name of a plain type. Collections do not nest: one inside another is a string.</summary>
     public static string DataTypeConvert(DataType type) => type switch
     {
@@ -18,7 +24,7 @@ public sealed record DataSO(IReadOnlyList<DataContainer> m_Containers) : IChecke
     };
 
     /// <summary>Replaces the source file. Names go into it as they were typed.</summary>
-    public void GenerateScripts(string path = DefaultSourcePath) => LooseFiles.Replace(path, DataSource.Of(this));
+    public void GenerateScripts(string path = DefaultSourcePath) => LooseFiles.Replace(path, SourceFile, DataSource.Of(this));
 
     public IEnumerable<string> Problems() => new Rules().Each(m_Containers);
 }

@@ -15,6 +15,9 @@ public abstract class BaseLevelBuilder(string folder, int firstLevel)
     private const float NewLevelSeconds = 180;
     private const int NewLevelEmptySlots = 3;
 
+    /// <summary>A level of many shelves takes a few KiB.</summary>
+    private static readonly FileRule LevelFile = FileRule.ReadWhole("a level", FileRule.Mebibyte);
+
     /// <summary>The level's text when it was last loaded, begun or saved.</summary>
     private string? m_SavedText;
 
@@ -81,7 +84,7 @@ public abstract class BaseLevelBuilder(string folder, int firstLevel)
 
         return Attempt(() =>
         {
-            var data = Parse(LevelName, LooseFiles.ReadText(PathOf(LevelIndex)));
+            var data = Parse(LevelName, LooseFiles.ReadText(PathOf(LevelIndex), LevelFile));
             CleanUp();
             (Difficulty, LevelType, EmptySlot, TimePlay) = (data.difficulty, data.levelType, data.emptySlot, data.timePlay);
             Import(data);
@@ -93,7 +96,7 @@ public abstract class BaseLevelBuilder(string folder, int firstLevel)
     /// <summary>Writes the level's file, unless the game would refuse to load it.</summary>
     public bool SaveLevel() => Prepare() && Attempt(() =>
     {
-        LooseFiles.Replace(PathOf(LevelIndex), LevelText.Of(Export()));
+        LooseFiles.Replace(PathOf(LevelIndex), LevelFile, LevelText.Of(Export()));
         MarkSaved();
         Log.Info($"Level saved successfully!");
         Status = ("Level saved successfully!", false);
