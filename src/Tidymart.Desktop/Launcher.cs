@@ -117,12 +117,9 @@ public static class Launcher
             return new LoggerConfiguration().CreateLogger();
         }
 
-        // The sink goes on with the newest of the files that it rolled over to.
+        // The log goes on with the newest of the files that it rolled over to.
         var path = LogPath(dataFolder, name);
-        var rolled = Directory.Exists(folder)
-            ? Directory.EnumerateFiles(folder, $"{Path.GetFileNameWithoutExtension(name)}_*{Path.GetExtension(name)}")
-            : [];
-        foreach (var file in rolled.Prepend(path))
+        foreach (var file in LogFile.Files(folder, name).Prepend(path).Distinct())
         {
             try
             {
@@ -134,9 +131,7 @@ public static class Launcher
             }
         }
 
-        return new LoggerConfiguration()
-            .WriteTo.File(path, fileSizeLimitBytes: LogFileBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: LogFilesKept)
-            .CreateLogger();
+        return new LoggerConfiguration().WriteTo.Sink(new LogFile(folder, name, LogFileBytes, LogFilesKept)).CreateLogger();
     }
 
     /// <summary>Closes a log of <see cref="CreateLog"/>; lines that the disk did not take are told of on the terminal.</summary>
