@@ -1,4 +1,8 @@
+// The files that ship with the game are read here and nowhere else; every other file goes through the platform's door.
+#pragma warning disable RS0030
+
 using System.Text.Json;
+using SkiaSharp;
 
 namespace Tidymart.Engine;
 
@@ -61,6 +65,14 @@ public static class Assets
         }
 
         return table;
+    }
+
+    /// <summary>A typeface that ships beside the program, in its <c>fonts</c> folder.</summary>
+    /// <exception cref="FileNotFoundException">The game was installed without it.</exception>
+    internal static SKTypeface BundledFont(string file)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "fonts", file);
+        return SKTypeface.FromFile(path) ?? throw new FileNotFoundException("The game's font is missing.", path);
     }
 
     /// <summary>Where an asset lies on disk, or null when there is none.</summary>

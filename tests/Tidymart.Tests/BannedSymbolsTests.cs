@@ -6,10 +6,10 @@ namespace Tidymart.Tests;
 /// <summary>The game's list of banned calls: it must close every way out of the fixed step and off the save's rules, and every line must name a real member, since a misspelt line bans nothing.</summary>
 public sealed class BannedSymbolsTests
 {
-    private static readonly string[] s_Entries = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "BannedSymbols.txt"))
-        .Where(line => line.Length > 0 && !line.StartsWith('#'))
-        .Select(line => line.Split(';')[0])
-        .ToArray();
+    private static readonly string[] s_Entries = EntriesOf("BannedSymbols.txt");
+
+    /// <summary>The game's own list, and the list of openers that every project of the game is built with.</summary>
+    private static readonly string[] s_BannedInGame = [.. s_Entries, .. EntriesOf("BannedSymbols.Files.txt")];
 
     [Theory]
     [InlineData("T:System.Threading.Tasks.TaskFactory")]
@@ -29,7 +29,7 @@ public sealed class BannedSymbolsTests
     [InlineData("T:System.IO.FileInfo")]
     [InlineData("T:System.IO.DirectoryInfo")]
     public void Game_code_can_neither_leave_the_step_nor_reach_the_disk_on_its_own(string symbol) =>
-        Assert.Contains(symbol, s_Entries);
+        Assert.Contains(symbol, s_BannedInGame);
 
     [Fact]
     public void Every_overload_of_running_work_on_the_pool_is_banned()
@@ -46,6 +46,11 @@ public sealed class BannedSymbolsTests
         var unknown = s_Entries.Where(entry => !Exists(entry)).ToArray();
         Assert.Empty(unknown);
     }
+
+    private static string[] EntriesOf(string list) => File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, list))
+        .Where(line => line.Length > 0 && !line.StartsWith('#'))
+        .Select(line => line.Split(';')[0])
+        .ToArray();
 
     private static bool Exists(string entry)
     {

@@ -124,11 +124,7 @@ internal sealed class Typeface
         return typeface;
     }
 
-    private static Typeface Bundled(string file)
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, "fonts", file);
-        return new Typeface(SKTypeface.FromFile(path) ?? throw new FileNotFoundException("The game's font is missing.", path));
-    }
+    private static Typeface Bundled(string file) => new(Assets.BundledFont(file));
 
     /// <summary>What is known of the system's fonts for one block of code points in one language.</summary>
     private sealed class Block
