@@ -20,19 +20,26 @@ public abstract record GameEventBotData : IHeldRecord
     /// <summary>The time up to which its gains are accounted for.</summary>
     public DateTime lastTimeUpdated { get; set; } = GameEventUtils.DefaultTime;
 
-    /// <summary>Makes the record that of a bot who enters a race now.</summary>
-    /// <summary>Holds the rival's counts to what play can bring and its last update to the clock.</summary>
+    /// <summary>How many templates the bot's event has now, one for each IQ level from 1.</summary>
+    private protected abstract int Templates { get; }
+
+    /// <summary>
+    /// Holds the bot's level to the templates there are now, as an update may have made them fewer, its counts to what
+    /// play can bring and its last update to the clock.
+    /// </summary>
     public virtual bool Hold()
     {
         var before = this with { };
         (score, timeUpdated) = (CountRule.Balance.Held(score), CountRule.Balance.Held(timeUpdated));
-        (avatarIndex, frameIndex, iqLevel) = (Math.Max(avatarIndex, 0), Math.Max(frameIndex, 0), Math.Max(iqLevel, 1));
+        iqLevel = Math.Clamp(iqLevel, 1, Math.Max(Templates, 1));
+        (avatarIndex, frameIndex) = (Math.Max(avatarIndex, 0), Math.Max(frameIndex, 0));
         var last = lastTimeUpdated;
         MomentRule.Stamp.Hold(ref last, TimeManager.NowOrDevice);
         lastTimeUpdated = last;
         return before != this;
     }
 
+    /// <summary>Makes the record that of a bot who enters a race now.</summary>
     public void Enter(GameEventBotProfile profile)
     {
         (botName, avatarIndex, frameIndex) = (GameEventBotProfile.RandomName(), profile.RandomAvatar(), profile.RandomFrame());

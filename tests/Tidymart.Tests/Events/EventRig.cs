@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tidymart.Game.Events;
+using Tidymart.Game.Events.StarRush;
+using Tidymart.Game.Events.ToyRace;
 using Tidymart.Playtest;
 
 namespace Tidymart.Tests.Events;
@@ -13,9 +15,12 @@ internal static class EventRig
     private const string ToyRace = "data/toy-race.json";
     private const string StarRush = "data/star-rush.json";
 
-    public static Playthrough AtHome(int minutesPerCycle = 15, int points = 1, int cycle = -1) =>
+    /// <param name="save">What the save holds before the first launch, such as <see cref="Running"/>.</param>
+    public static Playthrough AtHome(
+        int minutesPerCycle = 15, int points = 1, int cycle = -1, Dictionary<string, object>? save = null) =>
         Playthrough.AtHome(Playthrough.EventDay with
         {
+            Save = save ?? [],
             Assets = new()
             {
                 [ToyRace] = Paced(ToyRace, cycle, ("scorePerCycle", points), ("minutesPerCycle", minutesPerCycle)),
@@ -27,6 +32,31 @@ internal static class EventRig
                     ("timePerCycle", minutesPerCycle)),
             },
         }).UntilHomeReady();
+
+    /// <summary>
+    /// A race that the player joined some minutes before the first launch, whose bots have gained nothing since, and the
+    /// record of its first bot if given.
+    /// </summary>
+    public static Dictionary<string, object> Running(TypeGameEvent type, int minutesAgo, GameEventBotData? first = null)
+    {
+        var joined = MinutesBeforeStart(minutesAgo);
+        var save = new Dictionary<string, object>
+        {
+            [$"{type}_EventState"] = GameEventState.Join,
+            [$"{type}_StartTimeJoin"] = joined,
+        };
+        for (var index = 0; index < GameEventController.NumberOfBot; index++)
+        {
+            save[$"{type}_Bot_{index}"] = index == 0 && first is not null ? first : Fresh(type) with { lastTimeUpdated = joined };
+        }
+
+        return save;
+    }
+
+    public static GameEventBotData Fresh(TypeGameEvent type) =>
+        type == TypeGameEvent.ToyRace ? new ToyRaceBotData() : new StarRushBotData();
+
+    public static DateTime MinutesBeforeStart(int minutes) => Playthrough.EventDay.UtcNow.AddMinutes(-minutes);
 
     public static TData Bot<TData>(this Playthrough game, TypeGameEvent type, int index)
         where TData : GameEventBotData => game.Saves.Load<TData?>($"{type}_Bot_{index}", null)!;

@@ -1,4 +1,7 @@
 namespace Tidymart.Game.Events.StarRush;
 
 /// <summary>The saved record of a rival in the star rush.</summary>
-public sealed record StarRushBotData : GameEventBotData;
+public sealed record StarRushBotData : GameEventBotData
+{
+    private protected override int Templates => StarRushSO.Instance.bots.Count;
+}
