@@ -2,7 +2,8 @@ namespace Tidymart.Game.Events;
 
 /// <summary>
 /// A simulated opponent. It gains once per cycle while the game runs, and at the next launch makes up for a part of the
-/// cycles that it has missed.
+/// cycles that it has missed, never more than its race has time for: a gain accounted for before the player joined, as
+/// only an edited save has it, counts from the join.
 /// </summary>
 /// <param name="cycle">The most gains in one race; negative for no limit.</param>
 public abstract class GameEventBot(GameEventController controller, GameEventBotData data, int minutesPerCycle, int cycle)
@@ -29,12 +30,17 @@ public abstract class GameEventBot(GameEventController controller, GameEventBotD
         GameEventBotProfile.Instance.GetFrame(data.frameIndex),
         data.score);
 
-    /// <summary>The most cycles that are made up for a race that ended while the player was away.</summary>
-    protected abstract int MostCyclesAfterEnd { get; }
+    /// <summary>The most cycles that are made up for a race that ended while the player was away, if fewer than it had.</summary>
+    protected virtual int MostCyclesAfterEnd => int.MaxValue;
 
     private bool HasGainsLeft => cycle < 0 || data.timeUpdated < cycle;
 
-    private int MinutesSinceGain => (int)(GameEventUtils.Now() - data.lastTimeUpdated).TotalMinutes;
+    /// <summary>The cycles of the whole race at this bot's pace.</summary>
+    private int CyclesInRace => (int)(controller.TimeToPlayByMinute / minutesPerCycle);
+
+    private DateTime AccountedUntil => data.lastTimeUpdated > controller.JoinTime ? data.lastTimeUpdated : controller.JoinTime;
+
+    private int MinutesSinceGain => (int)(GameEventUtils.Now() - AccountedUntil).TotalMinutes;
 
     public void StartTimer()
     {
@@ -74,7 +80,7 @@ public abstract class GameEventBot(GameEventController controller, GameEventBotD
     private int MissedCycles(float share)
     {
         var missed = MinutesSinceGain / minutesPerCycle;
-        return missed < FewestReducedCycles ? missed : (int)(missed * share);
+        return Math.Min(missed < FewestReducedCycles ? missed : (int)(missed * share), CyclesInRace);
     }
 
     private void UpdateScore()
@@ -100,7 +106,7 @@ public abstract class GameEventBot(GameEventController controller, GameEventBotD
 
         if (gains > 0)
         {
-            data.lastTimeUpdated = data.lastTimeUpdated.AddMinutes(gains * minutesPerCycle);
+            data.lastTimeUpdated = AccountedUntil.AddMinutes(gains * minutesPerCycle);
             Save();
         }
     }

@@ -39,6 +39,9 @@ public abstract partial class GameEventController(TypeGameEvent type, GameEventS
 
     public float TimeToPlayByMinute => (float)schedule.PlayTime.TotalMinutes;
 
+    /// <summary>When the player joined the race that is running or was last run.</summary>
+    internal DateTime JoinTime => keys.JoinTimeStamp.Value;
+
     private static DateTime Now => GameEventUtils.Now();
 
     /// <summary>Takes the event up where the last launch left it. The trusted clock must be ready.</summary>

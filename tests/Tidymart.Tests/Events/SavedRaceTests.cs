@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tidymart.Game.Events;
 using Tidymart.Game.Events.StarRush;
 using Tidymart.Playtest;
@@ -7,6 +8,8 @@ namespace Tidymart.Tests.Events;
 /// <summary>A race that an edited save brings: each of its rivals and scores is held to what its event allows.</summary>
 public sealed class SavedRaceTests
 {
+    private const int Pace = 10;
+
     /// <summary>A rival whose level names no template plays as the nearest one, and both events run.</summary>
     [Theory]
     [InlineData(TypeGameEvent.ToyRace, 99, 10)]
@@ -19,6 +22,29 @@ public sealed class SavedRaceTests
         Assert.True(game.Shows("ToyRace") && game.Shows("StarRush"));
         Assert.Equal(held, game.Bot<StarRushBotData>(type, 0).iqLevel);
         Assert.Equal(GameEventController.Participants, Standings(game, type).Count);
+    }
+
+    /// <summary>
+    /// Gains accounted for before the race began count from the join, so that a catch-up brings what the race had time
+    /// for, as any absence does: one of the three cycles of ten minutes in half an hour, or, two hours after joining a
+    /// race of ninety minutes, seven to nine.
+    /// </summary>
+    [Theory]
+    [InlineData(TypeGameEvent.StarRush, "1945-09-02", 30, 1, 1)]
+    [InlineData(TypeGameEvent.StarRush, "0001-01-01", 30, 1, 1)]
+    [InlineData(TypeGameEvent.ToyRace, "1945-09-02", 30, 1, 1)]
+    [InlineData(TypeGameEvent.ToyRace, "1945-09-02", 120, 7, 9)]
+    public void A_rival_updated_before_the_race_catches_up_only_from_the_join(
+        TypeGameEvent type, string updated, int minutesAgo, int leastGains, int mostGains)
+    {
+        var rival = Rival(type) with { lastTimeUpdated = DateTime.Parse(updated, CultureInfo.InvariantCulture) };
+        using var game = EventRig.AtHome(minutesPerCycle: Pace, save: EventRig.Running(type, minutesAgo, rival));
+
+        var bot = game.Bot<StarRushBotData>(type, 0);
+        Assert.InRange(bot.timeUpdated, leastGains, mostGains);
+        Assert.Equal(EventRig.MinutesBeforeStart(minutesAgo).AddMinutes(bot.timeUpdated * Pace), bot.lastTimeUpdated);
+        var (least, most) = type == TypeGameEvent.StarRush ? (EventRig.StarsPerGain, 2 * EventRig.StarsPerGain) : (1, 1);
+        Assert.InRange(bot.score, bot.timeUpdated * least, bot.timeUpdated * most);
     }
 
     private static GameEventBotData Rival(TypeGameEvent type, int iqLevel = 1, int score = 0) =>

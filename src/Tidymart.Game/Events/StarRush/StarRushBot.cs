@@ -10,13 +10,8 @@ public sealed class StarRushBot : GameEventBot
     private readonly StarRushBotTemplate m_Template;
 
     public StarRushBot(StarRushController controller, int botIndex, StarRushBotData data, StarRushBotTemplate template)
-        : base(controller, data, template.timePerCycle, template.cycle)
-    {
+        : base(controller, data, template.timePerCycle, template.cycle) =>
         (m_BotIndex, m_Data, m_Template) = (botIndex, data, template);
-        MostCyclesAfterEnd = (int)(controller.TimeToPlayByMinute / template.timePerCycle);
-    }
-
-    protected override int MostCyclesAfterEnd { get; }
 
     protected override bool AddScore()
     {
