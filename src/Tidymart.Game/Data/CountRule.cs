@@ -4,7 +4,8 @@ namespace Tidymart.Game.Data;
 /// The rule of a kind of saved count: the bounds that the game's own writes keep it within. A count beyond them, from a
 /// save edited by hand or from a cloud document, is held to them when read, before any sum can wrap it round.
 /// </summary>
-public sealed class CountRule(int least, int most)
+/// <param name="beyond">What a count above the most becomes, where the game's rule says; the most itself if not given.</param>
+public sealed class CountRule(int least, int most, int? beyond = null)
 {
     /// <summary>More coins than play and purchases bring together, the most that a cloud document may bring.</summary>
     public static readonly CountRule Coins = new(0, 100_000_000);
@@ -18,8 +19,8 @@ public sealed class CountRule(int least, int most)
     /// <summary>Days of play, one a day: more than a century of them.</summary>
     public static readonly CountRule Days = new(0, 40_000);
 
-    /// <summary>An event's score, in stars or levels; beyond this it is not a score that play brings in a week.</summary>
-    public static readonly CountRule EventScore = new(0, 1_000_000);
+    /// <summary>Stars, by the game's own rule: more than anybody can have earned are taken back to a modest number.</summary>
+    public static readonly CountRule Stars = new(0, Cloud.StarRule.MostStars, Cloud.StarRule.StarsInstead);
 
     public static readonly CountRule Hearts = new(0, LevelManager.MaxHearts);
 
@@ -29,10 +30,10 @@ public sealed class CountRule(int least, int most)
 
     public bool Allows(int count) => count >= least && count <= most;
 
-    public int Held(int count) => Math.Clamp(count, least, most);
+    public int Held(int count) => Held((long)count);
 
     /// <summary>A sum onto a count, held to the bounds rather than wrapped round beyond them.</summary>
-    public int Sum(int count, int amount) => (int)Math.Clamp((long)count + amount, least, most);
+    public int Sum(int count, int amount) => Held((long)count + amount);
 
     /// <summary>A count held to the bounds, noting in <paramref name="isHeld"/> whether it had to be.</summary>
     public int Held(int count, ref bool isHeld)
@@ -49,4 +50,6 @@ public sealed class CountRule(int least, int most)
         (var changed, count) = (held != count, held);
         return changed;
     }
+
+    private int Held(long count) => count > most ? beyond ?? most : (int)Math.Max(count, least);
 }

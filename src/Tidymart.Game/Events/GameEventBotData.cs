@@ -20,17 +20,20 @@ public abstract record GameEventBotData : IHeldRecord
     /// <summary>The time up to which its gains are accounted for.</summary>
     public DateTime lastTimeUpdated { get; set; } = GameEventUtils.DefaultTime;
 
+    /// <summary>The rule of a score in the bot's event.</summary>
+    private protected abstract CountRule Scores { get; }
+
     /// <summary>How many templates the bot's event has now, one for each IQ level from 1.</summary>
     private protected abstract int Templates { get; }
 
     /// <summary>
-    /// Holds the bot's level to the templates there are now, as an update may have made them fewer, its counts to what
-    /// play can bring and its last update to the clock.
+    /// Holds the bot to its event: its level to the templates there are now, as an update may have made them fewer, its
+    /// score to the event's rule, its gains to what play can bring, and its last update to the clock.
     /// </summary>
     public virtual bool Hold()
     {
         var before = this with { };
-        (score, timeUpdated) = (CountRule.Balance.Held(score), CountRule.Balance.Held(timeUpdated));
+        (score, timeUpdated) = (Scores.Held(score), CountRule.Balance.Held(timeUpdated));
         iqLevel = Math.Clamp(iqLevel, 1, Math.Max(Templates, 1));
         (avatarIndex, frameIndex) = (Math.Max(avatarIndex, 0), Math.Max(frameIndex, 0));
         var last = lastTimeUpdated;

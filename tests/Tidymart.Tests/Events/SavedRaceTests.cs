@@ -47,6 +47,30 @@ public sealed class SavedRaceTests
         Assert.InRange(bot.score, bot.timeUpdated * least, bot.timeUpdated * most);
     }
 
+    /// <summary>
+    /// A score is held by its event's rule before anything is added to it: stars above a million become 2945, and the toy
+    /// race ends at its line, 13 for the first over it. The player then wins a level, and the rival gains once.
+    /// </summary>
+    [Theory]
+    [InlineData(TypeGameEvent.StarRush, false, int.MaxValue - 100, 3175, 3175)]
+    [InlineData(TypeGameEvent.StarRush, false, 1_000_001, 3175, 3175)]
+    [InlineData(TypeGameEvent.ToyRace, false, int.MaxValue, 13, 13)]
+    [InlineData(TypeGameEvent.StarRush, true, int.MaxValue - 50, 3045, 3145)]
+    [InlineData(TypeGameEvent.StarRush, true, 5_000_000, 3045, 3145)]
+    [InlineData(TypeGameEvent.ToyRace, true, 1_000_000, 13, 13)]
+    public void A_score_beyond_its_events_rule_is_held_to_it_before_it_grows(
+        TypeGameEvent type, bool isRival, int stored, int least, int most)
+    {
+        var save = EventRig.Running(type, 30, Rival(type, score: isRival ? stored : 0));
+        save[$"{type}_Score"] = isRival ? 0 : stored;
+        using var game = EventRig.AtHome(minutesPerCycle: Pace, save: save).CreditWins(1);
+
+        var score = isRival
+            ? game.Bot<StarRushBotData>(type, 0).score
+            : Standings(game, type).Single(entry => entry.isMain).score;
+        Assert.InRange(score, least, most);
+    }
+
     private static GameEventBotData Rival(TypeGameEvent type, int iqLevel = 1, int score = 0) =>
         EventRig.Fresh(type) with { iqLevel = iqLevel, score = score, lastTimeUpdated = EventRig.MinutesBeforeStart(30) };
 

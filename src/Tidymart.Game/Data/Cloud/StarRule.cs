@@ -4,7 +4,7 @@ namespace Tidymart.Game.Data.Cloud;
 internal static class StarRule
 {
     public const int MostStars = 1_000_000;
-    private const int StarsInstead = 2945;
+    public const int StarsInstead = 2945;
 
     /// <summary>Corrects a count; true if it had to.</summary>
     public static bool Correct(ref int stars)

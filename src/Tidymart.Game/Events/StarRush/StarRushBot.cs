@@ -16,7 +16,7 @@ public sealed class StarRushBot : GameEventBot
     protected override bool AddScore()
     {
         var stars = Rng.Range(m_Template.minScorePerCycle, m_Template.maxScorePerCycle);
-        m_Data.score += Rng.Value < DoubleChance ? 2 * stars : stars;
+        m_Data.score = CountRule.Stars.Sum(m_Data.score, Rng.Value < DoubleChance ? 2 * stars : stars);
         return true;
     }
 

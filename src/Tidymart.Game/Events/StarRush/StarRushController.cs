@@ -32,7 +32,7 @@ public sealed class StarRushController()
     {
         if (CanUpdateScore())
         {
-            Keys.Score.Value += score;
+            Keys.Score.Add(score);
         }
     }
 

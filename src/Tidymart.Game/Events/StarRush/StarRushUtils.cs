@@ -7,7 +7,7 @@ public static class StarRushUtils
 {
     private const int FirstPrizeGold = 200;
 
-    public static GameEventKeys Keys { get; } = new("StarRush");
+    public static GameEventKeys Keys { get; } = new("StarRush", CountRule.Stars);
 
     public static SavedRecord<GameItemData> SkillRewardItem { get; } =
         new("StarRush_SkillRewardItem", () => new(TypeGameReward.Skill_Hint, 1));

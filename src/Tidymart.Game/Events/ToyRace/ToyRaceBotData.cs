@@ -6,6 +6,8 @@ public sealed record ToyRaceBotData : GameEventBotData
     /// <summary>1 if the bot was the first to reach its score, 2 if the second, and so on.</summary>
     public int iterReachScore { get; set; } = 1;
 
+    private protected override CountRule Scores => ToyRaceUtils.Scores;
+
     private protected override int Templates => ToyRaceSO.Instance.bots.Count;
 
     public override bool Hold()

@@ -9,11 +9,13 @@ public static class ToyRaceUtils
     /// <summary>A place of arrival at a score, 1 for the first: no race has as many racers as this bound.</summary>
     public static readonly CountRule Arrivals = new(1, 100);
 
-    public static GameEventKeys Keys { get; } = new("ToyRace");
+    /// <summary>A score of the race, which ends at the line: 13 for the first over it, as <see cref="Advance"/> counts.</summary>
+    public static readonly CountRule Scores = new(0, TOY_RACE_MAX_SCORE + TOY_RACE_MAX_SLOT);
+
+    public static GameEventKeys Keys { get; } = new("ToyRace", Scores);
 
     /// <summary>1 if the player was the first to reach their score, 2 if the second, and so on.</summary>
-    public static SavedCount IterReachScore { get; } =
-        new("ToyRace_SameScore", 1, Arrivals);
+    public static SavedCount IterReachScore { get; } = new("ToyRace_SameScore", 1, Arrivals);
 
     /// <summary>The prize places that nobody has taken yet.</summary>
     public static SavedCount LeftSlot { get; } = new("ToyRace_SlotLeft", TOY_RACE_MAX_SLOT, new(0, TOY_RACE_MAX_SLOT));
