@@ -26,14 +26,23 @@ public abstract record GameEventBotData : IHeldRecord
     /// <summary>How many templates the bot's event has now, one for each IQ level from 1.</summary>
     private protected abstract int Templates { get; }
 
+    /// <summary>The bot's event, whose race bounds what the bot can gain in it.</summary>
+    private protected abstract GameEventSchedule Schedule { get; }
+
+    /// <summary>
+    /// The gains of one race: one a minute at most, the shortest cycle, while it runs, and as many again made up once it
+    /// has ended.
+    /// </summary>
+    private CountRule Gains => new(0, 2 * (int)Math.Min(Schedule.PlayTime.TotalMinutes, int.MaxValue / 2));
+
     /// <summary>
     /// Holds the bot to its event: its level to the templates there are now, as an update may have made them fewer, its
-    /// score to the event's rule, its gains to what play can bring, and its last update to the clock.
+    /// score to the event's rule, its gains to what a race brings, and its last update to the clock.
     /// </summary>
     public virtual bool Hold()
     {
         var before = this with { };
-        (score, timeUpdated) = (Scores.Held(score), CountRule.Balance.Held(timeUpdated));
+        (score, timeUpdated) = (Scores.Held(score), Gains.Held(timeUpdated));
         iqLevel = Math.Clamp(iqLevel, 1, Math.Max(Templates, 1));
         (avatarIndex, frameIndex) = (Math.Max(avatarIndex, 0), Math.Max(frameIndex, 0));
         var last = lastTimeUpdated;

@@ -6,4 +6,6 @@ public sealed record StarRushBotData : GameEventBotData
     private protected override CountRule Scores => CountRule.Stars;
 
     private protected override int Templates => StarRushSO.Instance.bots.Count;
+
+    private protected override GameEventSchedule Schedule => StarRushSO.Instance.schedule;
 }

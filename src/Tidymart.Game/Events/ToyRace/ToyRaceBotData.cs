@@ -10,6 +10,8 @@ public sealed record ToyRaceBotData : GameEventBotData
 
     private protected override int Templates => ToyRaceSO.Instance.bots.Count;
 
+    private protected override GameEventSchedule Schedule => ToyRaceSO.Instance.schedule;
+
     public override bool Hold()
     {
         var isHeld = base.Hold();

@@ -6,8 +6,8 @@ public static class ToyRaceUtils
     public const int TOY_RACE_MAX_SCORE = 10;
     public const int TOY_RACE_MAX_SLOT = GameEventController.PrizePlaces;
 
-    /// <summary>A place of arrival at a score, 1 for the first: no race has as many racers as this bound.</summary>
-    public static readonly CountRule Arrivals = new(1, 100);
+    /// <summary>A place of arrival at a score, 1 for the first: each racer reaches a score once at most.</summary>
+    public static readonly CountRule Arrivals = new(1, GameEventController.Participants);
 
     /// <summary>A score of the race, which ends at the line: 13 for the first over it, as <see cref="Advance"/> counts.</summary>
     public static readonly CountRule Scores = new(0, TOY_RACE_MAX_SCORE + TOY_RACE_MAX_SLOT);
