@@ -94,8 +94,8 @@ public sealed partial class Level
 
         DailyQuestManager.InstanceOrNull?.AddValue(TypeQuest.WinStreak, 1);
         Player.LevelPlay.winstreak += level >= FirstStreakLevel ? 1 : 0;
-        LevelChest.AddLevelCollected();
         Player.LevelPlay.level++;
+        LevelChest.AddLevelCollected();
         Player.Module<LevelPlayData>().WriteData(upload: true);
         if (level > GameData.m_LevelMax)
         {

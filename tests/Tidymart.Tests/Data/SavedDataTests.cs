@@ -264,7 +264,7 @@ public sealed class SavedDataTests
     [Fact]
     public void The_chests_and_the_piggy_bank_move_on_by_their_rules()
     {
-        using var game = DataRig.Start(new() { Save = { ["LevelChest_Collected"] = 7, ["PiggyBank_Coin"] = 2950 } });
+        using var game = DataRig.Start(new() { Level = 7, Save = { ["LevelChest_Collected"] = 7, ["PiggyBank_Coin"] = 2950 } });
         LevelChest.AddPhase();
         PiggyBank.AddCoin(100);
         Assert.Equal((1, 2, 3000), (LevelChest.Phase(), LevelChest.LevelCollected(), PiggyBank.Coin()));

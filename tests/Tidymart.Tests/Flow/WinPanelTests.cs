@@ -77,7 +77,7 @@ public sealed class WinPanelTests
     [InlineData("Close", 100)]
     public void Leaving_while_the_chest_fills_waits_for_its_rewards(string button, int coins)
     {
-        using var game = Win(new() { Prepare = _ => LevelChest.SetLevelCollected(4) });
+        using var game = Win(new() { Level = 4, NoAds = true, Save = { ["LevelChest_Collected"] = 4 } });
 
         game.Tap($"WinPanel/{button}").Wait(10);
         Assert.Equal(SceneId.Win, game.Scene);

@@ -11,16 +11,34 @@ namespace Tidymart.Tests.Home;
 
 public sealed class ChestTests
 {
+    /// <summary>A target below the ladder's first, as a save edited by hand holds it, is the first.</summary>
     [Theory]
-    [InlineData(0, "0/3,000")]
-    [InlineData(2999, "2,999/3,000")]
-    public void A_star_chest_below_its_target_only_shows_the_progress(int stars, string progress)
+    [InlineData(0, null, "0/3,000")]
+    [InlineData(2999, null, "2,999/3,000")]
+    [InlineData(0, -100_000, "0/3,000")]
+    [InlineData(2999, 2000, "2,999/3,000")]
+    public void A_star_chest_below_its_target_only_shows_the_progress(int stars, int? savedTarget, string progress)
     {
-        using var game = OpenStarChest(stars).Wait(21);
+        using var game = OpenStarChest(stars, savedTarget).Wait(21);
         Assert.Equal(progress, game.Text("StarChestPopup/Progress"));
 
         game.Tap("Continue").UntilShown("PreparePanel");
-        Assert.Equal((stars, 0), (game.Saved.Stars, game.Saved.Coins));
+        Assert.Equal((stars, stars, 0), (game.Saved.Stars, game.Saved.Score, game.Saved.Coins));
+    }
+
+    /// <summary>A target between the ladder's steps is the step below it, which costs its stars and pays its contents.</summary>
+    [Theory]
+    [InlineData(4999, 5000, 1000, 150, 5000)]
+    [InlineData(9999, 10_000, 5000, 200, 3000)]
+    [InlineData(3001, 3001, 1, 100, 3500)]
+    public void A_star_chest_target_off_its_ladder_costs_and_pays_as_the_step_below(
+        int savedTarget, int stars, int starsLeft, int coins, int nextTarget)
+    {
+        using var game = Playthrough.AtHome(new() { Level = 8, Stars = stars, Save = { ["StarChest_Target"] = savedTarget } });
+
+        game.UntilHomeReady().Do(() => GameManager.Instance.ShowFeature<StarChestPanel>()).Tap("Claim").Tap("Continue");
+        game.Until(() => game.CanTap("PlayButton") && game.Text("CoinBar") == $"{coins}");
+        Assert.Equal((starsLeft, nextTarget), (game.Saved.Stars, game.Read(StarChest.Target)));
     }
 
     [Fact]
@@ -140,8 +158,32 @@ public sealed class ChestTests
         game.Do(() => GameManager.Instance.ShowFeature<LevelChestPanel>()).Wait(1).TapText("Go!").UntilShown("PreparePanel");
     }
 
-    private static Playthrough OpenStarChest(int stars) =>
-        Playthrough.AtHome(new() { Level = 8, Stars = stars }).UntilHomeReady().Tap("StarChest");
+    /// <summary>
+    /// Wins waiting for the level chest beyond the wins there have been, or a chest of fewer wins, as a save edited by hand
+    /// holds them, open no chest at the next win.
+    /// </summary>
+    [Theory]
+    [InlineData("LevelChest_Collected", 1_000_000, 2, 3)]
+    [InlineData("LevelChest_Collected", -7, 8, 1)]
+    [InlineData("LevelChest_Target", 1, 8, 1)]
+    [InlineData("LevelChest_Target", -5, 8, 1)]
+    public void A_level_chest_saved_beyond_what_wins_bring_opens_at_the_fifth_win_only(
+        string key, int saved, int level, int collected)
+    {
+        var setup = new GameSetup { Level = level, Save = { [key] = saved } };
+        using var game = Playthrough.InLevel(FixtureBoards.Normal(), setup);
+
+        game.ClearBoard().Until(() => game.CanTap("Continue")).Wait(3);
+        Assert.Equal((collected, $"{collected}/5"), (game.Read(LevelChest.LevelCollected), game.Text("ChestBar")));
+        Assert.False(game.Has("LevelChestRewardPopup"));
+    }
+
+    private static Playthrough OpenStarChest(int stars, int? savedTarget = null) => Playthrough.AtHome(new()
+    {
+        Level = 8,
+        Stars = stars,
+        Save = savedTarget is { } target ? new() { ["StarChest_Target"] = target } : [],
+    }).UntilHomeReady().Tap("StarChest");
 
     private static int Boosters(Playthrough game) =>
         game.Read(() => Player.Boosters.hammer + Player.Boosters.clock + Player.Boosters.bonus);

@@ -39,7 +39,7 @@ public sealed class FeatureButtonTests
     [InlineData(5, true)]
     public void The_level_chest_counts_up_after_the_opening(int wins, bool hasBadge)
     {
-        using var game = AtHomeAfter(() => LevelChest.SetLevelCollected(wins));
+        using var game = Playthrough.AtHome(new() { Level = 8, Save = { ["LevelChest_Collected"] = wins } }).UntilHomeReady();
         Assert.Equal("0/5", game.Text("LevelChestFeatureButton"));
 
         game.Wait(2.5f);
