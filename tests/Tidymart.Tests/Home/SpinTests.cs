@@ -21,7 +21,7 @@ public sealed class SpinTests
         List<ItemReward> won = [.. Collect(game.Tap("SpinPanel/Free"))];
         Assert.Equal("11h59m", game.Text("SpinPanel/Free"));
         game.Tap("SpinPanel/Free").UntilSays("isn't ready yet");
-        for (var ads = 0; ads < SpinPanel.MaxAdSpins; ads++)
+        for (var ads = 0; ads < Spin.MaxAdSpins; ads++)
         {
             Assert.Contains($"{ads}/3", game.TextsIn("SpinPanel/WatchAd"));
             won.AddRange(Collect(game.UntilRewardedReady().Tap("SpinPanel/WatchAd").WatchAd()));
@@ -32,6 +32,26 @@ public sealed class SpinTests
         Assert.Equal("Free", game.Text("SpinPanel/Free"));
         Assert.Equal(won.Where(item => item.type == ItemInShop.Coin).Sum(item => item.amount), game.Saved.Coins);
         Assert.Equal(won.Count(item => item.type.AsSkill() is not null), game.Saved.Skills.TotalAmount());
+    }
+
+    /// <summary>Ad spins saved below none, as a save edited by hand holds them, leave the day its three and no more.</summary>
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(int.MinValue)]
+    public void Ad_spins_saved_below_none_leave_the_day_its_three(int saved)
+    {
+        using var game = Playthrough.AtHome(new() { Level = 12, Save = { ["Spin_AdWatched"] = saved } }).UntilHomeReady();
+        Spin.SetTimeNextSpin(game.Clock.UtcNow.AddHours(5));
+        game.OpenPopup<SpinPanel>();
+        Assert.Contains("0/3", game.TextsIn("SpinPanel/WatchAd"));
+
+        var spins = 0;
+        for (; game.Shows("SpinPanel/WatchAd") && spins <= Spin.MaxAdSpins; spins++)
+        {
+            Collect(game.UntilRewardedReady().Tap("SpinPanel/WatchAd").WatchAd());
+        }
+
+        Assert.Equal(Spin.MaxAdSpins, spins);
     }
 
     [Fact]

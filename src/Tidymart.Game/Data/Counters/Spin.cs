@@ -3,11 +3,14 @@ namespace Tidymart.Game.Data.Counters;
 /// <summary>The saved state of the lucky spin.</summary>
 public static class Spin
 {
+    /// <summary>The spins that ads pay for in a day, after the free one.</summary>
+    public const int MaxAdSpins = 3;
+
     private const string Prefix = "Spin_";
 
     private static readonly SavedTime s_TimeNextSpin =
         new(Prefix + "TimeNextSpin", Dates.Never, new(TimeSpan.FromDays(1)), () => DeviceClock.Now);
-    private static readonly SavedCount s_AdWatched = new(Prefix + "AdWatched", 0, CountRule.Balance);
+    private static readonly SavedCount s_AdWatched = new(Prefix + "AdWatched", 0, new(0, MaxAdSpins));
     private static readonly SavedTime s_NextRewardAds =
         new("NextRewardAds", Dates.Never, new(TimeSpan.FromDays(1)), () => DeviceClock.Now);
 
@@ -16,7 +19,7 @@ public static class Spin
 
     public static void SetTimeNextSpin(DateTime time) => s_TimeNextSpin.Value = time;
 
-    /// <summary>The spins paid for with ads so far.</summary>
+    /// <summary>The spins paid for with ads since the day's free spin.</summary>
     public static int AdWatched() => s_AdWatched.Value;
 
     public static void SetAdWatched(int amount) => s_AdWatched.Value = amount;

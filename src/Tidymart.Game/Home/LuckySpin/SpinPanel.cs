@@ -10,8 +10,6 @@ namespace Tidymart.Game.Home.LuckySpin;
 /// <summary>The lucky wheel: one free spin each calendar day, and after it up to three more for ads.</summary>
 public sealed partial class SpinPanel : BasePopUp
 {
-    public const int MaxAdSpins = 3;
-
     private const string AdPlacement = "spin";
     private const int NotReadyNotice = 4;
     private const int NoAdNotice = 5;
@@ -62,7 +60,7 @@ public sealed partial class SpinPanel : BasePopUp
 
     public void OnAdsSpin()
     {
-        if (Spin.AdWatched() >= MaxAdSpins || m_IsSpinning)
+        if (Spin.AdWatched() >= Spin.MaxAdSpins || m_IsSpinning)
         {
             return;
         }
@@ -74,7 +72,7 @@ public sealed partial class SpinPanel : BasePopUp
         }
 
         SetSpinning(true);
-        m_AdButton.Hue = Spin.AdWatched() == MaxAdSpins - 1 ? Theme.Grey : Theme.Orange;
+        m_AdButton.Hue = Spin.AdWatched() == Spin.MaxAdSpins - 1 ? Theme.Grey : Theme.Orange;
         var isRewarded = false;
         AdManager.Instance.ShowRewardedVideoAd(AdPlacement, OnResult, () => OnAdClosed(isRewarded));
 
@@ -145,14 +143,14 @@ public sealed partial class SpinPanel : BasePopUp
     private void UpdateButtons()
     {
         (m_FreeButton.Hue, m_FreeButton.Text) = (m_FreeReady ? Theme.Green : Theme.Grey, "Free");
-        (m_AdButton.Hue, m_AdButton.Active) = (Theme.Orange, !m_FreeReady && Spin.AdWatched() < MaxAdSpins);
-        m_AdWatched.Text = Phrase.Raw($"{Spin.AdWatched()}/{MaxAdSpins}");
+        (m_AdButton.Hue, m_AdButton.Active) = (Theme.Orange, !m_FreeReady && Spin.AdWatched() < Spin.MaxAdSpins);
+        m_AdWatched.Text = Phrase.Raw($"{Spin.AdWatched()}/{Spin.MaxAdSpins}");
         if (!m_FreeReady)
         {
             m_NextFreeSpin.RunUntil(Spin.TimeNextSpin());
         }
 
-        if (Spin.AdWatched() >= MaxAdSpins)
+        if (Spin.AdWatched() >= Spin.MaxAdSpins)
         {
             m_NextAdSpin.RunUntil(Spin.TimeNextSpin());
         }
