@@ -12,7 +12,23 @@ public static class GameData
     /// <summary>The highest level counter that play can reach, counting more rounds of the loop than anyone plays.</summary>
     public const int MostLevels = m_LevelMax + (MostLoopRounds * (m_LevelMax - m_LevelStartLoop + 1));
 
+    /// <summary>The special goods that one level can yield.</summary>
+    public const int SpecialsPerLevel = 3;
+
+    /// <summary>The special goods that the home screen pays coins for at a time.</summary>
+    public const int SpecialsPerPayment = 5;
+
     private const int MostLoopRounds = 6000;
+
+    /// <summary>Less than any won level takes from the home screen back to it, with its curtains and its win screen.</summary>
+    private const int ShortestWinSeconds = 10;
+
+    /// <summary>
+    /// The most special goods that can wait to be paid for. The home screen pays for them at every visit, unless the
+    /// player leaves it at once, and a new window starts the count afresh: so at most the goods of a window full of wins.
+    /// </summary>
+    private const int MostSpecials =
+        SpecialsPerLevel * Counters.SpecialChallenge.WindowDays * 24 * 60 * 60 / ShortestWinSeconds;
 
     private const string Prefix = "Game_";
 
@@ -22,8 +38,11 @@ public static class GameData
     private static readonly SavedTime s_NextDayLogin =
         new(Prefix + "NextDayLogin", Dates.Never, new(TimeSpan.FromDays(1)), () => DeviceClock.Now);
     private static readonly SavedFlag s_LevelLoopGenerateNeed = new(Prefix + "LevelLoopGenerateNeed", false);
-    private static readonly SavedCount s_Special = new(Prefix + "Special", 0, CountRule.Balance);
-    private static readonly SavedCount s_TargetSpecial = new(Prefix + "TargetSpecial", 5, new(1, int.MaxValue));
+    private static readonly SavedCount s_Special = new(Prefix + "Special", 0, new(0, MostSpecials));
+
+    // Nothing writes it: it only shows the goods that each payment takes.
+    private static readonly SavedCount s_TargetSpecial =
+        new(Prefix + "TargetSpecial", SpecialsPerPayment, new(SpecialsPerPayment, SpecialsPerPayment));
     private static readonly SavedText s_SpecialItem = new(Prefix + "SpecialItem", "_11");
 
     /// <summary>Whether the player has bought the removal of ads.</summary>

@@ -132,15 +132,17 @@ public sealed class SavedDataTests
     [InlineData("Currency", """{ "coin": -40, "star": 5 }""", 0)]
     [InlineData("Booster", """{ "hammer": 2147483647 }""", 100_000)]
     [InlineData("PiggyBank_Coin", "2147483647", PiggyBank.MaxCoins)]
+    [InlineData("Game_TargetSpecial", "1", 5)]
     [InlineData("LevelPlay", """{ "level": 12, "winstreak": 2147483647 }""", GameData.MostLevels)]
     public void A_saved_count_beyond_its_bounds_is_held_to_them(string key, string json, int held)
     {
-        using var game = DataRig.Start(new() { Save = { [key] = key == "PiggyBank_Coin" ? int.Parse(json) : JsonNode.Parse(json)! } });
+        using var game = DataRig.Start(new() { Save = { [key] = key.Contains('_') ? int.Parse(json) : JsonNode.Parse(json)! } });
         Func<int> read = key switch
         {
             "Currency" => () => Player.Currency.coin,
             "Booster" => () => Player.Boosters.hammer,
             "LevelPlay" => () => Player.LevelPlay.winstreak,
+            "Game_TargetSpecial" => GameData.TargetSpecial,
             _ => PiggyBank.Coin,
         };
         Assert.Equal(held, game.Settle().Read(read));

@@ -22,6 +22,27 @@ public sealed class SpecialFrameTests
         Assert.Equal($"{game.Saved.Coins}", game.Text("CoinBar"));
     }
 
+    /// <summary>
+    /// A hoard that no window of wins brings, as a save edited by hand holds it, pays for what the quickest wins of a
+    /// window could bring: three goods a level, a win in no less than ten seconds, for three days.
+    /// </summary>
+    [Theory]
+    [InlineData(50_000_000)]
+    [InlineData(100_000_000)]
+    public void A_hoard_of_goods_beyond_a_window_of_wins_pays_only_for_such_a_window(int goods)
+    {
+        const int Payments = 3 * 3 * 24 * 60 * 60 / 10 / 5;
+        using var game = Playthrough.AtHome(new()
+        {
+            Save = { ["Game_Special"] = goods },
+            Prepare = _ => SpecialChallenge.SetLimitedTime(DeviceClock.Now + TimeSpan.FromDays(1)),
+        });
+
+        game.UntilHomeReady().Wait(3);
+        Assert.InRange(game.Saved.Coins, 100 * Payments, 200 * Payments);
+        Assert.Equal((0, "0/5"), (GameData.Special(), game.Text("SpecialFrame/Progress")));
+    }
+
     [Fact]
     public void A_window_that_ended_meanwhile_pays_nothing_and_brings_another_good()
     {

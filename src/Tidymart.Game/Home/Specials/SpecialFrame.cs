@@ -7,7 +7,6 @@ namespace Tidymart.Game.Home.Specials;
 /// <summary>Shows the special good of these three days, and pays coins for every five that the player has collected.</summary>
 public sealed partial class SpecialFrame : Node
 {
-    private const int GoodsPerPayment = 5;
     private const float PaymentDelaySeconds = 1.5f;
     private const float CountDelaySeconds = 0.2f;
     private const float CountSeconds = 0.5f;
@@ -53,7 +52,7 @@ public sealed partial class SpecialFrame : Node
     private async Task PresentAsync()
     {
         m_Icon.Picture = ItemSO.Instance.CurrentSpecialPicture;
-        var shown = GameData.Special() >= GoodsPerPayment ? GameData.Special() : 0;
+        var shown = GameData.Special() >= GameData.SpecialsPerPayment ? GameData.Special() : 0;
         WriteCount(shown);
         if (shown > 0)
         {
@@ -65,13 +64,17 @@ public sealed partial class SpecialFrame : Node
         CountOn(shown);
     }
 
-    /// <summary>Counts afresh: paging away and back starts a second presentation, which must not pay again.</summary>
+    /// <summary>
+    /// Counts afresh: paging away and back starts a second presentation, which must not pay again. The goods are taken
+    /// before the coins are given, so that nothing interrupted pays twice; each payment draws its own coins.
+    /// </summary>
     private void Pay()
     {
+        var payments = GameData.Special() / GameData.SpecialsPerPayment;
+        GameData.AddSpecial(-payments * GameData.SpecialsPerPayment);
         var coins = 0;
-        while (GameData.Special() >= GoodsPerPayment)
+        for (var payment = 0; payment < payments; payment++)
         {
-            GameData.AddSpecial(-GoodsPerPayment);
             coins += DrawCoins();
         }
 

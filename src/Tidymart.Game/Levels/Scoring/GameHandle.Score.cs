@@ -42,7 +42,7 @@ public sealed partial class GameHandle
     public int Special { get; private set; }
 
     /// <summary>How many more special goods this play may yield.</summary>
-    public int SpecialLeft { get; set; } = 3;
+    public int SpecialLeft { get; set; } = GameData.SpecialsPerLevel;
 
     /// <summary>The matches made in a row, each within the window of the one before.</summary>
     public int Combo { get; private set; }
