@@ -133,7 +133,7 @@ public sealed class SavedDataTests
     [InlineData("Booster", """{ "hammer": 2147483647 }""", 100_000)]
     [InlineData("PiggyBank_Coin", "2147483647", PiggyBank.MaxCoins)]
     [InlineData("Game_TargetSpecial", "1", 5)]
-    [InlineData("LevelPlay", """{ "level": 12, "winstreak": 2147483647 }""", GameData.MostLevels)]
+    [InlineData("LevelPlay", """{ "level": 12, "winstreak": 2147483647 }""", 12)]
     public void A_saved_count_beyond_its_bounds_is_held_to_them(string key, string json, int held)
     {
         using var game = DataRig.Start(new() { Save = { [key] = key.Contains('_') ? int.Parse(json) : JsonNode.Parse(json)! } });

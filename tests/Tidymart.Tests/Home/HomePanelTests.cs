@@ -20,9 +20,9 @@ public sealed class HomePanelTests
     [InlineData(100, true, "99+")]
     public void The_play_button_shows_the_level_and_the_streak(int streak, bool isCrowned, string? count)
     {
-        using var game = Playthrough.AtHome(new() { Level = 2, WinStreak = streak }).UntilHomeReady();
+        using var game = Playthrough.AtHome(new() { Level = 101, WinStreak = streak }).UntilHomeReady();
 
-        Assert.Equal("Level 2 · Easy", game.Text("PlayButton/Level"));
+        Assert.Equal("Level 101 · Easy", game.Text("PlayButton/Level"));
         Assert.Equal(isCrowned, game.Shows("Crown"));
         Assert.Equal(count, game.Shows("WinStreak") ? game.Text("WinStreak") : null);
     }

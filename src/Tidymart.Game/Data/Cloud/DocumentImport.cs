@@ -63,8 +63,7 @@ internal sealed class DocumentImport
     {
         Take(CloudFields.Level, ref data.level, CountRule.Levels.Allows);
 
-        // Every won level adds one to the streak, and one to the level.
-        Take(CloudFields.WinStreak, ref data.winstreak, new CountRule(0, data.level).Allows);
+        Take(CloudFields.WinStreak, ref data.winstreak, LevelPlayData.Streak(data.level).Allows);
         Take(CloudFields.Heart, ref data.heart);
         data.heart = CountRule.Hearts.Held(data.heart);
 

@@ -17,11 +17,16 @@ public sealed class LevelPlayData : IHeldRecord
     /// <summary>The next heart is due at most one refill ahead.</summary>
     public static MomentRule Refill { get; } = new(TimeSpan.FromMinutes(LevelManager.RefillMinutes));
 
+    /// <summary>
+    /// The rule of the streak, wherever it comes from: every won level adds one to the streak, and one to the level, so
+    /// that no streak is longer than the levels won.
+    /// </summary>
+    public static CountRule Streak(int level) => new(0, level);
+
     public bool Hold()
     {
         var now = DeviceClock.Now;
-        // Every won level adds one to the streak, and one to the level, so that no streak is longer than the levels there are.
-        return CountRule.Levels.Hold(ref level) | CountRule.Levels.Hold(ref winstreak) | CountRule.Hearts.Hold(ref heart)
+        return CountRule.Levels.Hold(ref level) | Streak(level).Hold(ref winstreak) | CountRule.Hearts.Hold(ref heart)
             | Refill.Hold(ref heartRefill, now) | MomentRule.Unlimited.Hold(ref heartImmortal, now);
     }
 }
