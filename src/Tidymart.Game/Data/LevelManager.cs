@@ -14,10 +14,10 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
 
     private const float RevealSeconds = 1;
 
-    private DateTime m_HeartRefillTime;
+    private readonly HeldMoment m_HeartRefillTime = new(LevelPlayData.Refill, () => DeviceClock.Now);
 
     // The end of unlimited lives as shown, which trails the saved end until a reward has reached the heart bar.
-    private DateTime m_HeartImmortalTime;
+    private readonly HeldMoment m_HeartImmortalTime = new(MomentRule.Unlimited, () => DeviceClock.Now);
     private Tween? m_Reveal;
     private bool m_Refreshed = true;
     private bool m_IsInit;
@@ -69,9 +69,9 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
 
         m_IsInit = true;
         var now = DeviceClock.Now;
-        (m_HeartRefillTime, m_HeartImmortalTime) = (Record.heartRefill, Record.heartImmortal);
+        (m_HeartRefillTime.Value, m_HeartImmortalTime.Value) = (Record.heartRefill, Record.heartImmortal);
         var isFull = CreditTimeAway(now);
-        Status = m_HeartImmortalTime > now ? HeartStatus.Immortal : isFull ? HeartStatus.Full : HeartStatus.NotFull;
+        Status = m_HeartImmortalTime.Value > now ? HeartStatus.Immortal : isFull ? HeartStatus.Full : HeartStatus.NotFull;
         Player.Commit<LevelPlayData>();
     }
 
@@ -99,9 +99,9 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
     {
         ExtendSavedEnd(TimeSpan.FromHours(hours));
         m_Reveal?.Kill();
-        m_HeartImmortalTime = Record.heartImmortal;
+        m_HeartImmortalTime.Value = Record.heartImmortal;
         Status = HeartStatus.Immortal;
-        m_OnImmortalTimeChange?.Invoke(m_HeartImmortalTime - DeviceClock.Now);
+        m_OnImmortalTimeChange?.Invoke(m_HeartImmortalTime.Value - DeviceClock.Now);
         m_OnHeartChange?.Invoke(UnlimitedHearts);
     }
 
@@ -131,14 +131,14 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
                 return;
             }
 
-            (m_HeartImmortalTime, Status) = (start, HeartStatus.Immortal);
+            (m_HeartImmortalTime.Value, Status) = (start, HeartStatus.Immortal);
             m_OnHeartChange?.Invoke(UnlimitedHearts);
         }
 
         // On real time: the shown end must keep ahead of the clock even while the game is paused.
-        var gap = target - m_HeartImmortalTime;
+        var gap = target - m_HeartImmortalTime.Value;
         m_Reveal?.Kill();
-        m_Reveal = this.Animate(1, 0, RevealSeconds, share => m_HeartImmortalTime = target - (gap * share)).RealTime();
+        m_Reveal = this.Animate(1, 0, RevealSeconds, share => m_HeartImmortalTime.Value = target - (gap * share)).RealTime();
     }
 
     /// <summary>Starts over from a record that a late cloud document has replaced under the running countdowns.</summary>
@@ -210,11 +210,11 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
         Record.heartImmortal = Dates.Extend(Record.heartImmortal, DeviceClock.Now, by);
     }
 
-    private void RestartRefill() => m_HeartRefillTime = Record.heartRefill = DeviceClock.Now.AddMinutes(RefillMinutes);
+    private void RestartRefill() => m_HeartRefillTime.Value = Record.heartRefill = DeviceClock.Now.AddMinutes(RefillMinutes);
 
     private void CountDownRefill()
     {
-        var timeLeft = m_HeartRefillTime - DeviceClock.Now;
+        var timeLeft = m_HeartRefillTime.Value - DeviceClock.Now;
         if (timeLeft <= TimeSpan.Zero)
         {
             RestartRefill();
@@ -230,7 +230,7 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
 
     private void CountDownImmortal()
     {
-        var timeLeft = m_HeartImmortalTime - DeviceClock.Now;
+        var timeLeft = m_HeartImmortalTime.Value - DeviceClock.Now;
         if (timeLeft <= TimeSpan.Zero)
         {
             Status = StatusByCount;

@@ -45,6 +45,16 @@ public sealed class MomentRule
         return held != saved && m_Furthest > m_Period && Held(kept, now) > held ? Held(kept, now) : held;
     }
 
+    /// <summary>
+    /// A moment kept in memory as its feature reads it, held in place as a saved one is when loaded: a clock set back
+    /// while the game runs finds it held as a restart would, so that it comes due one period later and never sticks.
+    /// </summary>
+    public DateTime Read(ref DateTime moment, DateTime now)
+    {
+        Hold(ref moment, now);
+        return moment;
+    }
+
     /// <summary>Holds a saved moment in place, and tells whether it had to.</summary>
     public bool Hold(ref DateTime saved, DateTime now)
     {

@@ -30,6 +30,23 @@ public sealed class BarTests
         Assert.Equal("Full 5", game.Skip(TimeSpan.FromMinutes(20)).Text("HeartBar"));
     }
 
+    /// <summary>
+    /// A clock set back while the game runs finds the next heart or the end of unlimited lives as a restart would: no
+    /// further ahead than its rule allows, and due when that time has passed.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 0, 365, "30:00 4", 31)]
+    [InlineData(5, 3600, 400, "24:00:00 ∞", 24 * 60 + 1)]
+    public void A_clock_set_back_meanwhile_leaves_the_countdown_its_period_only(
+        int hearts, int unlimitedSeconds, int daysBack, string text, int minutesToFull)
+    {
+        using var game = Bars(new() { Hearts = hearts, UnlimitedLives = TimeSpan.FromSeconds(unlimitedSeconds) }).Wait(1);
+
+        game.Clock.UtcNow -= TimeSpan.FromDays(daysBack);
+        Assert.Equal(text, game.Step().Text("HeartBar"));
+        Assert.Equal("Full 5", game.Skip(TimeSpan.FromMinutes(minutesToFull)).Step().Text("HeartBar"));
+    }
+
     [Fact]
     public void The_coin_bar_waits_for_a_refresh_and_counts_on_from_the_number_shown()
     {

@@ -62,6 +62,28 @@ public sealed class TrustedClockTests
         Assert.Equal(0, UseHammerAfter(game, minutes: 2));
     }
 
+    /// <summary>
+    /// An unlimited booster granted by a device clock set far ahead, and loaded before the trusted clock has answered, is
+    /// held by its rule once the trusted clock reads it, as a restart would hold it, and not unlimited for a year.
+    /// </summary>
+    [Fact]
+    public void An_unlimited_booster_granted_on_a_clock_far_ahead_ends_by_its_rule_on_the_trusted_clock()
+    {
+        var ahead = new GameSetup().UtcNow.AddDays(400);
+        using var server = new LoopbackServer(answer: $$"""{ "utcTime": "{{new GameSetup().UtcNow:s}}" }""");
+        using var game = DataRig.Start(new()
+        {
+            UtcNow = ahead,
+            Settings = new() { Web = new() { TimeHost = server.Address } },
+            Boosters = new() { hammer = 1, hammerUnlimited = ahead.AddHours(1) },
+        });
+
+        Assert.Equal(1, game.Read(() => Player.Boosters.hammer));
+        game.UntilAnswered(() => TimeManager.Instance.IsReady);
+        Assert.True(game.Read(() => Player.Boosters.IsUnlimited(BoosterType.Hammer)));
+        Assert.Equal(0, UseHammerAfter(game, minutes: 25 * 60));
+    }
+
     private static int UseHammerAfter(Playthrough game, int minutes)
     {
         game.PauseFor(TimeSpan.FromMinutes(minutes));

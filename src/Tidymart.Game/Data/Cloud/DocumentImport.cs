@@ -69,8 +69,8 @@ internal sealed class DocumentImport
 
         // Hearts run on the device's clock.
         var now = DeviceClock.Now;
-        TakeDate(CloudFields.HeartRefill, ref data.heartRefill, LevelPlayData.Refill, now);
-        TakeDate(CloudFields.HeartImmortal, ref data.heartImmortal, MomentRule.Unlimited, now);
+        data.heartRefill = TakeDate(CloudFields.HeartRefill, data.heartRefill, LevelPlayData.Refill, now);
+        data.heartImmortal = TakeDate(CloudFields.HeartImmortal, data.heartImmortal, MomentRule.Unlimited, now);
     }
 
     private void TakeWealth(CurrencyData currency, LeaderboardData leaderboard)
@@ -184,16 +184,15 @@ internal sealed class DocumentImport
         }
     }
 
-    private void TakeDate(string field, ref DateTime local, MomentRule moment, DateTime now)
+    private DateTime TakeDate(string field, DateTime local, MomentRule moment, DateTime now)
     {
         if (DateOf(m_Document.Get(field, "")) is { } time)
         {
-            local = Held(field, time, moment, local, now);
+            return Held(field, time, moment, local, now);
         }
-        else
-        {
-            Repair(field);
-        }
+
+        Repair(field);
+        return local;
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tidymart.Game.Data.Modules;
 
 /// <summary>The uses of each booster that the player has, as saved, each held to what play and purchases can bring.</summary>
@@ -11,17 +13,49 @@ public sealed class BoosterData : IHeldRecord
     public int freeHammer = 1;
     public int freeBonus = 1;
     public int freeClock = 1;
-    public DateTime hammerUnlimited = s_NeverUnlimited;
-    public DateTime bonusUnlimited = s_NeverUnlimited;
-    public DateTime clockUnlimited = s_NeverUnlimited;
+
+    [JsonInclude]
+    [JsonPropertyName(nameof(hammerUnlimited))]
+    private DateTime m_HammerUnlimited = s_NeverUnlimited;
+
+    [JsonInclude]
+    [JsonPropertyName(nameof(bonusUnlimited))]
+    private DateTime m_BonusUnlimited = s_NeverUnlimited;
+
+    [JsonInclude]
+    [JsonPropertyName(nameof(clockUnlimited))]
+    private DateTime m_ClockUnlimited = s_NeverUnlimited;
+
+    // The ends of unlimited use are held by their rule whenever they are read, on the clock that they are compared with:
+    // the trusted one may come after the record has been loaded on the device's.
+    [JsonIgnore]
+    public DateTime hammerUnlimited
+    {
+        get => MomentRule.Unlimited.Read(ref m_HammerUnlimited, TimeManager.NowOrDevice);
+        set => m_HammerUnlimited = value;
+    }
+
+    [JsonIgnore]
+    public DateTime bonusUnlimited
+    {
+        get => MomentRule.Unlimited.Read(ref m_BonusUnlimited, TimeManager.NowOrDevice);
+        set => m_BonusUnlimited = value;
+    }
+
+    [JsonIgnore]
+    public DateTime clockUnlimited
+    {
+        get => MomentRule.Unlimited.Read(ref m_ClockUnlimited, TimeManager.NowOrDevice);
+        set => m_ClockUnlimited = value;
+    }
 
     public bool Hold()
     {
         var now = TimeManager.NowOrDevice;
         return CountRule.Uses.Hold(ref hammer) | CountRule.Uses.Hold(ref bonus) | CountRule.Uses.Hold(ref clock)
             | CountRule.Uses.Hold(ref freeHammer) | CountRule.Uses.Hold(ref freeBonus) | CountRule.Uses.Hold(ref freeClock)
-            | MomentRule.Unlimited.Hold(ref hammerUnlimited, now) | MomentRule.Unlimited.Hold(ref bonusUnlimited, now)
-            | MomentRule.Unlimited.Hold(ref clockUnlimited, now);
+            | MomentRule.Unlimited.Hold(ref m_HammerUnlimited, now) | MomentRule.Unlimited.Hold(ref m_BonusUnlimited, now)
+            | MomentRule.Unlimited.Hold(ref m_ClockUnlimited, now);
     }
 
     /// <summary>The uses owned, free ones apart.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tidymart.Game.Data.Modules;
 
 /// <summary>The player's progress and hearts, as saved; the hearts are <see cref="LevelManager"/>'s to change.</summary>
@@ -8,14 +10,32 @@ public sealed class LevelPlayData : IHeldRecord
     public int winstreak;
     public int heart = LevelManager.MaxHearts;
 
-    /// <summary>When the next heart is due, by the device's clock.</summary>
-    public DateTime heartRefill = Dates.Never;
+    [JsonInclude]
+    [JsonPropertyName(nameof(heartRefill))]
+    private DateTime m_HeartRefill = Dates.Never;
 
-    /// <summary>When unlimited lives end, by the device's clock.</summary>
-    public DateTime heartImmortal = Dates.Never;
+    [JsonInclude]
+    [JsonPropertyName(nameof(heartImmortal))]
+    private DateTime m_HeartImmortal = Dates.Never;
 
     /// <summary>The next heart is due at most one refill ahead.</summary>
     public static MomentRule Refill { get; } = new(TimeSpan.FromMinutes(LevelManager.RefillMinutes));
+
+    /// <summary>When the next heart is due, by the device's clock, held by its rule whenever it is read.</summary>
+    [JsonIgnore]
+    public DateTime heartRefill
+    {
+        get => Refill.Read(ref m_HeartRefill, DeviceClock.Now);
+        set => m_HeartRefill = value;
+    }
+
+    /// <summary>When unlimited lives end, by the device's clock, held by its rule whenever it is read.</summary>
+    [JsonIgnore]
+    public DateTime heartImmortal
+    {
+        get => MomentRule.Unlimited.Read(ref m_HeartImmortal, DeviceClock.Now);
+        set => m_HeartImmortal = value;
+    }
 
     /// <summary>
     /// The rule of the streak, wherever it comes from: every won level adds one to the streak, and one to the level, so
@@ -27,6 +47,6 @@ public sealed class LevelPlayData : IHeldRecord
     {
         var now = DeviceClock.Now;
         return CountRule.Levels.Hold(ref level) | Streak(level).Hold(ref winstreak) | CountRule.Hearts.Hold(ref heart)
-            | Refill.Hold(ref heartRefill, now) | MomentRule.Unlimited.Hold(ref heartImmortal, now);
+            | Refill.Hold(ref m_HeartRefill, now) | MomentRule.Unlimited.Hold(ref m_HeartImmortal, now);
     }
 }
