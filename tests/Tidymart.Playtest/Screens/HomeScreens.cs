@@ -18,7 +18,8 @@ internal sealed class HomeScreens : ScreenSet
 
     public void Busy()
     {
-        using var game = Playthrough.AtHome(new() { Level = 40, WinStreak = 120, Stars = 2870, Coins = 128400 }).UntilHomeReady();
+        var setup = new GameSetup { Level = 140, WinStreak = 120, Stars = 2870, Coins = 128400 };
+        using var game = Playthrough.AtHome(setup).UntilHomeReady();
         game.Do(() =>
         {
             OfferMgr.Instance.Data.numDayLogin = 9;
