@@ -31,7 +31,8 @@ internal static class SqliteFile
     /// <summary>SQLite reads a database by the page, never whole.</summary>
     private static readonly FileRule Database = FileRule.NeverReadWhole("a database");
 
-    public static SqliteConnection Open(string source, SqliteOpenMode mode, string? setUp = null)
+    /// <param name="wait">How long the set-up may wait for a lock that another program holds.</param>
+    public static SqliteConnection Open(string source, SqliteOpenMode mode, string? setUp = null, TimeSpan wait = default)
     {
         // A pooled connection would keep the file open after the game has ended.
         var options = new SqliteConnectionStringBuilder
@@ -47,7 +48,7 @@ internal static class SqliteFile
             connection.Open();
             if (setUp is not null)
             {
-                connection.Execute(setUp);
+                connection.RunWithin(wait, setUp);
             }
 
             return connection;
@@ -60,11 +61,16 @@ internal static class SqliteFile
     }
 
     /// <summary>Opens or creates a database whose commits survive a crash without waiting for the disk.</summary>
+    /// <param name="wait">
+    /// How long the opening may wait for a lock that another program holds, as a file in the rollback journal's mode needs
+    /// one to turn to the write-ahead log's; none in a step.
+    /// </param>
     /// <exception cref="NotAFileException">Something other than a file stands in the place of the database or a companion.</exception>
-    public static SqliteConnection OpenForWriting(string path, string schema)
+    public static SqliteConnection OpenForWriting(string path, string schema, TimeSpan wait = default)
     {
         _ = Exists(path);
-        return Open(path, SqliteOpenMode.ReadWriteCreate, $"PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; {schema}");
+        return Open(
+            path, SqliteOpenMode.ReadWriteCreate, $"PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; {schema}", wait);
     }
 
     /// <summary>Whether the database is there, after its door has passed it and every companion that SQLite would open.</summary>
@@ -89,22 +95,22 @@ internal static class SqliteFile
     /// Runs a write inside a transaction that holds the file's write lock, or throws a busy error at once when another
     /// program holds it, where the driver's own retries would wait out the busy timeout inside the step.
     /// </summary>
-    public static T WriteWithoutWaiting<T>(this SqliteConnection connection, Func<T> write)
-    {
-        var busyTimeout = connection.Execute("PRAGMA busy_timeout");
-        connection.Execute("PRAGMA busy_timeout = 0");
-        var begun = raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE");
-        var refusal = begun == raw.SQLITE_OK ? null : raw.sqlite3_errmsg(connection.Handle).utf8_to_string();
-        connection.Execute($"PRAGMA busy_timeout = {busyTimeout}");
-        if (refusal is not null)
-        {
-            throw new SqliteException(refusal, begun);
-        }
+    public static T WriteWithoutWaiting<T>(this SqliteConnection connection, Func<T> write) =>
+        connection.WriteWithin(TimeSpan.Zero, write);
 
+    /// <summary>
+    /// Runs a write inside a transaction that holds the file's write lock, or throws a busy error when another program
+    /// holds the lock for longer than the wait.
+    /// </summary>
+    public static T WriteWithin<T>(this SqliteConnection connection, TimeSpan wait, Func<T> write)
+    {
+        connection.RunWithin(wait, "BEGIN IMMEDIATE");
         try
         {
             var result = write();
-            connection.Execute("COMMIT");
+
+            // In the rollback journal's mode, a commit also waits for the readers to finish.
+            connection.RunWithin(wait, "COMMIT");
             return result;
         }
         catch
@@ -145,5 +151,21 @@ internal static class SqliteFile
         }
 
         return rows;
+    }
+
+    /// <summary>
+    /// Runs statements that may take a lock of the file, waiting no longer than the bound for another program's hold and
+    /// then throwing a busy error. The driver would retry a busy statement until its own timeout, sleeping in between.
+    /// </summary>
+    private static void RunWithin(this SqliteConnection connection, TimeSpan wait, string sql)
+    {
+        raw.sqlite3_busy_timeout(connection.Handle, (int)wait.TotalMilliseconds);
+        var code = raw.sqlite3_exec(connection.Handle, sql);
+        var refusal = code == raw.SQLITE_OK ? null : raw.sqlite3_errmsg(connection.Handle).utf8_to_string();
+        raw.sqlite3_busy_timeout(connection.Handle, 0);
+        if (refusal is not null)
+        {
+            throw new SqliteException(refusal, code);
+        }
     }
 }

@@ -5,7 +5,10 @@ namespace Tidymart.Platform.Saves;
 /// <summary>The player's durable state: typed values by key, whose changes of one step reach the disk together.</summary>
 public interface ISaveStore
 {
-    /// <summary>Completes the first time in this run that a write fails, so that the player is told once.</summary>
+    /// <summary>
+    /// Completes the first time in this run that a write fails, or that another program has held the save file for long, so
+    /// that the player is told once.
+    /// </summary>
     Task FirstWriteFailure { get; }
 
     /// <summary>Whether some change is not on disk yet.</summary>

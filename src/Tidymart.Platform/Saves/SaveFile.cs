@@ -46,21 +46,30 @@ internal sealed class SaveFile(string path) : IDisposable
     }
 
     /// <summary>Applies the changes in one transaction; a null value deletes its key.</summary>
-    public void Write(Dictionary<string, string?> changes)
+    /// <param name="wait">How long another program's hold of the file may be waited for; none in a step.</param>
+    /// <returns>False, with nothing applied, when another program holds the file's writes for longer than the wait.</returns>
+    public bool TryWrite(Dictionary<string, string?> changes, TimeSpan wait)
     {
         SetAsideIfUnreadable();
-        var connection = m_Connection ??= SqliteFile.OpenForWriting(path, Schema);
         try
         {
-            using var transaction = connection.BeginTransaction();
-            foreach (var (key, json) in changes)
+            var connection = m_Connection ??= SqliteFile.OpenForWriting(path, Schema, wait);
+            return connection.WriteWithin(wait, () =>
             {
-                _ = json is null
-                    ? connection.Execute("DELETE FROM entries WHERE key = @1", key)
-                    : connection.Execute("INSERT OR REPLACE INTO entries(key, value) VALUES (@1, @2)", key, json);
-            }
+                foreach (var (key, json) in changes)
+                {
+                    _ = json is null
+                        ? connection.Execute("DELETE FROM entries WHERE key = @1", key)
+                        : connection.Execute("INSERT OR REPLACE INTO entries(key, value) VALUES (@1, @2)", key, json);
+                }
 
-            transaction.Commit();
+                return true;
+            });
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SqliteFile.BusyError or SqliteFile.LockedError)
+        {
+            // The connection is sound, and the same changes are written once the other program lets go.
+            return false;
         }
         catch (SqliteException)
         {

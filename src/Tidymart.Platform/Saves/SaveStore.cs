@@ -7,7 +7,19 @@ namespace Tidymart.Platform.Saves;
 /// <summary>Answers from memory, and writes what changed to the save file when the step ends.</summary>
 internal sealed class SaveStore : ISaveStore, IDisposable
 {
+    /// <summary>
+    /// How many steps another program may hold the save's writes before the player is told that the progress since is at
+    /// risk: it waits in memory, and is gone if the game stops. A program's own writes hold it for a moment only.
+    /// </summary>
+    internal const int HeldStepsUntilTold = 300;
+
     private const int RetryAfterSteps = 120;
+
+    /// <summary>
+    /// How long the close, which is no step, waits for another program's hold: enough for one that holds the save for a
+    /// moment, such as a backup, where one with unsaved edits would not let go however long the player waited.
+    /// </summary>
+    private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(2);
 
     private readonly SaveFile m_File;
     private readonly Switchboard m_Switches;
@@ -16,6 +28,9 @@ internal sealed class SaveStore : ISaveStore, IDisposable
     private readonly TaskCompletionSource m_FirstWriteFailure = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int m_StepsUntilRetry;
     private bool m_IsFailing;
+
+    /// <summary>The steps for which another program has kept the changes off the disk, counted up to the telling.</summary>
+    private int m_HeldSteps;
 
     public SaveStore(string path, Switchboard switches)
     {
@@ -64,7 +79,7 @@ internal sealed class SaveStore : ISaveStore, IDisposable
     {
         if (HasUnsavedChanges && --m_StepsUntilRetry <= 0)
         {
-            Commit();
+            Commit(TimeSpan.Zero);
         }
     }
 
@@ -72,13 +87,30 @@ internal sealed class SaveStore : ISaveStore, IDisposable
     {
         if (HasUnsavedChanges)
         {
-            Commit();
+            CommitAtClose();
         }
 
         m_File.Dispose();
     }
 
-    private void Commit()
+    private void CommitAtClose()
+    {
+        Commit(TimeSpan.Zero);
+        if (m_HeldSteps > 0)
+        {
+            Log.Warning(
+                $"The save file is held by another program as the game closes, which waits {CloseWait.TotalSeconds} s for it.");
+            Commit(CloseWait);
+        }
+
+        if (HasUnsavedChanges)
+        {
+            Log.Error(
+                $"The game closed before the save file took its last changes, which are lost (keys changed: {m_Changes.Count}).");
+        }
+    }
+
+    private void Commit(TimeSpan wait)
     {
         try
         {
@@ -87,7 +119,11 @@ internal sealed class SaveStore : ISaveStore, IDisposable
                 throw new IOException(Switchboard.FailureText);
             }
 
-            m_File.Write(m_Changes);
+            if (!m_File.TryWrite(m_Changes, wait))
+            {
+                OnHeld();
+                return;
+            }
         }
         catch (Exception error) when (SaveFile.IsFailure(error))
         {
@@ -95,13 +131,31 @@ internal sealed class SaveStore : ISaveStore, IDisposable
             return;
         }
 
-        if (m_IsFailing)
+        if (m_IsFailing || m_HeldSteps > 0)
         {
             Log.Info($"Saving works again.");
         }
 
         m_Changes.Clear();
         m_IsFailing = false;
+        m_HeldSteps = 0;
+        m_StepsUntilRetry = 0;
+    }
+
+    /// <summary>Another program's write keeps the changes in memory, and the next step tries them again.</summary>
+    /// <remarks>A refusal costs no wait, so trying at every step takes them to the disk as soon as the program lets go.</remarks>
+    private void OnHeld()
+    {
+        if (m_HeldSteps == 0)
+        {
+            Log.Warning($"The save file is held by another program, so the changes wait in memory until it lets go.");
+        }
+
+        if (m_HeldSteps < HeldStepsUntilTold && ++m_HeldSteps == HeldStepsUntilTold)
+        {
+            m_FirstWriteFailure.TrySetResult();
+        }
+
         m_StepsUntilRetry = 0;
     }
 
@@ -113,6 +167,7 @@ internal sealed class SaveStore : ISaveStore, IDisposable
         }
 
         m_IsFailing = true;
+        m_HeldSteps = 0;
         m_StepsUntilRetry = RetryAfterSteps;
         m_FirstWriteFailure.TrySetResult();
     }

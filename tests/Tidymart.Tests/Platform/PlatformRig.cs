@@ -27,6 +27,9 @@ internal sealed class PlatformRig : ILogEventSink, IDisposable
     public FakeTimeProvider Clock { get; } = new();
     public FakeDialogs Dialogs { get; } = new();
     public List<string> Logged { get; } = [];
+
+    /// <summary>Hears each line as the game logs it, on the game's thread.</summary>
+    public Action<string>? Hearing { get; set; }
     public World World { get; private set; } = null!;
     public PlatformServices Services { get; private set; } = null!;
     public ISaveStore Saves => Services.Saves;
@@ -85,7 +88,12 @@ internal sealed class PlatformRig : ILogEventSink, IDisposable
         return Assert.Throws<SaveUnavailableException>(() => new PlatformServices(world, Folder, m_Settings));
     }
 
-    public void Emit(LogEvent logEvent) => Logged.Add(logEvent.RenderMessage() + logEvent.Exception);
+    public void Emit(LogEvent logEvent)
+    {
+        var line = logEvent.RenderMessage() + logEvent.Exception;
+        Logged.Add(line);
+        Hearing?.Invoke(line);
+    }
 
     public void Dispose()
     {

@@ -99,6 +99,94 @@ public sealed class SaveStoreTests
         Assert.Empty(Directory.GetFiles(rig.Folder, "*unreadable*"));
     }
 
+    /// <summary>
+    /// Another program opened a write on the save while the game was closed, as an SQLite browser with unsaved edits does,
+    /// in either of the journal modes that a save may have, and lets go after a few steps of play.
+    /// </summary>
+    [Theory]
+    [InlineData("WAL")]
+    [InlineData("DELETE")]
+    public void A_save_that_another_program_holds_is_refused_without_a_wait_and_its_steps_land_together_when_it_lets_go(
+        string journal)
+    {
+        using var rig = new PlatformRig();
+        rig.Saves.Save("Coins", 100);
+        rig.Saves.Save("Hint", 1);
+        rig.Step();
+        SqliteConnection holder = null!;
+        rig.Restart(() =>
+        {
+            Sql(rig, $"PRAGMA journal_mode = {journal}");
+            holder = Hold(rig);
+        });
+
+        Assert.Equal(100, rig.Saves.Load("Coins", 0));
+        rig.Saves.Save("Coins", 40);
+        Blocking.Never(() => rig.Step());
+        rig.Saves.Save("Owned", "hammer");
+        rig.Saves.Delete("Hint");
+        Blocking.Never(() => rig.Step(10));
+        rig.Saves.Save("Coins", 45);
+        Blocking.Never(() => rig.Step());
+        Assert.Equal(("Coins=100,Hint=1", true), (Entries(rig), rig.Saves.HasUnsavedChanges));
+
+        holder.Dispose();
+        rig.Step();
+        Assert.Equal(("Coins=45,Owned=\"hammer\"", false), (Entries(rig), rig.Saves.HasUnsavedChanges));
+        Assert.False(rig.Saves.FirstWriteFailure.IsCompleted);
+        Assert.Single(rig.Logged, line => line.Contains("held by another program"));
+        Assert.Equal("Saving works again.", rig.Logged[^1]);
+    }
+
+    [Fact]
+    public void A_hold_is_told_to_the_player_once_it_has_lasted_and_not_before()
+    {
+        using var rig = new PlatformRig();
+        rig.Saves.Save("Coins", 100);
+        rig.Step();
+        using var holder = Hold(rig);
+        rig.Saves.Save("Coins", 40);
+        rig.Step(SaveStore.HeldStepsUntilTold - 1);
+        Assert.False(rig.Saves.FirstWriteFailure.IsCompleted);
+
+        rig.Step();
+        Assert.True(rig.Saves.FirstWriteFailure.IsCompleted);
+        Assert.Equal("Coins=100", Entries(rig));
+    }
+
+    /// <summary>
+    /// The game closes with a step's changes that another program's write keeps off the disk, and that program lets go
+    /// once the close has met it, or holds on past the close.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_held_at_the_close_is_waited_for_a_moment_and_what_stays_out_is_told(bool lettingGo)
+    {
+        using var rig = new PlatformRig();
+        rig.Saves.Save("Coins", 100);
+        rig.Step();
+        var holder = Hold(rig);
+        Task? letGo = null;
+        rig.Hearing = line =>
+        {
+            if (lettingGo && line.Contains("held by another program"))
+            {
+                letGo ??= Task.Run(holder.Dispose);
+            }
+        };
+
+        rig.Saves.Save("Coins", 40);
+        rig.Saves.Save("Owned", "hammer");
+        rig.Restart(() =>
+        {
+            (letGo ?? Task.Run(holder.Dispose)).Wait();
+            Assert.Equal(lettingGo ? "Coins=40,Owned=\"hammer\"" : "Coins=100", Entries(rig));
+        });
+
+        Assert.Single(rig.Logged, line => line.Contains(lettingGo ? "Saving works again." : "which are lost (keys changed: 2)"));
+    }
+
     [Fact]
     public void A_save_that_is_a_database_of_another_kind_keeps_the_game_out_and_is_left_as_it_is()
     {
@@ -318,6 +406,20 @@ public sealed class SaveStoreTests
             command.ExecuteNonQuery();
         }
     }
+
+    /// <summary>Holds the save's writes, as another program's transaction would, until disposed.</summary>
+    private static SqliteConnection Hold(PlatformRig rig)
+    {
+        var connection = new SqliteConnection($"Data Source={rig.PathOf("save.db")};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand("BEGIN IMMEDIATE", connection);
+        command.ExecuteNonQuery();
+        return connection;
+    }
+
+    /// <summary>What the save file holds, as others may read it.</summary>
+    private static object? Entries(PlatformRig rig) =>
+        Sql(rig, "SELECT group_concat(key || '=' || value, ',' ORDER BY key) FROM entries");
 
     private static object? Sql(PlatformRig rig, string sql)
     {
