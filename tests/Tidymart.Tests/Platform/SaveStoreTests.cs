@@ -167,12 +167,14 @@ public sealed class SaveStoreTests
         rig.Saves.Save("Coins", 100);
         rig.Step();
         var holder = Hold(rig);
-        Task? letGo = null;
+
+        // A thread of its own, since the pool's may all be stepping games while the close waits.
+        var letGo = new Thread(holder.Dispose);
         rig.Hearing = line =>
         {
-            if (lettingGo && line.Contains("held by another program"))
+            if (lettingGo && line.Contains("held by another program") && letGo.ThreadState == ThreadState.Unstarted)
             {
-                letGo ??= Task.Run(holder.Dispose);
+                letGo.Start();
             }
         };
 
@@ -180,7 +182,12 @@ public sealed class SaveStoreTests
         rig.Saves.Save("Owned", "hammer");
         rig.Restart(() =>
         {
-            (letGo ?? Task.Run(holder.Dispose)).Wait();
+            if (letGo.ThreadState == ThreadState.Unstarted)
+            {
+                letGo.Start();
+            }
+
+            letGo.Join();
             Assert.Equal(lettingGo ? "Coins=40,Owned=\"hammer\"" : "Coins=100", Entries(rig));
         });
 
