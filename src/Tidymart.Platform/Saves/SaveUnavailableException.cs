@@ -24,8 +24,6 @@ public sealed class SaveUnavailableException(string noun, string path, Exception
 
     private static string Told(string subject, string path, Exception error) => error switch
     {
-        _ when Directory.Exists(path) =>
-            $"{subject} is a folder, where Tidymart keeps a file. Nothing in it was touched: move it away, then start Tidymart again.",
         SqliteException { SqliteErrorCode: SqliteFile.BusyError or SqliteFile.LockedError } =>
             $"{subject} is in use by another program. Nothing was written over it: close that program, then start Tidymart again.",
         SqliteException
