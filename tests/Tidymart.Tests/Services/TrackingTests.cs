@@ -143,6 +143,7 @@ public sealed class TrackingTests
         Assert.Contains("POST successful. Response: (6 characters)", game.Log.Lines);
     }
 
+    /// <summary>Each report is a post of its own that nobody waits for, so they may reach the server in either order.</summary>
     [Fact]
     public void A_played_level_posts_its_start_and_its_win()
     {
@@ -154,7 +155,7 @@ public sealed class TrackingTests
 
         Assert.Equal(
             [Body(status: "Start", duration: 0, difficulty: 1), Body(status: "Win", duration: 0, difficulty: 0)],
-            server.Requests.Select(request => request.Body));
+            server.Requests.Select(request => request.Body).OrderByDescending(body => body.Contains("\"Start\"")));
     }
 
     [Theory]
