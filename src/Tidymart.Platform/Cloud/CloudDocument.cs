@@ -7,28 +7,22 @@ namespace Tidymart.Platform.Cloud;
 /// <summary>A document as it was read. Anyone may have written it, so a field is only ever tried as a type.</summary>
 public sealed class CloudDocument
 {
-    /// <summary>The error of a write that a damaged stored document kept from its fields, which are left unwritten.</summary>
-    public const string DamagedError = "The stored document is damaged; it is left as it is.";
-
     // Deeper than a field is read, so that one field nested too deep costs only itself; not much deeper, as the walk's
     // cost grows faster than the depth.
     private static readonly JsonDocumentOptions s_WholeDocument = new() { MaxDepth = 256 };
 
     private readonly Dictionary<string, JsonElement> m_Fields = [];
 
-    internal CloudDocument(string id, string? json)
+    internal CloudDocument(string id, string json)
     {
         Id = id;
-        Exists = json is not null;
-        IsDamaged = json is not null && !ReadFields(json);
+        IsReadable = ReadFields(json);
     }
 
     public string Id { get; }
 
-    public bool Exists { get; }
-
-    /// <summary>True when the document is there but not one of its fields can be read, as when its text is cut short.</summary>
-    public bool IsDamaged { get; }
+    /// <summary>False when the text is no JSON object, or not one of its fields can be read, as when it is cut short.</summary>
+    internal bool IsReadable { get; }
 
     public bool Contains(string field) => m_Fields.ContainsKey(field);
 

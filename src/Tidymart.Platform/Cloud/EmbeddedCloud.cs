@@ -13,13 +13,18 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
         "CREATE TABLE IF NOT EXISTS documents(collection TEXT, id TEXT, body TEXT NOT NULL, PRIMARY KEY (collection, id))";
 
     // Merged here rather than taken apart and written again, so that a write costs what its own fields do. A stored
-    // document beyond the bound, or one that is no JSON, counts as damaged and is left as it is.
+    // document beyond the bound, or one that is no JSON object, is left as it is.
     private const string Merge = """
         INSERT INTO documents(collection, id, body) VALUES (@1, @2, @3)
         ON CONFLICT (collection, id) DO UPDATE
-        SET body = iif(json_type(body) = 'object', json_set(body{0}), excluded.body)
-        WHERE octet_length(body) <= @4 AND json_valid(body)
+        SET body = json_set(body{0})
+        WHERE octet_length(body) <= @4 AND json_valid(body) AND json_type(body) = 'object'
         RETURNING 1
+        """;
+
+    // A document beyond the bound is told by its size alone, and never loaded.
+    private const string Read = """
+        SELECT octet_length(body) > @3, iif(octet_length(body) > @3, NULL, body) FROM documents WHERE collection = @1 AND id = @2
         """;
 
     private const string Move = """
@@ -78,8 +83,17 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
         }
     }
 
-    protected override Task<string?> ReadAsync(string collection, string id, CancellationToken cancel) =>
-        Task.FromResult(Read(collection, id));
+    protected override Task<Stored> ReadAsync(string collection, string id, CancellationToken cancel)
+    {
+        using var command = Connection.Command(Read, collection, id, LargestStoredDocument);
+        using var reader = command.ExecuteReader();
+        return Task.FromResult(
+            !reader.Read() ? Stored.None
+            : reader.GetBoolean(0) ? Stored.Oversized
+
+            // A value of another kind than a text, as another program may store, is no JSON.
+            : new Stored(reader.GetValue(1) as string ?? ""));
+    }
 
     protected override Task<bool> WriteAsync(string collection, string id, string json, CancellationToken cancel)
     {
@@ -117,12 +131,6 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
             CloudQuery.LargestDocument, query.Highest];
 
     private static string? JsonPath(string? field) => field is null ? null : "$." + StoredJson.Write(field);
-
-    // A document beyond the bound is never loaded: it is read as damaged.
-    private string? Read(string collection, string id) =>
-        Connection.Execute(
-            "SELECT iif(octet_length(body) <= @3, body, '') FROM documents WHERE collection = @1 AND id = @2",
-            collection, id, LargestStoredDocument) as string;
 
     private void SetAside()
     {

@@ -22,13 +22,14 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         END $$
         """;
 
-    // A stored document beyond the bound counts as damaged and is left as it is, as the read finds it; its stored size is
-    // looked at first, as it is known without loading the document.
+    // A stored document beyond the bound, or one that is no object, is left as it is; its stored size is looked at first, as
+    // it is known without loading the document.
     private const string Merge = """
         INSERT INTO tidymart_documents AS stored (collection, id, body) VALUES ($1, $2, $3::jsonb)
         ON CONFLICT (collection, id) DO UPDATE
-        SET body = CASE jsonb_typeof(stored.body) WHEN 'object' THEN stored.body || excluded.body ELSE excluded.body END
-        WHERE CASE WHEN pg_column_size(stored.body) > $4 THEN false ELSE octet_length(stored.body::text) <= $4 END
+        SET body = stored.body || excluded.body
+        WHERE CASE WHEN pg_column_size(stored.body) > $4 THEN false
+          ELSE octet_length(stored.body::text) <= $4 AND jsonb_typeof(stored.body) = 'object' END
         RETURNING 1
         """;
 
@@ -38,11 +39,12 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         ON CONFLICT (collection, id) DO UPDATE SET body = excluded.body
         """;
 
-    // The stored size is read first, as it is known without loading the document; a document beyond the bound is read
-    // as damaged.
+    // The stored size is read first, as it is known without loading the document; a document beyond the bound is told by
+    // its size alone.
     private const string Read = """
-        SELECT CASE WHEN pg_column_size(body) > $3 THEN '' WHEN octet_length(body::text) > $3 THEN '' ELSE body::text END
-        FROM tidymart_documents WHERE collection = $1 AND id = $2
+        SELECT oversized, CASE WHEN oversized THEN NULL ELSE body::text END
+        FROM (SELECT body, CASE WHEN pg_column_size(body) > $3 THEN true ELSE octet_length(body::text) > $3 END AS oversized
+              FROM tidymart_documents WHERE collection = $1 AND id = $2) AS stored
         """;
 
     // The server writes a number out in full, never with an exponent, so a whole one has no decimal point. The range is
@@ -113,8 +115,14 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         return answer;
     }
 
-    protected override async Task<string?> ReadAsync(string collection, string id, CancellationToken cancel) =>
-        await ExecuteAsync(Read, [collection, id, LargestStoredDocument], cancel) as string;
+    protected override async Task<Stored> ReadAsync(string collection, string id, CancellationToken cancel)
+    {
+        await using var command = Command(Read, [collection, id, LargestStoredDocument]);
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        return !await reader.ReadAsync(cancel) ? Stored.None
+            : reader.GetBoolean(0) ? Stored.Oversized
+            : new Stored(reader.GetString(1));
+    }
 
     protected override async Task<bool> WriteAsync(string collection, string id, string json, CancellationToken cancel) =>
         await ExecuteAsync(Merge, [collection, id, json, LargestStoredDocument], cancel) is not null;

@@ -25,7 +25,7 @@ public sealed class CloudDocumentTests
         using var game = DataRig.Start(new() { Level = 4, Stars = 1_000_001, Skills = new() { timeStop = 2 } });
         CurrencyManager.Instance.AddCoin(10);
         CloudDocumentManager.Instance.UpdateResources();
-        Assert.False(game.Settle().Document().Exists);
+        Assert.Equal(DocumentOutcome.Missing, game.Settle().ReadDocument().Outcome);
 
         var document = game.SignInFrom("de").Document();
         Assert.Equal((4, 10, 0), (document.Get("level", 0), document.Get("coin", 0), document.Get("piggy_coin", -1)));
@@ -290,14 +290,19 @@ public sealed class CloudDocumentTests
         Assert.DoesNotContain(game.Log.Errors, line => line.Contains("Error getting Statistic"));
     }
 
-    /// <summary>Another program cuts the document short after the start, and the next upload or the own row meets it.</summary>
+    /// <summary>
+    /// Another program cuts the document short after the start, or writes what is no object, and the next upload or the own
+    /// row meets it.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_document_damaged_during_the_session_is_set_aside_and_written_afresh_when_met(bool byOwnRow)
+    [InlineData(false, """{"level":9,""")]
+    [InlineData(true, """{"level":9,""")]
+    [InlineData(false, """[{"level":9}]""")]
+    [InlineData(true, "9")]
+    public void A_document_damaged_during_the_session_is_set_aside_and_written_afresh_when_met(bool byOwnRow, string text)
     {
         using var game = DataRig.Start(new() { Level = 3, Coins = 50 }).SignIn();
-        game.PutDocumentText(Me, """{"level":9,""");
+        game.PutDocumentText(Me, text);
         game.Do(() =>
         {
             if (byOwnRow)
@@ -310,7 +315,7 @@ public sealed class CloudDocumentTests
             }
         }).Settle();
 
-        Assert.Equal(["""{"level":9,"""], game.DocumentsSetAside(Me));
+        Assert.Equal([text], game.DocumentsSetAside(Me));
         Assert.Equal((3, byOwnRow ? 50 : 60), (game.Document().Get("level", 0), game.Document().Get("coin", 0)));
     }
 
@@ -463,7 +468,7 @@ public sealed class CloudDocumentTests
         game.Platform.Switches.Succeed(Provider.CloudRead);
         var read = game.Platform.Cloud.GetAsync("statistic", Me);
         game.Platform.Switches.Fail(Provider.CloudRead);
-        return game.Await(read).Value!;
+        return game.Await(read).Document ?? new CloudDocument(Me, "{}");
     }
 
     /// <summary>The profile catalogue, with an avatar that opens with a key.</summary>

@@ -66,8 +66,12 @@ internal static class DataRig
         return connection;
     }
 
+    /// <summary>The player's document as the game reads it, empty where there is none.</summary>
     public static CloudDocument Document(this Playthrough game, string id = DeviceId) =>
-        game.Await(game.Platform.Cloud.GetAsync("statistic", id)).Value!;
+        game.ReadDocument(id).Document ?? new CloudDocument(id, "{}");
+
+    public static DocumentAnswer ReadDocument(this Playthrough game, string id = DeviceId) =>
+        game.Await(game.Platform.Cloud.GetAsync("statistic", id));
 
     private static SqliteConnection CloudFile(Playthrough game)
     {

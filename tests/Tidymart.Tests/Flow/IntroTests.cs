@@ -149,5 +149,5 @@ public sealed class IntroTests
     }
 
     private static CloudDocument DocumentOf(Playthrough game) =>
-        game.Await(game.Platform.Cloud.GetAsync("statistic", Player.Profile.id)).Value!;
+        game.Await(game.Platform.Cloud.GetAsync("statistic", Player.Profile.id)).Document!;
 }

@@ -23,7 +23,8 @@ public sealed class SettingPanelTests
         Assert.False(MusicInCloud());
         Assert.False(Open(game.Restart().PassIntro()).Find<Switch>("Music").IsOn);
 
-        bool MusicInCloud() => game.Await(game.Platform.Cloud.GetAsync("statistic", Player.Profile.id)).Value!.Get("music", true);
+        bool MusicInCloud() =>
+            game.Await(game.Platform.Cloud.GetAsync("statistic", Player.Profile.id)).Document!.Get("music", true);
     }
 
     [Theory]

@@ -47,6 +47,12 @@ public sealed class CloudTests
     public void Shared_damaged_documents_are_set_aside_whole_one_per_player() => DamagedDocumentsAreSetAside(Shared);
 
     [Fact]
+    public void Embedded_merges_leave_a_stored_non_object_as_it_is() => MergesLeaveNonObjects(new Settings());
+
+    [PostgresFact]
+    public void Shared_merges_leave_a_stored_non_object_as_it_is() => MergesLeaveNonObjects(Shared);
+
+    [Fact]
     public void Embedded_boards_rank_only_whole_scores_within_the_bound() => BoardsRankOnlyWholeScores(new Settings());
 
     [PostgresFact]
@@ -63,7 +69,7 @@ public sealed class CloudTests
         }
 
         using var second = new PlatformRig(Shared);
-        Assert.Equal(3, second.Await(second.Services.Cloud.GetAsync(m_Collection, "ann")).Value!.Get("stars", 0));
+        Assert.Equal(3, second.Await(second.Services.Cloud.GetAsync(m_Collection, "ann")).Document!.Get("stars", 0));
     }
 
     /// <summary>The server stalls under the first write; the second is asked for once the first has been given up.</summary>
@@ -74,7 +80,7 @@ public sealed class CloudTests
         using var rig = new PlatformRig(new() { CloudConnection = connection });
         var cloud = rig.Services.Cloud;
         rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("coin", 500))));
-        Task<Answer> later;
+        Task<DocumentAnswer> later;
         using (new StalledBackends(application))
         {
             Assert.Equal(
@@ -85,9 +91,9 @@ public sealed class CloudTests
         }
 
         rig.StepFor(TimeSpan.FromSeconds(30), until: () => later.IsCompleted);
-        Assert.True(later is { IsCompleted: true, Result.Succeeded: true });
+        Assert.True(later is { IsCompleted: true, Result.Outcome: DocumentOutcome.Found });
         Thread.Sleep(TimeSpan.FromSeconds(1));
-        Assert.Equal(1600, rig.Await(cloud.GetAsync(m_Collection, "ann")).Value!.Get("coin", 0));
+        Assert.Equal(1600, rig.Await(cloud.GetAsync(m_Collection, "ann")).Document!.Get("coin", 0));
     }
 
     /// <summary>
@@ -128,7 +134,7 @@ public sealed class CloudTests
         var port = ((IPEndPoint)silent.LocalEndpoint).Port;
         using var rig = new PlatformRig(new() { CloudConnection = string.Format(connection, port) });
         var answer = rig.Await(rig.Services.Cloud.GetAsync(m_Collection, "ann"));
-        Assert.False(answer.Succeeded);
+        Assert.Equal(DocumentOutcome.Failed, answer.Outcome);
         Assert.DoesNotContain("hunter2", answer.Error + string.Concat(rig.Logged) + rig.Services.Settings);
     }
 
@@ -150,22 +156,23 @@ public sealed class CloudTests
 
     /// <summary>Each text keeps a field from being read, and stays as it was through a later write.</summary>
     [Theory]
-    [InlineData("""{"level":300,"name":"\ud800"}""", true)]
-    [InlineData("""{"level":300,"\udc00":1}""", true)]
-    [InlineData("""{"level":300,"name":"Ann""", false)]
-    public void An_embedded_text_that_is_not_whole_is_kept_as_it_is(string json, bool isReadable)
+    [InlineData("""{"level":300,"name":"\ud800"}""", DocumentOutcome.Found)]
+    [InlineData("""{"level":300,"\udc00":1}""", DocumentOutcome.Found)]
+    [InlineData("""{"level":300,"name":"Ann""", DocumentOutcome.Damaged)]
+    public void An_embedded_text_that_is_not_whole_is_kept_as_it_is(string json, DocumentOutcome outcome)
     {
         using var rig = new PlatformRig();
         var cloud = rig.Services.Cloud;
+        var level = outcome == DocumentOutcome.Found ? 300 : 0;
         PutText(rig, "ann", json);
-        Assert.Equal((isReadable, isReadable ? 300 : 0), Read(rig.Await(cloud.GetAsync(m_Collection, "ann"))));
+        Assert.Equal((outcome, level), Read(rig.Await(cloud.GetAsync(m_Collection, "ann"))));
 
         var write = rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("coin", 5))));
-        Assert.Equal((isReadable, isReadable ? 300 : 0), Read(rig.Await(cloud.GetAsync(m_Collection, "ann"))));
-        Assert.Equal(isReadable, write.Succeeded);
+        Assert.Equal((outcome, level), Read(rig.Await(cloud.GetAsync(m_Collection, "ann"))));
+        Assert.Equal(outcome, write.Outcome);
         Assert.Contains(json.TrimEnd('}'), TextOf(rig, "ann"));
 
-        static (bool, int) Read(Answer<CloudDocument> answer) => (answer.Succeeded, answer.Value?.Get("level", 0) ?? 0);
+        static (DocumentOutcome, int) Read(DocumentAnswer answer) => (answer.Outcome, answer.Document?.Get("level", 0) ?? 0);
     }
 
     /// <summary>Its body runs over pages that lead nowhere, so that loading the text would find the file broken.</summary>
@@ -179,9 +186,9 @@ public sealed class CloudTests
         rig.Restart(() => Assert.InRange(BreakPagesOf(rig.PathOf("cloud.db"), 'q'), 2, int.MaxValue));
 
         cloud = rig.Services.Cloud;
-        Assert.False(rig.Await(cloud.GetAsync(m_Collection, "ann")).Succeeded);
-        Assert.False(rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("level", 4)))).Succeeded);
-        Assert.Equal(3, rig.Await(cloud.GetAsync(m_Collection, "bob")).Value!.Get("level", 0));
+        Assert.Equal(DocumentOutcome.Oversized, rig.Await(cloud.GetAsync(m_Collection, "ann")).Outcome);
+        Assert.Equal(DocumentOutcome.Oversized, rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("level", 4)))).Outcome);
+        Assert.Equal(3, rig.Await(cloud.GetAsync(m_Collection, "bob")).Document!.Get("level", 0));
         Assert.DoesNotContain(rig.Logged, line => line.Contains("unreadable cloud file"));
     }
 
@@ -195,11 +202,11 @@ public sealed class CloudTests
         rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("level", 3), ("event_keys", keys))));
 
         using var bytes = new BytesRead();
-        Assert.False(rig.Await(cloud.GetAsync(m_Collection, "ann")).Succeeded);
+        Assert.Equal(DocumentOutcome.Oversized, rig.Await(cloud.GetAsync(m_Collection, "ann")).Outcome);
         Assert.InRange(bytes.Total, 1, 256 * 1024);
 
         // As in the embedded store, a write into it is refused and changes nothing, so that its fields stay marked unsent.
-        Assert.False(rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("level", 4)))).Succeeded);
+        Assert.Equal(DocumentOutcome.Oversized, rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("level", 4)))).Outcome);
         using var source = NpgsqlDataSource.Create(PostgresFactAttribute.Connection!);
         using var level = source.CreateCommand("SELECT body ->> 'level' FROM tidymart_documents WHERE collection = $1 AND id = 'ann'");
         level.Parameters.Add(new() { Value = m_Collection });
@@ -210,13 +217,14 @@ public sealed class CloudTests
     public void The_embedded_cloud_answers_after_a_fixed_number_of_steps_and_a_refused_write_changes_nothing()
     {
         using var rig = new PlatformRig(new Settings().Failing(Provider.CloudWrite).Delaying(Provider.CloudRead, 0.5f));
-        Assert.False(rig.Await(rig.Services.Cloud.MergeAsync(m_Collection, "ann", Fields(("stars", 3)))).Succeeded);
+        var write = rig.Await(rig.Services.Cloud.MergeAsync(m_Collection, "ann", Fields(("stars", 3))));
+        Assert.Equal(DocumentOutcome.Failed, write.Outcome);
 
         var read = rig.Services.Cloud.GetAsync(m_Collection, "ann");
         rig.Step(29);
         Assert.False(read.IsCompleted);
         rig.Step();
-        Assert.True(read is { IsCompleted: true, Result.Value.Exists: false });
+        Assert.True(read is { IsCompleted: true, Result.Outcome: DocumentOutcome.Missing });
     }
 
     [Fact]
@@ -224,8 +232,8 @@ public sealed class CloudTests
     {
         using var rig = new PlatformRig();
         File.WriteAllText(rig.PathOf("cloud.db"), "This is no database, whatever its name says.");
-        Assert.False(rig.Await(rig.Services.Cloud.GetAsync(m_Collection, "ann")).Succeeded);
-        Assert.True(rig.Await(rig.Services.Cloud.GetAsync(m_Collection, "ann")).Succeeded);
+        Assert.Equal(DocumentOutcome.Failed, rig.Await(rig.Services.Cloud.GetAsync(m_Collection, "ann")).Outcome);
+        Assert.Equal(DocumentOutcome.Missing, rig.Await(rig.Services.Cloud.GetAsync(m_Collection, "ann")).Outcome);
     }
 
     /// <summary>Makes the page that each page full of the letter leads on to one that the file does not have.</summary>
@@ -275,8 +283,17 @@ public sealed class CloudTests
         }
     }
 
-    private string TextOf(PlatformRig rig, string id)
+    private string TextOf(PlatformRig rig, string id, Settings? settings = null)
     {
+        if (ReferenceEquals(settings, Shared))
+        {
+            using var source = NpgsqlDataSource.Create(PostgresFactAttribute.Connection!);
+            using var text = source.CreateCommand("SELECT body::text FROM tidymart_documents WHERE collection = $1 AND id = $2");
+            text.Parameters.Add(new() { Value = m_Collection });
+            text.Parameters.Add(new() { Value = id });
+            return (string)text.ExecuteScalar()!;
+        }
+
         using var connection = new SqliteConnection($"Data Source={rig.PathOf("cloud.db")};Pooling=False");
         connection.Open();
         using var command = new SqliteCommand("SELECT body FROM documents WHERE collection = @1 AND id = @2", connection);
@@ -295,14 +312,30 @@ public sealed class CloudTests
         PutText(rig, "cy", "[1, 2]", settings);
         PutText(rig, "dee", "{}", settings);
 
-        var ann = rig.Await(cloud.GetAsync(m_Collection, "ann")).Value!;
+        var ann = rig.Await(cloud.GetAsync(m_Collection, "ann")).Document!;
         Assert.Equal((300, "Ann Lee", false), (ann.Get("level", 0), ann.Get("name", ""), ann.Contains("deep")));
-        Assert.False(rig.Await(cloud.GetAsync(m_Collection, "bob")).Succeeded);
-        Assert.False(rig.Await(cloud.GetAsync(m_Collection, "cy")).Succeeded);
-        Assert.True(rig.Await(cloud.GetAsync(m_Collection, "dee")).Value!.Exists);
+        Assert.Equal(DocumentOutcome.Damaged, rig.Await(cloud.GetAsync(m_Collection, "bob")).Outcome);
+        Assert.Equal(DocumentOutcome.Damaged, rig.Await(cloud.GetAsync(m_Collection, "cy")).Outcome);
+        Assert.Equal(DocumentOutcome.Found, rig.Await(cloud.GetAsync(m_Collection, "dee")).Outcome);
 
-        rig.Await(cloud.MergeAsync(m_Collection, "bob", Fields(("level", 2))));
-        Assert.Equal(2, rig.Await(cloud.GetAsync(m_Collection, "bob")).Value!.Get("level", 0));
+        // An object takes a write, whatever its other fields hold.
+        Assert.Equal(DocumentOutcome.Found, rig.Await(cloud.MergeAsync(m_Collection, "bob", Fields(("level", 2)))).Outcome);
+        Assert.Equal(2, rig.Await(cloud.GetAsync(m_Collection, "bob")).Document!.Get("level", 0));
+    }
+
+    private void MergesLeaveNonObjects(Settings settings)
+    {
+        using var rig = new PlatformRig(settings);
+        var cloud = rig.Services.Cloud;
+        string[] texts = ["[1, 2]", "5", "\"ann\"", "null", "true"];
+        foreach (var (text, i) in texts.Select((text, i) => (text, i)))
+        {
+            PutText(rig, $"p{i}", text, settings);
+            Assert.Equal(DocumentOutcome.Damaged, rig.Await(cloud.GetAsync(m_Collection, $"p{i}")).Outcome);
+            var write = rig.Await(cloud.MergeAsync(m_Collection, $"p{i}", Fields(("level", 4))));
+            Assert.Equal(DocumentOutcome.Damaged, write.Outcome);
+            Assert.Equal(text, TextOf(rig, $"p{i}", settings));
+        }
     }
 
     private void DamagedDocumentsAreSetAside(Settings settings)
@@ -313,13 +346,13 @@ public sealed class CloudTests
         foreach (var field in new[] { "first", "second" })
         {
             PutText(rig, "ann", $$"""{"{{field}}": {{deep}}}""", settings);
-            Assert.True(rig.Await(cloud.GetAsync(m_Collection, "ann")) is { Succeeded: false, Value.IsDamaged: true });
-            Assert.False(rig.Await(cloud.SetAsideAsync(m_Collection, "ann")).Value!.Exists);
-            Assert.False(rig.Await(cloud.GetAsync(m_Collection, "ann")).Value!.Exists);
+            Assert.Equal(DocumentOutcome.Damaged, rig.Await(cloud.GetAsync(m_Collection, "ann")).Outcome);
+            Assert.Equal(DocumentOutcome.Missing, rig.Await(cloud.SetAsideAsync(m_Collection, "ann")).Outcome);
+            Assert.Equal(DocumentOutcome.Missing, rig.Await(cloud.GetAsync(m_Collection, "ann")).Outcome);
         }
 
         Assert.Contains("second", Assert.Single(TextsSetAside(rig, "ann", settings)));
-        Assert.True(rig.Await(cloud.GetAsync(m_Collection, "bob")) is { Succeeded: true, Value.IsDamaged: false });
+        Assert.Equal(DocumentOutcome.Missing, rig.Await(cloud.GetAsync(m_Collection, "bob")).Outcome);
     }
 
     /// <summary>The texts of the documents that the collection's were set aside to.</summary>
@@ -382,16 +415,16 @@ public sealed class CloudTests
     {
         using var rig = new PlatformRig(settings);
         var cloud = rig.Services.Cloud;
-        Assert.False(rig.Await(cloud.GetAsync(m_Collection, "ann")).Value!.Exists);
+        Assert.Equal(DocumentOutcome.Missing, rig.Await(cloud.GetAsync(m_Collection, "ann")).Outcome);
 
         int[] skills = [1, 2];
         _ = cloud.MergeAsync(m_Collection, "ann", Fields(("name", "Anh Đào"), ("level", 1), ("skill", new[] { 9, 9, 9 })));
         var write = cloud.MergeAsync(
             m_Collection, "ann", Fields(("level", 2), ("skill", skills), ("frame", new[] { "a", null })));
         skills[0] = -1;
-        Assert.True(rig.Await(write).Succeeded);
+        Assert.Equal(DocumentOutcome.Found, rig.Await(write).Outcome);
 
-        var document = rig.Await(cloud.GetAsync(m_Collection, "ann")).Value!;
+        var document = rig.Await(cloud.GetAsync(m_Collection, "ann")).Document!;
         Assert.Equal(("Anh Đào", 2), (document.Get("name", ""), document.Get("level", 0)));
         Assert.Equal([1, 2], document.Get<List<int>>("skill", []));
         Assert.False(document.TryGet<int>("name", out _) || document.TryGet<string[]>("frame", out _));

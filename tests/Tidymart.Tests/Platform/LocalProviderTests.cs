@@ -79,7 +79,7 @@ public sealed class LocalProviderTests
         using (Obstacles.Obstruct(draft, Obstacle.Pipe))
         {
             Answer? answer = null;
-            Answer<CloudDocument>? document = null;
+            DocumentAnswer? document = null;
             Obstacles.EndsInTime(InWorld(rig, () => answer = rig.Await(rig.Services.RemoteConfig.FetchAsync())), remote);
             Obstacles.EndsInTime(InWorld(rig, () => rig.Services.Analytics.LogEvent("lost")), outbox);
             Obstacles.EndsInTime(InWorld(rig, () => rig.Services.Analytics.LogEvent("lost")), outbox);

@@ -149,16 +149,15 @@ public sealed partial class CloudDocumentManager
         }
 
         var answer = await ReadAsync();
-        if (!answer.Succeeded)
+        if (!answer.IsRead)
         {
             Log.Error($"Error fetching user document: {answer.Error}");
             return null;
         }
 
-        var document = answer.Value;
         var row = new LeaderboardBarData(
             UnknownName, LeaderboardBarData.NoRank, point: 0, ProfileData.DefaultItem, ProfileData.DefaultItem, m_Country ?? "");
-        if (!document.Contains(CloudFields.StarAchievement))
+        if (answer.Document is not { } document || !document.Contains(CloudFields.StarAchievement))
         {
             Log.Info($"User document does not exist or does not have a 'star' field.");
             return row;

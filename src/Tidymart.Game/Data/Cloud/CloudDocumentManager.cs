@@ -115,23 +115,23 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
             return;
         }
 
-        if (!answer.Succeeded)
+        if (!answer.IsRead)
         {
             await FetchDataAsync();
         }
-        else if (!answer.Value.Exists)
+        else if (answer.Document is not { } document)
         {
             Log.Info($"Document not exist!");
             CreateData();
         }
         else if (m_Id != signInId)
         {
-            MoveToAccount(signInId, former: answer.Value);
+            MoveToAccount(signInId, former: document);
             await FetchDataAsync();
         }
-        else if (RecordsWinOver(answer.Value))
+        else if (RecordsWinOver(document))
         {
-            Overwrite(answer.Value);
+            Overwrite(document);
         }
         else
         {
@@ -151,7 +151,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     }
 
     /// <param name="known">An answer in hand, which is not put at risk by reading the document again.</param>
-    private async Task FetchDataAsync(Answer<CloudDocument>? known = null)
+    private async Task FetchDataAsync(DocumentAnswer? known = null)
     {
         Log.Info($"Cloud database try fetch data!");
         if (IsReady())
@@ -166,9 +166,9 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
             return;
         }
 
-        if (answer.Succeeded)
+        if (answer.IsRead)
         {
-            Reconcile(answer.Value);
+            Reconcile(answer.Document);
         }
         else
         {
@@ -178,9 +178,10 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         Log.Info($"Get snapshot!");
     }
 
-    private void Reconcile(CloudDocument document)
+    /// <param name="document">The document read, or null when there is none.</param>
+    private void Reconcile(CloudDocument? document)
     {
-        if (!document.Exists)
+        if (document is null)
         {
             Log.Info($"Statistic does not exist. Create new!!!");
             CreateData();
@@ -209,10 +210,10 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         {
             await Wait.RealSeconds(pause);
             var answer = await ReadAsync();
-            if (answer.Succeeded)
+            if (answer.IsRead)
             {
                 Log.Info($"Cloud database read again: {m_Id}");
-                Reconcile(answer.Value);
+                Reconcile(answer.Document);
                 return;
             }
 
@@ -302,16 +303,16 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     /// as none, which the records write afresh: at once when uploads are allowed, else when the start-up reconciles. A
     /// failure to set it aside is a failed read like any other.
     /// </summary>
-    private async Task<Answer<CloudDocument>> ReadAsync()
+    private async Task<DocumentAnswer> ReadAsync()
     {
         var answer = await Wait.For(Database.GetAsync(CloudFields.Collection, m_Id));
-        if (answer.Value is not { IsDamaged: true })
+        if (!answer.IsUnreadable)
         {
             return answer;
         }
 
         var setAside = await Wait.For(Database.SetAsideAsync(CloudFields.Collection, m_Id));
-        if (!setAside.Succeeded)
+        if (setAside.Outcome != DocumentOutcome.Missing)
         {
             return answer;
         }
@@ -328,18 +329,17 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     private async Task WriteAsync(IReadOnlyDictionary<string, object> fields, OwnText doneText, OwnText failedText)
     {
         var answer = await Wait.For(Database.MergeAsync(CloudFields.Collection, m_Id, fields));
-        if (answer.Succeeded)
+        if (answer.Outcome == DocumentOutcome.Found)
         {
             UnsentChanges.Current.Confirm(fields);
             Log.Info($"{doneText}{m_Id}");
+            return;
         }
-        else
+
+        Log.Error($"{failedText}{answer.Error}");
+        if (answer.IsUnreadable)
         {
-            Log.Error($"{failedText}{answer.Error}");
-            if (answer.Error == CloudDocument.DamagedError)
-            {
-                await ReadAsync();
-            }
+            await ReadAsync();
         }
     }
 }
