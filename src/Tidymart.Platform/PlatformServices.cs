@@ -73,7 +73,7 @@ public sealed class PlatformServices : IDisposable
 
         m_Cloud = settings.CloudConnection.IsSet
             ? new PostgresCloud(settings.CloudConnection, Switches)
-            : new EmbeddedCloud(PathOf("cloud.db"), Switches);
+            : new EmbeddedCloud(PathOf("cloud.db"), world, Switches);
         Links = new LinkOpener(settings, Outbox);
 
         Web = new HttpWebClient(Switches, Provider.Web);

@@ -6,9 +6,18 @@ using Tidymart.Platform.Files;
 
 namespace Tidymart.Platform.Cloud;
 
-/// <summary>Cloud documents in a SQLite file of the data folder, worked on inside the step so that runs repeat exactly.</summary>
-internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDatabase(switches)
+/// <summary>
+/// Cloud documents in a SQLite file of the data folder. The work is done off the game's thread, one call after another,
+/// and each answer comes a fixed number of steps after its work began, whatever the work took, so that runs repeat exactly.
+/// </summary>
+internal sealed class EmbeddedCloud : CloudDatabase
 {
+    /// <summary>
+    /// From the start of a call's work to its answer: longer than a board of 100,000 documents takes, so that a step waits
+    /// for the work only where the file is larger still or the disk slower.
+    /// </summary>
+    internal const int AnswerSteps = 30;
+
     private const string Schema =
         "CREATE TABLE IF NOT EXISTS documents(collection TEXT, id TEXT, body TEXT NOT NULL, PRIMARY KEY (collection, id))";
 
@@ -46,54 +55,86 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
          FROM json_each(@9) AS field WHERE json_type(body, '$.' || json_quote(field.value)) IS NOT NULL)
         """;
 
+    private static readonly TimeSpan ExitGrace = TimeSpan.FromSeconds(1.5);
+
+    private readonly string m_Path;
+    private readonly World m_World;
+    private readonly TaskScheduler m_Worker;
+
+    /// <summary>The work of the call made last, after which the next call's begins.</summary>
+    private Task m_LastCall = Task.CompletedTask;
+
     private SqliteConnection? m_Connection;
+    private bool m_IsSetUp;
 
-    private SqliteConnection Connection => m_Connection ??= SqliteFile.OpenForWriting(path, Schema);
+    /// <param name="worker">Where the work is done; by default the thread pool.</param>
+    public EmbeddedCloud(string path, World world, Switchboard switches, TaskScheduler? worker = null)
+        : base(switches)
+    {
+        m_Path = path;
+        m_World = world;
+        m_Worker = worker ?? TaskScheduler.Default;
+    }
 
+    /// <summary>
+    /// The file, opened once. Its setting up takes the file's locks without waiting, so that another program that holds the
+    /// file fails the call at once; the setting up alone is made again at the next call.
+    /// </summary>
+    private SqliteConnection Connection
+    {
+        get
+        {
+            if (m_Connection is null)
+            {
+                _ = SqliteFile.Exists(m_Path);
+                m_Connection = SqliteFile.Open(m_Path, SqliteOpenMode.ReadWriteCreate);
+            }
+
+            if (!m_IsSetUp)
+            {
+                m_Connection.ExecuteWithoutWaiting($"{SqliteFile.WritingSetUp} {Schema}");
+                m_IsSetUp = true;
+            }
+
+            return m_Connection;
+        }
+    }
+
+    /// <summary>
+    /// Lets the work under way end first, so that a write made just before closing is kept. Work that outlasts the grace keeps
+    /// the file open until the process ends, as it may still be using it.
+    /// </summary>
     public override void Dispose()
     {
-        m_Connection?.Dispose();
-        m_Connection = null;
+        if (m_LastCall.Wait(ExitGrace))
+        {
+            Close();
+        }
     }
 
     protected override async Task<Answer<T>> RunAsync<T>(Func<CancellationToken, Task<T>> operation)
     {
-        try
-        {
-            return new Answer<T>(await operation(CancellationToken.None));
-        }
-        catch (SqliteException error) when (error.SqliteErrorCode is SqliteFile.BusyError or SqliteFile.LockedError)
-        {
-            // Another program's transaction: the connection is sound, and the upload is made again with the next one.
-            return Answer<T>.Failure(error.Message);
-        }
-        catch (SqliteException error)
-        {
-            Dispose();
-            if (error.SqliteErrorCode is SqliteFile.CorruptError or SqliteFile.NotADatabaseError)
-            {
-                SetAside();
-            }
+        var work = m_LastCall.ContinueWith(_ => Work(operation), CancellationToken.None, TaskContinuationOptions.None, m_Worker);
+        m_LastCall = work.ContinueWith(_ => { }, TaskScheduler.Default);
+        await m_World.Wait.Steps(AnswerSteps);
 
-            return Answer<T>.Failure(error.Message);
-        }
-        catch (NotAFileException error)
-        {
-            return Answer<T>.Failure(error.Message);
-        }
+        // Waited for only when it has taken longer than the steps.
+        var (answer, report) = work.GetAwaiter().GetResult();
+        report?.Invoke();
+        return answer;
     }
 
-    protected override Task<Stored> ReadAsync(string collection, string id, CancellationToken cancel)
-    {
-        using var command = Connection.Command(Read, collection, id, LargestStoredDocument);
-        using var reader = command.ExecuteReader();
-        return Task.FromResult(
-            !reader.Read() ? Stored.None
-            : reader.GetBoolean(0) ? Stored.Oversized
+    protected override Task<Stored> ReadAsync(string collection, string id, CancellationToken cancel) =>
+        Task.FromResult(Connection.ReadWithoutWaiting(() =>
+        {
+            using var command = Connection.Command(Read, collection, id, LargestStoredDocument);
+            using var reader = command.ExecuteReader();
+            return !reader.Read() ? Stored.None
+                : reader.GetBoolean(0) ? Stored.Oversized
 
-            // A value of another kind than a text, as another program may store, is no JSON.
-            : new Stored(reader.GetValue(1) as string ?? ""));
-    }
+                // A value of another kind than a text, as another program may store, is no JSON.
+                : new Stored(reader.GetValue(1) as string ?? "");
+        }));
 
     protected override Task<bool> WriteAsync(string collection, string id, string json, CancellationToken cancel)
     {
@@ -119,12 +160,13 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
     }
 
     protected override Task<List<(string Id, string Json)>> SelectAsync(CloudQuery query, int limit, CancellationToken cancel) =>
-        Task.FromResult<List<(string, string)>>(Connection.Pairs(
+        Task.FromResult(Connection.ReadWithoutWaiting(() => Connection.Pairs(
             $"SELECT id, {Fields} {Matches} ORDER BY json_extract(body, @2) DESC, id LIMIT @8",
-            [.. Arguments(query), limit, StoredJson.Write(query.Fields)]));
+            [.. Arguments(query), limit, StoredJson.Write(query.Fields)])));
 
     protected override Task<int> CountAsync(CloudQuery query, CancellationToken cancel) =>
-        Task.FromResult((int)(long)Connection.Execute($"SELECT count(*) {Matches}", Arguments(query))!);
+        Task.FromResult(Connection.ReadWithoutWaiting(
+            () => (int)(long)Connection.Execute($"SELECT count(*) {Matches}", Arguments(query))!));
 
     private static object?[] Arguments(CloudQuery query) =>
         [query.Collection, JsonPath(query.OrderBy), query.Above, JsonPath(query.Where?.Field), query.Where?.Text,
@@ -132,15 +174,52 @@ internal sealed class EmbeddedCloud(string path, Switchboard switches) : CloudDa
 
     private static string? JsonPath(string? field) => field is null ? null : "$." + StoredJson.Write(field);
 
-    private void SetAside()
+    /// <summary>
+    /// Runs one call where the work is done, and catches its failures. What the log is to be told, the set-aside of a broken
+    /// file, is told once the answer is back in the step, as the log is the world's.
+    /// </summary>
+    private (Answer<T> Answer, Action? Report) Work<T>(Func<CancellationToken, Task<T>> operation)
+        where T : notnull
     {
         try
         {
-            Log.Warning($"The unreadable cloud file is kept as {SqliteFile.SetAside(path)}");
+            // Every operation of this store is done when it returns.
+            return (new Answer<T>(operation(CancellationToken.None).GetAwaiter().GetResult()), null);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SqliteFile.BusyError or SqliteFile.LockedError)
+        {
+            // Another program's lock: the connection is sound, and the upload is made again with the next one.
+            return (Answer<T>.Failure(error.Message), null);
+        }
+        catch (SqliteException error)
+        {
+            Close();
+            var isBroken = error.SqliteErrorCode is SqliteFile.CorruptError or SqliteFile.NotADatabaseError;
+            return (Answer<T>.Failure(error.Message), isBroken ? SetAside() : null);
+        }
+        catch (NotAFileException error)
+        {
+            return (Answer<T>.Failure(error.Message), null);
+        }
+    }
+
+    private void Close()
+    {
+        m_Connection?.Dispose();
+        (m_Connection, m_IsSetUp) = (null, false);
+    }
+
+    /// <summary>Sets the file aside, and answers with the telling of it.</summary>
+    private Action SetAside()
+    {
+        try
+        {
+            var kept = SqliteFile.SetAside(m_Path);
+            return () => Log.Warning($"The unreadable cloud file is kept as {kept}");
         }
         catch (Exception error) when (DataFile.IsDiskError(error))
         {
-            Log.Warning($"The unreadable cloud file cannot be set aside: {error.Message}");
+            return () => Log.Warning($"The unreadable cloud file cannot be set aside: {error.Message}");
         }
     }
 }

@@ -23,7 +23,13 @@ internal static class SqliteFile
     public const int CannotOpenError = 14;
     public const int NotADatabaseError = 26;
 
+    /// <summary>How a database that the game writes is set: its commits survive a crash without waiting for the disk.</summary>
+    public const string WritingSetUp = "PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL;";
+
     private const int BusyTimeoutSeconds = 1;
+
+    // A first read, so that the transaction holds the file's read lock from its start.
+    private const string BeginReading = "BEGIN; SELECT count(*) FROM sqlite_schema";
 
     /// <summary>What SQLite keeps beside a database, and opens with it.</summary>
     private static readonly string[] CompanionEndings = ["-journal", "-wal", "-shm"];
@@ -69,8 +75,7 @@ internal static class SqliteFile
     public static SqliteConnection OpenForWriting(string path, string schema, TimeSpan wait = default)
     {
         _ = Exists(path);
-        return Open(
-            path, SqliteOpenMode.ReadWriteCreate, $"PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; {schema}", wait);
+        return Open(path, SqliteOpenMode.ReadWriteCreate, $"{WritingSetUp} {schema}", wait);
     }
 
     /// <summary>Whether the database is there, after its door has passed it and every companion that SQLite would open.</summary>
@@ -97,6 +102,30 @@ internal static class SqliteFile
     /// </summary>
     public static T WriteWithoutWaiting<T>(this SqliteConnection connection, Func<T> write) =>
         connection.WriteWithin(TimeSpan.Zero, write);
+
+    /// <summary>Runs reads in a transaction that holds the file's read lock, or fails at once with a busy error.</summary>
+    public static T ReadWithoutWaiting<T>(this SqliteConnection connection, Func<T> read)
+    {
+        connection.RunWithin(TimeSpan.Zero, BeginReading);
+        try
+        {
+            var result = read();
+            connection.RunWithin(TimeSpan.Zero, "COMMIT");
+            return result;
+        }
+        catch
+        {
+            raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Runs statements that take the file's locks without waiting for them: another program's lock fails them at once with
+    /// a busy error, where the driver's retries would wait out the busy timeout.
+    /// </summary>
+    public static void ExecuteWithoutWaiting(this SqliteConnection connection, string sql) =>
+        connection.RunWithin(TimeSpan.Zero, sql);
 
     /// <summary>
     /// Runs a write inside a transaction that holds the file's write lock, or throws a busy error when another program

@@ -10,7 +10,9 @@ internal static class DataRig
 {
     public const string DeviceId = "me";
 
-    private const int StepsForWrites = 10;
+    /// <summary>Enough for the longest run of cloud calls that one change sets off: a refused upload, the read and the set-aside
+    /// that it leads to, and the upload afresh.</summary>
+    private const int StepsForWrites = (4 * EmbeddedCloud.AnswerSteps) + 10;
 
     public static Playthrough Start(GameSetup? setup = null, string deviceId = DeviceId)
     {

@@ -39,8 +39,8 @@ public sealed class LeaderboardTests
     {
         using var game = DataRig.Start(new() { FirstScene = () => [new Canvas { new LBBoard(LBBoardType.Country).Fill() }] });
         game.SignInFrom("fr").PutDocument(DataRig.DeviceId, (CloudFields.Country, hasRows ? "fr" : "jp"));
-        game.Do(game.Find<LBBoard>().OnLoad).Settle();
-        Assert.False(game.Shows("LoadingView"));
+        // Timed from the answer.
+        game.Do(game.Find<LBBoard>().OnLoad).UntilGone("LoadingView");
 
         game.AddRival("Newcomer", 10, "fr").Skip(TimeSpan.FromSeconds(seconds)).Do(game.Find<LBBoard>().OnLoad).Settle();
 

@@ -213,18 +213,88 @@ public sealed class CloudTests
         Assert.Equal("3", level.ExecuteScalar());
     }
 
+    /// <summary>The provider's delay comes first, and the store's own steps after it, whatever its work takes.</summary>
     [Fact]
     public void The_embedded_cloud_answers_after_a_fixed_number_of_steps_and_a_refused_write_changes_nothing()
     {
+        const int Steps = 30 + EmbeddedCloud.AnswerSteps;
         using var rig = new PlatformRig(new Settings().Failing(Provider.CloudWrite).Delaying(Provider.CloudRead, 0.5f));
         var write = rig.Await(rig.Services.Cloud.MergeAsync(m_Collection, "ann", Fields(("stars", 3))));
         Assert.Equal(DocumentOutcome.Failed, write.Outcome);
 
         var read = rig.Services.Cloud.GetAsync(m_Collection, "ann");
-        rig.Step(29);
+        rig.Step(Steps - 1);
         Assert.False(read.IsCompleted);
         rig.Step();
         Assert.True(read is { IsCompleted: true, Result.Outcome: DocumentOutcome.Missing });
+    }
+
+    /// <summary>
+    /// The work is held off through the steps, and let go before the last of them or while it waits: the steps go on
+    /// meanwhile, and the answer comes at the same step, as a run played again must have it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_embedded_clouds_work_is_done_off_the_step_and_answered_at_a_step_fixed_by_the_call(bool isLate)
+    {
+        using var rig = new PlatformRig();
+        using var worker = new HeldWorker();
+        using var cloud = new EmbeddedCloud(rig.PathOf("held.db"), rig.World, rig.Services.Switches, worker);
+        var read = cloud.GetAsync(m_Collection, "ann");
+
+        // One step for the provider, and the store's own but the last.
+        rig.Step(EmbeddedCloud.AnswerSteps);
+        Assert.Equal((false, 1, 0), (read.IsCompleted, worker.Waiting, worker.Done));
+        var letGoAfter = TimeSpan.FromSeconds(isLate ? 0.2 : 0);
+        using var lettingGo = new Timer(_ => worker.LetGo(), null, letGoAfter, Timeout.InfiniteTimeSpan);
+        if (!isLate)
+        {
+            SpinWait.SpinUntil(() => worker.Done == 1);
+        }
+
+        rig.Step();
+        Assert.True(read is { IsCompleted: true, Result.Outcome: DocumentOutcome.Missing });
+    }
+
+    /// <summary>
+    /// Another program holds the cloud file exclusively from before the first call, and lets go within the busy timeout of the
+    /// data files, which an opening that waited for the file would sit out and then go on.
+    /// </summary>
+    [Fact]
+    public void A_cloud_file_held_before_the_first_call_fails_each_call_at_once_until_it_is_let_go()
+    {
+        using var rig = new PlatformRig();
+        rig.Await(rig.Services.Cloud.MergeAsync(m_Collection, "ann", Fields(("level", 3))));
+        SqliteConnection? hold = null;
+        using var released = new ManualResetEventSlim();
+        using var lettingGo = new Timer(
+            _ =>
+            {
+                hold!.Dispose();
+                released.Set();
+            },
+            null,
+            Timeout.InfiniteTimeSpan,
+            Timeout.InfiniteTimeSpan);
+        rig.Restart(() =>
+        {
+            hold = new SqliteConnection($"Data Source={rig.PathOf("cloud.db")};Pooling=False");
+            hold.Open();
+            using var command = new SqliteCommand("PRAGMA locking_mode = EXCLUSIVE; SELECT count(*) FROM documents", hold);
+            command.ExecuteNonQuery();
+            lettingGo.Change(TimeSpan.FromSeconds(0.9), Timeout.InfiniteTimeSpan);
+        });
+
+        for (var i = 0; i < 3; i++)
+        {
+            var answer = rig.Await(rig.Services.Cloud.GetAsync(m_Collection, "ann"));
+            Assert.Equal(DocumentOutcome.Failed, answer.Outcome);
+            Assert.EndsWith("database is locked", answer.Error);
+        }
+
+        released.Wait();
+        Assert.Equal(3, rig.Await(rig.Services.Cloud.GetAsync(m_Collection, "ann")).Document!.Get("level", 0));
     }
 
     [Fact]
