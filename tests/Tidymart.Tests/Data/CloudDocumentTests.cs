@@ -402,15 +402,27 @@ public sealed class CloudDocumentTests
         Assert.Equal((9, "de"), (game.Saved.Level, game.Document().Get("country", "")));
     }
 
-    /// <summary>The document is further along than the records, or behind them, and the lookup of the country has failed.</summary>
+    /// <summary>
+    /// The lookup of the country has failed, and the document is further along than the records, behind them, or not there;
+    /// an empty country puts the player on the board of the players whose country is unknown.
+    /// </summary>
     [Theory]
-    [InlineData(9)]
-    [InlineData(1)]
-    public void An_unknown_country_never_replaces_the_documents(int documentLevel)
+    [InlineData(9, "de", "de")]
+    [InlineData(1, "de", "de")]
+    [InlineData(9, null, "")]
+    [InlineData(1, null, "")]
+    [InlineData(null, null, "")]
+    public void An_unknown_country_is_written_empty_where_the_document_has_none_and_never_over_its_own(
+        int? documentLevel, string? country, string written)
     {
-        using var game = DataRig.Start(new() { Level = 3 }).PutDocument(Me, ("level", documentLevel), ("country", "de"));
+        using var game = DataRig.Start(new() { Level = 3 });
+        if (documentLevel is { } level)
+        {
+            game.PutDocument(Me, country is null ? [("level", level)] : [("level", level), ("country", country)]);
+        }
+
         game.SignInFrom("").Do(() => CloudDocumentManager.Instance.SetCountry("")).Settle();
-        Assert.Equal("de", game.Document().Get("country", ""));
+        Assert.Equal(written, game.Document().Get<string>("country", null!));
     }
 
     [Theory]

@@ -28,6 +28,31 @@ public sealed class LeaderboardQueryTests
         Assert.Equal(new(game.Saved.Profile.name, ownRank, stars, "default", "default", "de"), own);
     }
 
+    /// <summary>The lookup of the country has failed, for a new player or for one whose document has no country.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_whose_country_is_unknown_is_on_the_board_of_the_empty_country(bool hasDocument)
+    {
+        using var game = DataRig.Start(new() { Stars = 25 });
+        if (hasDocument)
+        {
+            game.PutDocument(DataRig.DeviceId, ("level", 5), ("star_achievement", 25));
+        }
+
+        foreach (var (id, stars, country) in new[] { ("p1", 30, ""), ("p2", 20, ""), ("p3", 40, "fr") })
+        {
+            game.PutDocument(id, ("star_achievement", stars), ("country", country));
+        }
+
+        game.SignInFrom("");
+
+        var (rows, own) = Load(game, isCountry: true);
+        Assert.Equal([30, 25, 20], rows.Select(row => row.point));
+        Assert.Equal(new(game.Saved.Profile.name, 2, 25, "default", "default", ""), own);
+        Assert.Equal(own, rows[1]);
+    }
+
     [Fact]
     public void One_odd_document_spoils_neither_the_board_nor_the_log()
     {

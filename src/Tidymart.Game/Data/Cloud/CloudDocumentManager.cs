@@ -122,7 +122,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         else if (answer.Document is not { } document)
         {
             Log.Info($"Document not exist!");
-            CreateData();
+            CreateData(former: null);
         }
         else if (m_Id != signInId)
         {
@@ -184,7 +184,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         if (document is null)
         {
             Log.Info($"Statistic does not exist. Create new!!!");
-            CreateData();
+            CreateData(former: null);
         }
         else if (RecordsWinOver(document))
         {
@@ -225,13 +225,13 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     {
         // No record ever changes the event keys, so the document's stand whoever wins.
         Player.Profile.eventKeys = DocumentImport.EventKeysOf(document) ?? Player.Profile.eventKeys;
-        CreateData();
+        CreateData(former: document);
     }
 
     private void Apply(CloudDocument document)
     {
         var repairs = DocumentImport.Apply(document);
-        AddCountry(repairs);
+        AddCountry(repairs, document);
         AllowUploads();
         UpdateCustom(repairs);
 
@@ -243,7 +243,8 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     }
 
     /// <summary>Writes all the records into the document, whether there is one or not.</summary>
-    private void CreateData()
+    /// <param name="former">The document that the records are written over, or null when there is none.</param>
+    private void CreateData(CloudDocument? former)
     {
         StarRule.Correct(ref Player.Currency.star);
         StarRule.Correct(ref Player.Leaderboard.starAchievement);
@@ -251,7 +252,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
 
         var fields = DataManager.Instance.GetUploadData(Enum.GetValues<ModuleType>());
         fields[CloudFields.Id] = m_Id;
-        AddCountry(fields);
+        AddCountry(fields, former);
         WriteAsync(fields, Log.Own("Create new data for user: "), Log.Own(WriteFailedText)).Forget();
         AllowUploads();
     }
@@ -268,11 +269,19 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         return true;
     }
 
-    private void AddCountry(Dictionary<string, object> fields)
+    /// <summary>
+    /// The country as far as it is known, so that the player stands on the board of a country, the empty one's while it is
+    /// unknown; an unknown one is written only where the document names none, and never over a code.
+    /// </summary>
+    private void AddCountry(Dictionary<string, object> fields, CloudDocument? document)
     {
         if (m_Country is { } country)
         {
             fields[CloudFields.Country] = country;
+        }
+        else if (document is null || !document.TryGet<string>(CloudFields.Country, out _))
+        {
+            fields[CloudFields.Country] = "";
         }
     }
 
@@ -320,7 +329,7 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
         Log.Warning($"The player's cloud document is damaged; it is kept aside and written afresh from this device: {m_Id}");
         if (Initialized)
         {
-            CreateData();
+            CreateData(former: null);
         }
 
         return setAside;
