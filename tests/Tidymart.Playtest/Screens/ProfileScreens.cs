@@ -31,7 +31,9 @@ internal sealed class ProfileScreens : ScreenSet
         }
 
         Shoot(game.Skip(TimeSpan.FromMinutes(2)).Tap("Country"), "country");
-        Shoot(game.Tap("World"));
+
+        // The player's own row, below the rows, is read and ranked after them.
+        Shoot(game.Tap("World"), after: 2);
     }
 
     public void LeaderboardWaiting()
