@@ -106,16 +106,21 @@ internal static class SqliteFile
     /// <summary>Runs reads in a transaction that holds the file's read lock, or fails at once with a busy error.</summary>
     public static T ReadWithoutWaiting<T>(this SqliteConnection connection, Func<T> read)
     {
-        connection.RunWithin(TimeSpan.Zero, BeginReading);
         try
         {
+            connection.RunWithin(TimeSpan.Zero, BeginReading);
             var result = read();
             connection.RunWithin(TimeSpan.Zero, "COMMIT");
             return result;
         }
         catch
         {
-            raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            // Also where the lock was refused after the transaction had begun.
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            {
+                raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            }
+
             throw;
         }
     }
