@@ -148,6 +148,9 @@ public sealed class PlatformServices : IDisposable
 
     public bool IsBannerOnScreen => m_AdStage.IsBannerVisible;
 
+    /// <inheritdoc cref="HouseAdNetwork.UnusedAds"/>
+    internal int UnusedAds => m_SecondAds.UnusedAds;
+
     /// <summary>Set by the game as it starts; until then, whatever needs a card or a dialog fails.</summary>
     public IProviderDialogs? Dialogs
     {
