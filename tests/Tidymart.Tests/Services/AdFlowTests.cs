@@ -18,6 +18,9 @@ namespace Tidymart.Tests.Services;
 
 public sealed class AdFlowTests
 {
+    /// <summary>Longer than any test runs: a provider that never answers.</summary>
+    private const float NeverSeconds = 3600;
+
     private readonly List<string> m_Calls = [];
 
     private static AdManager Ads => AdManager.Instance;
@@ -169,6 +172,19 @@ public sealed class AdFlowTests
         game.Until(Ads.IsRewardedReady, within: LateSeconds);
     }
 
+    /// <summary>A failure that comes after its load was given up on was counted at the bound, and so starts no retry.</summary>
+    [Fact]
+    public void A_load_that_fails_after_it_was_given_up_on_is_retried_once()
+    {
+        const float LateSeconds = 40;
+        var settings = new Settings { Providers = { [Provider.InterstitialLoad] = new(Fails: true, DelaySeconds: LateSeconds) } };
+        using var game = Launch(settings).Wait(60);
+
+        Assert.Equal(
+            ["call_load", "load_fail", "call_load", "load_fail", "call_load", "load_fail"],
+            Funnel(game, OutboxChannel.Analytics, "ad_inter_"));
+    }
+
     [Fact]
     public void A_rewarded_ad_reports_its_funnel_from_a_failed_load_to_its_reward()
     {
@@ -224,6 +240,19 @@ public sealed class AdFlowTests
         game.Platform.Switches.Succeed(Provider.SecondNetworkShow);
         game.Wait(30).PauseFor(TimeSpan.FromSeconds(10)).CloseAd();
         Assert.Single(game.Log.Errors, line => line.StartsWith("App open ad", StringComparison.Ordinal));
+    }
+
+    /// <summary>The load that the start asks for fails at the bound; the ad it brings later meets the next return.</summary>
+    [Fact]
+    public void An_app_open_ad_that_loads_late_is_kept_for_the_next_return()
+    {
+        const float LateSeconds = Patience.Seconds + 2;
+        var settings = new Settings().Delaying(Provider.SecondNetworkLoad, LateSeconds);
+        using var game = Launch(settings, remote: """ "open_ad_on_off": true, "open_ad_id": "unit", """).Wait(LateSeconds);
+        Assert.Single(game.Log.Errors, line => line.StartsWith("App open ad failed to load", StringComparison.Ordinal));
+
+        game.PauseFor(TimeSpan.FromMinutes(1)).UntilShown("HouseAdScreen", within: 2).CloseAd().UntilGone("AdCurtain");
+        Assert.DoesNotContain("App open ad is not ready yet.", game.Log.Warnings);
     }
 
     [Fact]
@@ -322,7 +351,9 @@ public sealed class AdFlowTests
     {
         using var game = Launch(new() { Ads = new() { ConsentRegion = ConsentRegion.EuropeanEconomicArea } });
         Ads.AsyncInit();
-        Assert.False(game.Wait(2).Read(() => MediationManager.Instance.IsInitialized));
+
+        // The player reads the form in their own time, which no bound on the provider's silence cuts short.
+        Assert.False(game.Wait(3 * Patience.Seconds).Read(() => MediationManager.Instance.IsInitialized));
 
         game.Tap("ConsentDialog/Decline").UntilRewardedReady().StartAdsAndStore().Wait(2);
         ShowRewarded();
@@ -390,6 +421,16 @@ public sealed class AdFlowTests
 
         Assert.Equal(failures, game.Wait(10).Log.Errors.Count(line => line.StartsWith("Interstitial", StringComparison.Ordinal)));
         Assert.Equal(!fails, SecondAdsMgr.Instance.Holds(AdFormat.Interstitial));
+    }
+
+    /// <summary>A second network that is silent at the start is given up on there, and the loads go out without it.</summary>
+    [Fact]
+    public void The_second_networks_loads_go_out_after_a_start_that_does_not_answer()
+    {
+        var settings = new Settings().Delaying(Provider.SecondNetworkStart, NeverSeconds);
+        using var game = Playthrough.Showing(() => new SecondAdsMgr(), new() { Settings = settings }).Wait(Patience.Seconds + 1);
+
+        Assert.True(SecondAdsMgr.Instance.Holds(AdFormat.Interstitial));
     }
 
     private static Playthrough Launch(Settings? settings = null, bool noAds = false, string remote = "")

@@ -4,6 +4,7 @@ using Tidymart.Game.Core.Controls;
 using Tidymart.Game.Data;
 using Tidymart.Game.Flow;
 using Tidymart.Game.Kit;
+using Tidymart.Game.Services;
 using Tidymart.Game.Services.Country;
 using Tidymart.Game.Services.Purchases;
 using Tidymart.Platform;
@@ -40,6 +41,17 @@ public sealed class PurchaseTests
         game.Buy();
 
         Assert.Equal([Coins, Coins, Coins, Pack], m_Granted);
+    }
+
+    /// <summary>The start is given up on at the bound; the store that answers after that has started all the same.</summary>
+    [Fact]
+    public void A_store_that_starts_after_it_was_given_up_on_sells_without_starting_again()
+    {
+        using var game = Open(new Settings().Delaying(Provider.StoreStart, Patience.Seconds + 2));
+        Assert.False(game.Wait(Patience.Seconds).Read(() => Store.IsInitialized));
+
+        game.Wait(2).Do(() => Purchase(Pack)).Buy();
+        Assert.Equal([Pack], m_Granted);
     }
 
     [Fact]
