@@ -10,7 +10,10 @@ internal static class DependencyCheck
     public static async Task<bool> PassesAsync(Node service)
     {
         var name = service.GetType().Name;
-        var status = await service.Wait.For(PlatformServices.Current.Dependencies.CheckAndFixAsync());
+        // A check given up on leaves the services off for the run, as a failed one does.
+        var check = PlatformServices.Current.Dependencies.CheckAndFixAsync();
+        var answer = await service.Wait.ForAnswer(check, Patience.Background, late: Late.Drop);
+        var status = answer.Succeeded ? answer.Value : DependencyStatus.Unavailable;
         Log.Info($"{name} ContinueWith {status}");
         if (status != DependencyStatus.Available)
         {

@@ -5,7 +5,11 @@ namespace Tidymart.Platform.Cloud;
 /// <see cref="Error"/> says why no document was read or written, holds no secret, and may be logged.
 /// </summary>
 public sealed record DocumentAnswer(DocumentOutcome Outcome, CloudDocument? Document = null, string Error = "")
+    : IOutsideAnswer<DocumentAnswer>
 {
+    /// <summary>A call that the game gave up on, which failed as a call that the store did not answer does.</summary>
+    public static DocumentAnswer GivenUp { get; } = Failure(Answer.GivenUpText);
+
     /// <summary>
     /// Whether the store has told what it holds: a document that was read, or none. Only then may the records be weighed
     /// against it, as a document that is there but was not read must not pass for an empty one and be written over with less.

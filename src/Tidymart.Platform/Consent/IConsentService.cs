@@ -8,6 +8,9 @@ public interface IConsentService
 
     ConsentRegion Region { get; }
 
+    /// <summary>Whether a form is before the player, who answers it in their own time.</summary>
+    bool IsShowingForm { get; }
+
     /// <summary>Finds out whether a form is required.</summary>
     Task<Answer> UpdateAsync(ConsentRequest request);
 

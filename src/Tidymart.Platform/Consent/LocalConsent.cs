@@ -16,6 +16,8 @@ internal sealed class LocalConsent(string path, ConsentRegion region, Switchboar
 
     public ConsentRegion Region => region;
 
+    public bool IsShowingForm { get; private set; }
+
     public async Task<Answer> UpdateAsync(ConsentRequest request)
     {
         var answer = await switches.AnswerAsync(Provider.ConsentUpdate);
@@ -44,7 +46,16 @@ internal sealed class LocalConsent(string path, ConsentRegion region, Switchboar
             return new Answer(DialogHost.MissingText);
         }
 
-        m_File.Value.HasConsented = await dialogs.AskConsentAsync();
+        IsShowingForm = true;
+        try
+        {
+            m_File.Value.HasConsented = await dialogs.AskConsentAsync();
+        }
+        finally
+        {
+            IsShowingForm = false;
+        }
+
         m_File.Save();
         return answer;
     }

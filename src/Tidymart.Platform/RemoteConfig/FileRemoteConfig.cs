@@ -15,10 +15,11 @@ internal sealed class FileRemoteConfig(string overridePath, World world, Switchb
     private Dictionary<string, string> m_Fetched = [];
     private Dictionary<string, string> m_Active = [];
 
-    public async Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults)
+    public async Task<Answer> SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults)
     {
         m_Defaults = Overlay([], StoredJson.Write(defaults));
         await world.Wait.NextStep();
+        return Answer.Success;
     }
 
     public async Task<Answer> FetchAsync()
@@ -41,10 +42,11 @@ internal sealed class FileRemoteConfig(string overridePath, World world, Switchb
         }
     }
 
-    public async Task ActivateAsync()
+    public async Task<Answer> ActivateAsync()
     {
         await world.Wait.NextStep();
         m_Active = m_Fetched;
+        return Answer.Success;
     }
 
     public string GetText(string key) => m_Active.GetValueOrDefault(key) ?? m_Defaults.GetValueOrDefault(key, "");

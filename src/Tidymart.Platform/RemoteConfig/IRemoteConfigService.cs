@@ -4,12 +4,12 @@ namespace Tidymart.Platform.RemoteConfig;
 public interface IRemoteConfigService
 {
     /// <summary>Registers the numbers, flags and texts that stand in for keys the service lacks.</summary>
-    Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults);
+    Task<Answer> SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults);
 
     /// <summary>Fetches afresh; nothing is cached.</summary>
     Task<Answer> FetchAsync();
 
-    Task ActivateAsync();
+    Task<Answer> ActivateAsync();
 
     /// <summary>The activated value as text, else the default, else the empty text.</summary>
     string GetText(string key);

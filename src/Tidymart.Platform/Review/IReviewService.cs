@@ -3,6 +3,9 @@ namespace Tidymart.Platform.Review;
 /// <summary>The store's in-app review.</summary>
 public interface IReviewService
 {
+    /// <summary>Whether the review is before the player, who answers it in their own time.</summary>
+    bool IsShowing { get; }
+
     Task<Answer<ReviewInfo>> RequestAsync();
 
     /// <summary>Shows the review and uses up the information; the game learns nothing of the rating.</summary>

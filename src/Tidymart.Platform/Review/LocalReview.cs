@@ -9,6 +9,8 @@ internal sealed class LocalReview(Switchboard switches, DialogHost host, Outbox 
     private readonly HashSet<ReviewInfo> m_Used = [];
     private int m_LastNumber;
 
+    public bool IsShowing { get; private set; }
+
     public Task<Answer<ReviewInfo>> RequestAsync() =>
         switches.AnswerAsync(Provider.ReviewRequest, () => new ReviewInfo(++m_LastNumber));
 
@@ -31,7 +33,16 @@ internal sealed class LocalReview(Switchboard switches, DialogHost host, Outbox 
         }
 
         outbox.Append(OutboxChannel.Review, "launch");
-        await dialogs.ShowReviewAsync();
+        IsShowing = true;
+        try
+        {
+            await dialogs.ShowReviewAsync();
+        }
+        finally
+        {
+            IsShowing = false;
+        }
+
         return answer;
     }
 }

@@ -363,6 +363,19 @@ public sealed class AdFlowTests
         Assert.False(game.Restart().StartAdsAndStore().Has("ConsentDialog"));
     }
 
+    /// <summary>A consent service that says nothing is given up on as one that failed, and the ads start after it.</summary>
+    [Theory]
+    [InlineData(Provider.ConsentUpdate)]
+    [InlineData(Provider.ConsentForm)]
+    public void A_consent_service_that_never_answers_blocks_no_ads(Provider silent)
+    {
+        var settings = new Settings { Ads = new() { ConsentRegion = ConsentRegion.EuropeanEconomicArea } };
+        using var game = Launch(settings.Delaying(silent, NeverSeconds));
+
+        game.Until(Ads.IsRewardedReady, within: Patience.Seconds + 1);
+        Assert.False(game.Has("ConsentDialog"));
+    }
+
     [Theory]
     [InlineData(Provider.ConsentUpdate)]
     [InlineData(Provider.ConsentForm)]
@@ -431,6 +444,26 @@ public sealed class AdFlowTests
         using var game = Playthrough.Showing(() => new SecondAdsMgr(), new() { Settings = settings }).Wait(Patience.Seconds + 1);
 
         Assert.True(SecondAdsMgr.Instance.Holds(AdFormat.Interstitial));
+    }
+
+    /// <summary>
+    /// Each tier's load is given up on in turn, which frees the format to load again; what the network loads after that is
+    /// destroyed rather than lost, so that every ad it still keeps is one that the game holds.
+    /// </summary>
+    [Fact]
+    public void A_silent_load_of_the_second_network_frees_its_format_and_its_late_ad_is_destroyed()
+    {
+        const float LateSeconds = 40;
+        var settings = new Settings().Delaying(Provider.SecondNetworkLoad, LateSeconds);
+        using var game = Playthrough.Showing(() => new SecondAdsMgr(), new() { Settings = settings });
+        game.Wait(3 * Patience.Seconds + 1);
+        game.Platform.Switches.Succeed(Provider.SecondNetworkLoad);
+        game.Do(SecondAdsMgr.Instance.LoadInterstitialAd).Wait(1);
+        Assert.True(SecondAdsMgr.Instance.Holds(AdFormat.Interstitial));
+
+        game.Wait(LateSeconds);
+        var held = Enum.GetValues<AdFormat>().Count(SecondAdsMgr.Instance.Holds);
+        Assert.Equal((1, 1), (held, game.Platform.UnusedAds));
     }
 
     private static Playthrough Launch(Settings? settings = null, bool noAds = false, string remote = "")

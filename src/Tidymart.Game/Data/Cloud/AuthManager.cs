@@ -1,4 +1,5 @@
 using Tidymart.Game.Core;
+using Tidymart.Game.Services;
 using Tidymart.Game.Services.Country;
 using Tidymart.Platform;
 
@@ -32,7 +33,8 @@ public sealed class AuthManager : SceneSingleton<AuthManager>
 
     private async Task SignInAsync()
     {
-        var answer = await Wait.For(PlatformServices.Current.GameServices.SignInAsync());
+        // The start-up has moved on without the document by then, so that a later sign-in has nothing to change.
+        var answer = await Wait.ForAnswer(PlatformServices.Current.GameServices.SignInAsync(), Patience.Background, Late.Drop);
         var outcome = answer.Succeeded ? Log.Own("Game services authenticated successfully!") : Log.Own("Authentication failed.");
         Log.Info($"{outcome}");
         ID = string.IsNullOrEmpty(answer.Value) ? PlatformServices.Current.Device.Id : answer.Value;

@@ -1,3 +1,4 @@
+using Tidymart.Game.Services;
 using Tidymart.Platform.Cloud;
 
 namespace Tidymart.Game.Data.Cloud;
@@ -117,7 +118,7 @@ public sealed partial class CloudDocumentManager
     /// <summary>The rows, and the player's own among them if it is there; null when they could not be had.</summary>
     private async Task<Board?> FetchBoardAsync(Ranking ranking)
     {
-        var answer = await Wait.For(Database.QueryAsync(ranking.Query, BoardRows));
+        var answer = await Wait.ForAnswer(Database.QueryAsync(ranking.Query, BoardRows), Patience.Background, Late.Drop);
         if (!answer.Succeeded)
         {
             Log.Error($"Error fetching leaderboard: {answer.Error}");
@@ -178,7 +179,8 @@ public sealed partial class CloudDocumentManager
 
     private async Task<LeaderboardBarData> RankAsync(LeaderboardBarData row, int score, Ranking ranking)
     {
-        var ahead = await Wait.For(Database.CountAsync(ranking.Query with { Above = score }));
+        var count = Database.CountAsync(ranking.Query with { Above = score });
+        var ahead = await Wait.ForAnswer(count, Patience.Background, Late.Drop);
         if (!ahead.Succeeded)
         {
             Log.Error($"Error fetching leaderboard count: {ahead.Error}");

@@ -1,5 +1,6 @@
 using Tidymart.Game.Core;
 using Tidymart.Game.Core.Audio;
+using Tidymart.Game.Services;
 using Tidymart.Platform;
 using Tidymart.Platform.Cloud;
 
@@ -314,13 +315,13 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
     /// </summary>
     private async Task<DocumentAnswer> ReadAsync()
     {
-        var answer = await Wait.For(Database.GetAsync(CloudFields.Collection, m_Id));
+        var answer = await Wait.ForAnswer(Database.GetAsync(CloudFields.Collection, m_Id), Patience.Background, Late.Drop);
         if (!answer.IsUnreadable)
         {
             return answer;
         }
 
-        var setAside = await Wait.For(Database.SetAsideAsync(CloudFields.Collection, m_Id));
+        var setAside = await Wait.ForAnswer(Database.SetAsideAsync(CloudFields.Collection, m_Id), Patience.Background, Late.Drop);
         if (setAside.Outcome != DocumentOutcome.Missing)
         {
             return answer;
@@ -337,7 +338,9 @@ public sealed partial class CloudDocumentManager : SceneSingleton<CloudDocumentM
 
     private async Task WriteAsync(IReadOnlyDictionary<string, object> fields, OwnText doneText, OwnText failedText)
     {
-        var answer = await Wait.For(Database.MergeAsync(CloudFields.Collection, m_Id, fields));
+        // A write given up on stays unsent, and goes again with the next: a late one is merely written twice.
+        var merge = Database.MergeAsync(CloudFields.Collection, m_Id, fields);
+        var answer = await Wait.ForAnswer(merge, Patience.Background, Late.Drop);
         if (answer.Outcome == DocumentOutcome.Found)
         {
             UnsentChanges.Current.Confirm(fields);

@@ -1,6 +1,7 @@
 using Tidymart.Game.Board;
 using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Flow.Languages;
+using Tidymart.Game.Services;
 using Tidymart.Game.Services.Ads;
 using Tidymart.Game.Services.Purchases;
 using Tidymart.Platform;
@@ -59,9 +60,10 @@ public sealed partial class SettingPanel : BasePopUp
 
     private static void OnRestore() => IAPManager.Instance.Restore(ProductList.NoAdsProductId);
 
-    private static async Task AskConsentAgainAsync()
+    private async Task AskConsentAgainAsync()
     {
-        if ((await Consent.ShowOptionsFormAsync()).Succeeded)
+        var form = Consent.ShowOptionsFormAsync();
+        if ((await Wait.ForAnswer(form, Patience.UntilPlayersTurn(() => Consent.IsShowingForm), Late.Drop)).Succeeded)
         {
             Log.Info($"Successfully show Modify consent!");
         }

@@ -3,7 +3,7 @@ using Tidymart.Platform.Ads;
 namespace Tidymart.Game.Services.Ads;
 
 /// <summary>
-/// One request to show a full-screen ad, waited for no longer than <see cref="Patience.Seconds"/>: an ad that has neither
+/// One request to show a full-screen ad, waited for no longer than <see cref="Patience.Player"/>: an ad that has neither
 /// appeared nor failed by then ends as one that failed to show, is withdrawn from its network, and whatever it reports
 /// later is dropped, so that it never comes over a screen that has moved on.
 /// </summary>
@@ -12,17 +12,16 @@ internal sealed class AdShowing
     /// <summary>The error with which a show that was given up on ends, as a failed one does.</summary>
     public static readonly AdError GivenUp = new(AdErrorCode.DisplayFailed, "The network did not answer in time.");
 
-    private readonly TaskCompletionSource m_Answered = new();
-    private readonly CancellationTokenSource m_GiveUp = new();
+    private readonly TaskCompletionSource<Platform.Answer> m_Answered = new();
 
     private AdShowing()
     {
     }
 
     /// <summary>Cancelled at the give-up, for the network to withdraw the ad.</summary>
-    public CancellationToken GiveUp => m_GiveUp.Token;
+    public CancellationToken GiveUp { get; private set; }
 
-    public bool IsGivenUp => m_GiveUp.IsCancellationRequested;
+    public bool IsGivenUp => GiveUp.IsCancellationRequested;
 
     /// <summary>Starts to wait; <paramref name="onGivenUp"/> runs at the bound, with <see cref="GivenUp"/>.</summary>
     public static AdShowing Begin(Node owner, Action<AdError> onGivenUp)
@@ -40,15 +39,22 @@ internal sealed class AdShowing
             return false;
         }
 
-        m_Answered.TrySetResult();
+        m_Answered.TrySetResult(Platform.Answer.Success);
         return true;
     }
 
     private async Task WaitAsync(Node owner, Action<AdError> onGivenUp)
     {
-        if (!await owner.Wait.For(m_Answered.Task, Patience.Seconds))
+        await owner.Wait.ForAnswer(
+            giveUp =>
+            {
+                GiveUp = giveUp;
+                return m_Answered.Task;
+            },
+            Patience.Player,
+            late: Late.Drop);
+        if (IsGivenUp)
         {
-            m_GiveUp.Cancel();
             onGivenUp(GivenUp);
         }
     }

@@ -14,6 +14,8 @@ public sealed class GDPRScript : SceneSingleton<GDPRScript>
 
     public bool ShowGDPRPopupDone { get; private set; }
 
+    private static IConsentService Consent => PlatformServices.Current.Consent;
+
     /// <summary>Starts the consent step; only the first call counts.</summary>
     public void CallGDPR()
     {
@@ -24,23 +26,32 @@ public sealed class GDPRScript : SceneSingleton<GDPRScript>
         }
     }
 
+    /// <summary>
+    /// An update that the service meets with silence is given up on, so that the ads start all the same, and followed if it
+    /// answers later; the form is waited for as long as the player takes to read it.
+    /// </summary>
     private async Task AskAsync()
     {
-        var consent = PlatformServices.Current.Consent;
         var debug = new ConsentDebugSettings(ConsentRegion.EuropeanEconomicArea, [AdManager.Settings.TestDeviceHashedId]);
-        var answer = await Wait.For(consent.UpdateAsync(new ConsentRequest(Debug: IsTest ? debug : null)));
-        if (answer.Succeeded)
-        {
-            answer = await Wait.For(consent.ShowFormIfRequiredAsync());
-        }
+        var request = new ConsentRequest(Debug: IsTest ? debug : null);
+        await FollowAsync(await Wait.ForAnswer(Consent.UpdateAsync(request), Patience.Player, late: Follow));
+        await Wait.NextStep();
+        InitADS();
+    }
 
+    private void Follow(Answer update) => FollowAsync(update).Forget();
+
+    /// <summary>Shows the form if the update requires it; a form that comes late still takes the player's answer.</summary>
+    private async Task FollowAsync(Answer update)
+    {
+        var answer = update.Succeeded
+            ? await Wait.ForAnswer(
+                Consent.ShowFormIfRequiredAsync(), Patience.UntilPlayersTurn(() => Consent.IsShowingForm), late: Late.Drop)
+            : update;
         if (!answer.Succeeded)
         {
             Log.Error($"{answer.Error}");
         }
-
-        await Wait.NextStep();
-        InitADS();
     }
 
     private void InitADS()

@@ -3,76 +3,101 @@ using Tidymart.Platform.Ads;
 namespace Tidymart.Game.Services.Ads;
 
 /// <summary>
-/// Follows the loads of a mediated format, and repeats a failed one after 8, 16, 32 and from then on 64 seconds of game
-/// time. A load that the network has not answered in <see cref="Patience.Seconds"/> fails too, so that no silent network
-/// stops the retries; if it answers later, a success still makes the ad ready and a failure is dropped.
+/// Follows the loads of a mediated format, and repeats a failed one after <see cref="Backoff"/>'s delays of game time. A
+/// load that the network has not answered in <see cref="Patience.Player"/> fails too, so that no silent network stops the
+/// retries; if it answers later, a success still makes the ad ready and a failure is dropped, as it was counted already.
 /// </summary>
 internal sealed class LoadRetry(Node owner, Action load, Action<AdError>? onFailed = null)
 {
     /// <summary>The error with which a load that was given up on fails.</summary>
     public static readonly AdError GivenUp = new(AdErrorCode.NoFill, "The network did not answer in time.");
 
-    private const int FirstAttempt = 2;
-    private const int MaxExponent = 6;
+    private readonly Backoff m_Delays = new();
 
-    private int m_Attempt = FirstAttempt;
-    private TaskCompletionSource? m_Pending;
-    private int m_GivenUp;
+    /// <summary>The loads given up on that the network still owes an answer, oldest first.</summary>
+    private readonly Queue<TaskCompletionSource<Loaded>> m_GivenUp = [];
+
+    private TaskCompletionSource<Loaded>? m_Pending;
 
     /// <summary>Call when the network has been asked to load.</summary>
     public void Asked()
     {
-        var pending = new TaskCompletionSource();
+        var pending = new TaskCompletionSource<Loaded>();
         m_Pending = pending;
-        GiveUpAsync(pending).Forget();
+        WaitAsync(pending).Forget();
     }
 
-    public void OnLoaded()
-    {
-        Answer();
-        m_Attempt = FirstAttempt;
-    }
+    public void OnLoaded() => Answer(new Loaded(Error: null));
 
-    public void OnFailed(AdError error)
-    {
-        if (Answer())
-        {
-            Fail(error);
-        }
-    }
+    public void OnFailed(AdError error) => Answer(new Loaded(error));
 
-    /// <summary>Whether the answer is for a load that is still waited for, rather than one that was given up on.</summary>
-    private bool Answer()
+    /// <summary>The network does not say which load it answers: the one waited for, else the oldest given up on.</summary>
+    private void Answer(Loaded answer)
     {
         if (m_Pending is { } pending)
         {
-            pending.TrySetResult();
             m_Pending = null;
-            return true;
+            pending.TrySetResult(answer);
         }
-
-        if (m_GivenUp > 0)
+        else if (m_GivenUp.TryDequeue(out var late))
         {
-            m_GivenUp--;
-            return false;
+            late.TrySetResult(answer);
         }
-
-        return true;
+        else
+        {
+            OnAnswered(answer);
+        }
     }
 
-    private void Fail(AdError error)
+    private async Task WaitAsync(TaskCompletionSource<Loaded> pending)
     {
+        var giveUp = CancellationToken.None;
+        var answer = await owner.Wait.ForAnswer(
+            token =>
+            {
+                giveUp = token;
+                return pending.Task;
+            },
+            Patience.Player,
+            late: OnLate);
+        if (giveUp.IsCancellationRequested)
+        {
+            // A load asked for since took this one's place, and will answer for it.
+            if (m_Pending != pending)
+            {
+                return;
+            }
+
+            m_Pending = null;
+            m_GivenUp.Enqueue(pending);
+        }
+
+        OnAnswered(answer);
+    }
+
+    private void OnAnswered(Loaded answer)
+    {
+        if (answer.Error is not { } error)
+        {
+            m_Delays.Reset();
+            return;
+        }
+
         onFailed?.Invoke(error);
-        m_Attempt = Math.Min(m_Attempt + 1, MaxExponent);
-        owner.Wait.Call(1 << m_Attempt, load);
+        owner.Wait.Call(m_Delays.Next(), load);
     }
 
-    private async Task GiveUpAsync(TaskCompletionSource pending)
+    private void OnLate(Loaded answer)
     {
-        if (!await owner.Wait.For(pending.Task, Patience.Seconds) && m_Pending == pending)
+        if (answer.Error is null)
         {
-            (m_Pending, m_GivenUp) = (null, m_GivenUp + 1);
-            Fail(GivenUp);
+            m_Delays.Reset();
         }
+    }
+
+    /// <summary>How a load ended, as the network's events tell it: with an error, or none.</summary>
+    private sealed record Loaded(AdError? Error) : IOutsideAnswer<Loaded>
+    {
+        public static Loaded GivenUp { get; } = new(LoadRetry.GivenUp);
     }
 }

@@ -91,9 +91,12 @@ public sealed partial class MediationManager : Singleton<MediationManager>
         }
     }
 
-    private async Task StartNetworkAsync()
+    /// <summary>A start that the network meets with silence fails at the bound; one that answers later still counts.</summary>
+    private async Task StartNetworkAsync() =>
+        OnNetworkStarted(await Wait.ForAnswer(Network.InitializeAsync(), Patience.Player, late: OnNetworkStarted));
+
+    private void OnNetworkStarted(Answer answer)
     {
-        var answer = await Wait.For(Network.InitializeAsync());
         if (!answer.Succeeded)
         {
             Log.Error($"The mediation network did not start: {answer.Error}");

@@ -1,4 +1,5 @@
 using Tidymart.Platform;
+using Tidymart.Platform.Ads;
 
 namespace Tidymart.Game.Services.Ads;
 
@@ -7,11 +8,17 @@ public sealed partial class NativeAdHandler : Node
 {
     protected override void OnStart() => LoadAsync().Forget();
 
+    /// <summary>The load follows the start, or its give-up; an ad given up on still fills the card when it comes.</summary>
     private async Task LoadAsync()
     {
         var network = PlatformServices.Current.SecondAds;
-        await Wait.For(network.InitializeAsync());
-        var answer = await Wait.For(network.LoadNativeAsync(AdManager.Settings.AndroidNativeAdID));
+        await Wait.ForAnswer(network.InitializeAsync(), Patience.Player, late: Late.Drop);
+        var load = network.LoadNativeAsync(AdManager.Settings.AndroidNativeAdID);
+        await ShowAsync(await Wait.ForAnswer(load, Patience.Player, late: late => ShowAsync(late).Forget()));
+    }
+
+    private async Task ShowAsync(Answer<HouseAd> answer)
+    {
         if (!answer.Succeeded)
         {
             Log.Error($"Native ad failed to load: {answer.Error}");

@@ -93,43 +93,32 @@ public sealed class OpenAdManager : Singleton<OpenAdManager>
         ad.Show(m_Showing.GiveUp);
     }
 
-    /// <summary>A load that the network has not answered in time ends as a failed one; a late ad is still held for next time.</summary>
+    /// <summary>A load given up on ends as a failed one; the ad that it brings later is still held for next time.</summary>
     private async Task LoadAsync(string unitId)
     {
         m_IsRequesting = true;
-        var load = Network.LoadAsync(AdFormat.AppOpen, unitId);
-        var isInTime = await Wait.For(load, Patience.Seconds);
+        var answer = await Wait.ForAnswer(Network.LoadAsync(AdFormat.AppOpen, unitId), Patience.Player, late: HoldLate);
         m_IsRequesting = false;
-        var answer = isInTime ? await load : Answer<ILoadedAd>.Failure(LoadRetry.GivenUp.Message);
         if (!answer.Succeeded)
         {
             Log.Error($"App open ad failed to load an ad {unitId} with error : {answer.Error}");
-            if (!isInTime)
-            {
-                HoldLateAsync(load).Forget();
-            }
-
             return;
         }
 
         Hold(answer.Value);
     }
 
-    private async Task HoldLateAsync(Task<Answer<ILoadedAd>> load)
+    /// <summary>Holds a late ad unless another is held or on its way, since only one is ever shown.</summary>
+    private void HoldLate(Answer<ILoadedAd> answer)
     {
-        var answer = await Wait.For(load);
-        if (!answer.Succeeded)
-        {
-            return;
-        }
-
         if (m_IsRequesting || m_AppOpenAd is not null)
         {
-            answer.Value.Destroy();
-            return;
+            LoadedAds.Destroy(answer);
         }
-
-        Hold(answer.Value);
+        else if (answer.Succeeded)
+        {
+            Hold(answer.Value);
+        }
     }
 
     private void Hold(ILoadedAd ad)

@@ -35,10 +35,10 @@ public sealed class SecondAdsMgr : Singleton<SecondAdsMgr>
 
     protected override void OnStart() => StartAsync().Forget();
 
-    /// <summary>The loads follow the start, or <see cref="Patience.Seconds"/> without its answer, as they follow a failed one.</summary>
+    /// <summary>The loads follow the start, or its give-up, as they follow a failed one: the network loads unstarted.</summary>
     private async Task StartAsync()
     {
-        await Wait.For(Network.InitializeAsync(), Patience.Seconds);
+        await Wait.ForAnswer(Network.InitializeAsync(), Patience.Player, late: Late.Drop);
         LoadBannerAd();
         LoadInterstitialAd();
         LoadRewardedAd();
@@ -83,9 +83,8 @@ public sealed class SecondAdsMgr : Singleton<SecondAdsMgr>
         stale?.Destroy();
         foreach (var unitId in unitIds)
         {
-            // A load that has not answered in time fails, so that the format is free to load again.
-            var load = Network.LoadAsync(format, unitId);
-            var answer = await Wait.For(load, Patience.Seconds) ? await load : Answer<ILoadedAd>.Failure(LoadRetry.GivenUp.Message);
+            // A load given up on fails, so that the format is free to load again; the ad it brings later is nobody's.
+            var answer = await Wait.ForAnswer(Network.LoadAsync(format, unitId), Patience.Player, late: LoadedAds.Destroy);
             if (answer.Succeeded)
             {
                 m_HeldAds[format] = answer.Value;

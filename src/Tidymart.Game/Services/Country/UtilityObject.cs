@@ -63,7 +63,8 @@ public sealed class UtilityObject : SdkSingleton<UtilityObject>
             return;
         }
 
-        var answer = await Wait.For(PlatformServices.Current.CountryLookup.GetAsync(address));
+        var lookup = PlatformServices.Current.CountryLookup.GetAsync(address);
+        var answer = await Wait.ForAnswer(lookup, Patience.Background, Late.Drop);
         if (!answer.Succeeded)
         {
             Log.Error($"OrvaneSDK Error downloading XML: {answer.Error}");

@@ -12,8 +12,6 @@ public sealed class IAPManager : Singleton<IAPManager>
     /// <summary>The price of a product that the store does not know, or before the store has started.</summary>
     public const decimal UnknownPrice = -1;
 
-    private const string GivenUpText = "The store did not answer in time.";
-
     private bool m_IsStarting;
 
     public bool IsInitialized { get; private set; }
@@ -87,73 +85,64 @@ public sealed class IAPManager : Singleton<IAPManager>
         IapAttributionAnalyticsObj.Instance.ProcessPurchase(purchase);
     }
 
-    /// <summary>A store that has not answered in <see cref="Patience.Seconds"/> has failed to start; it may still start late.</summary>
+    /// <summary>A store silent for <see cref="Patience.Player"/> has not started; it may still start late.</summary>
     private async Task InitializePurchasingAsync()
     {
         m_IsStarting = true;
-        Task<Answer> start;
-        bool isInTime;
+        Answer answer;
         try
         {
-            start = Store.InitializeAsync(ProductList.Shipped.Listings());
-            isInTime = await Wait.For(start, Patience.Seconds);
+            var start = Store.InitializeAsync(ProductList.Shipped.Listings());
+            answer = await Wait.ForAnswer(start, Patience.Player, late: OnLateStart);
         }
         finally
         {
             m_IsStarting = false;
         }
 
-        var answer = isInTime ? await start : new Answer(GivenUpText);
         OnStarted(answer);
-        if (!isInTime)
-        {
-            OnStarted(await Wait.For(start), isLate: true);
-        }
     }
 
-    private void OnStarted(Answer answer, bool isLate = false)
+    private void OnStarted(Answer answer)
     {
         if (answer.Succeeded)
         {
             IsInitialized = true;
             Log.Info($"The store is initialised.");
         }
-        else if (!isLate)
+        else
         {
             Log.Info($"The store did not initialise: {answer.Error}");
         }
     }
 
+    /// <summary>The late policy of the start: a store that starts late has started; a late failure was told already.</summary>
+    private void OnLateStart(Answer answer)
+    {
+        if (answer.Succeeded)
+        {
+            OnStarted(answer);
+        }
+    }
+
     private async Task PurchaseAsync(string productId, Action<bool>? grant)
     {
-        using var giveUp = new CancellationTokenSource();
         IsPurchasing = true;
-        Task<PurchaseResult> purchase;
-        PurchaseResult? result = null;
+        PurchaseResult result;
         try
         {
             // The player answers the checkout in their own time; only the store's silence before it is bounded.
-            purchase = Store.PurchaseAsync(productId, giveUp.Token);
-            if (await Wait.For(Wait.Until(() => purchase.IsCompleted || Store.IsCheckingOut), Patience.Seconds))
-            {
-                result = await Wait.For(purchase);
-            }
-            else
-            {
-                giveUp.Cancel();
-            }
+            result = await Wait.ForAnswer(
+                giveUp => Store.PurchaseAsync(productId, giveUp),
+                Patience.UntilPlayersTurn(() => Store.IsCheckingOut),
+                late: late => LeaveLate(productId, late));
         }
         finally
         {
             IsPurchasing = false;
         }
 
-        if (result is null)
-        {
-            OnPurchaseFailed(productId, PurchaseFailure.PurchasingUnavailable);
-            LeaveLateAsync(productId, purchase).Forget();
-        }
-        else if (result.Purchase is null)
+        if (result.Purchase is null)
         {
             OnPurchaseFailed(productId, result.Failure);
         }
@@ -164,12 +153,12 @@ public sealed class IAPManager : Singleton<IAPManager>
     }
 
     /// <summary>
-    /// A purchase given up on is never granted where it ends: the player was told it failed and may be elsewhere by now. The
-    /// store keeps it pending, so that the next purchase of the product grants it once.
+    /// The late policy of a purchase: one given up on is never granted where it ends, since the player was told it failed
+    /// and may be elsewhere by now. The store keeps it pending, so that the next purchase of the product grants it once.
     /// </summary>
-    private async Task LeaveLateAsync(string productId, Task<PurchaseResult> purchase)
+    private static void LeaveLate(string productId, PurchaseResult late)
     {
-        if ((await Wait.For(purchase)).Purchase is not null)
+        if (late.Purchase is not null)
         {
             Log.Warning($"The store sold {productId} after it was given up on; it stays pending for the next purchase of it.");
         }

@@ -43,7 +43,8 @@ public sealed class IapAttributionAnalyticsObj : SdkSingleton<IapAttributionAnal
 
     private async Task ReportAsync(PurchaseReport report)
     {
-        var answer = await Wait.For(PlatformServices.Current.Attribution.ReportPurchaseAsync(report));
+        var sent = PlatformServices.Current.Attribution.ReportPurchaseAsync(report);
+        var answer = await Wait.ForAnswer(sent, Patience.Background, Late.Drop);
         Log.Info($"Purchase report: {answer.Value ?? answer.Error}");
     }
 }

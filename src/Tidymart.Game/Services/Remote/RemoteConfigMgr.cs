@@ -81,18 +81,31 @@ public sealed partial class RemoteConfigMgr : Singleton<RemoteConfigMgr>
         IsInitialized = AnalyticsServiceObj.Instance.IsInitialized || await DependencyCheck.PassesAsync(this);
         if (IsInitialized)
         {
-            await Wait.For(Service.SetDefaultsAsync(ServiceDefaults()));
+            await Wait.ForAnswer(Service.SetDefaultsAsync(ServiceDefaults()), Patience.Background, Late.Drop);
             await FetchDataAsync();
         }
     }
 
+    /// <summary>Values that come after the fetch was given up on are still put in force, as in time.</summary>
     private async Task FetchDataAsync()
     {
-        var answer = await Wait.For(Service.FetchAsync());
+        var answer = await Wait.ForAnswer(Service.FetchAsync(), Patience.Background, late: late => ActivateAsync(late).Forget());
         IsFetchDataComplete = true;
-        if (answer.Succeeded)
+        await ActivateAsync(answer);
+    }
+
+    private async Task ActivateAsync(Answer fetched)
+    {
+        if (fetched.Succeeded && (await Wait.ForAnswer(Service.ActivateAsync(), Patience.Background, late: Activated)).Succeeded)
         {
-            await Wait.For(Service.ActivateAsync());
+            Apply();
+        }
+    }
+
+    private void Activated(Answer late)
+    {
+        if (late.Succeeded)
+        {
             Apply();
         }
     }

@@ -15,7 +15,7 @@ public sealed class InAppUpdateObject : Node
     private async Task CheckForUpdateAsync()
     {
         Log.Info($"{CheckText}");
-        var answer = await Wait.For(PlatformServices.Current.Updates.CheckAsync());
+        var answer = await Wait.ForAnswer(PlatformServices.Current.Updates.CheckAsync(), Patience.Background, Late.Drop);
         if (!answer.Succeeded)
         {
             Log.Info($"{CheckText} failed: {answer.Error}");

@@ -21,26 +21,32 @@ internal sealed class StoreReview(Node owner, Action<string>? onError = null)
 
     public void Launch() => LaunchAsync().Forget();
 
-    /// <summary>False when a later request has taken this one's place.</summary>
+    /// <summary>False when a later request has taken this one's place. A late leave is kept for the next launch.</summary>
     private async Task<bool> RequestAsync()
     {
         var request = ++m_LatestRequest;
-        var answer = await owner.Wait.For(Service.RequestAsync());
+        var answer = await owner.Wait.ForAnswer(Service.RequestAsync(), Patience.Player, late: late => Keep(request, late));
         if (request != m_LatestRequest)
         {
             return false;
         }
 
-        if (answer.Succeeded)
-        {
-            Info = answer.Value;
-        }
-        else
+        Keep(request, answer);
+        if (!answer.Succeeded)
         {
             onError?.Invoke(answer.Error);
         }
 
         return true;
+    }
+
+    /// <summary>Keeps the leave that the answer brings, if no later request has been made.</summary>
+    private void Keep(int request, Answer<ReviewInfo> answer)
+    {
+        if (answer.Succeeded && request == m_LatestRequest)
+        {
+            Info = answer.Value;
+        }
     }
 
     private async Task LaunchAsync()
@@ -57,7 +63,9 @@ internal sealed class StoreReview(Node owner, Action<string>? onError = null)
         }
 
         Info = null;
-        var answer = await owner.Wait.For(Service.LaunchAsync(info));
+        // The store's page stands in for a review that does not come, though no bound runs while the player reads one.
+        var answer = await owner.Wait.ForAnswer(
+            Service.LaunchAsync(info), Patience.UntilPlayersTurn(() => Service.IsShowing), late: Late.Drop);
         if (!answer.Succeeded)
         {
             onError?.Invoke(answer.Error);
