@@ -185,6 +185,17 @@ public sealed class AdFlowTests
             Funnel(game, OutboxChannel.Analytics, "ad_inter_"));
     }
 
+    /// <summary>A start that says nothing would leave the session without ads; it is given up on and asked again.</summary>
+    [Fact]
+    public void A_mediation_start_that_never_answers_is_asked_again_until_the_network_runs()
+    {
+        using var game = Launch(new Settings().Delaying(Provider.MediationStart, NeverSeconds)).Wait(Patience.Seconds);
+        Assert.False(game.Read(() => MediationManager.Instance.IsInitialized));
+
+        game.Platform.Switches.Succeed(Provider.MediationStart);
+        game.Until(Ads.IsRewardedReady, within: 20);
+    }
+
     [Fact]
     public void A_rewarded_ad_reports_its_funnel_from_a_failed_load_to_its_reward()
     {
@@ -374,6 +385,17 @@ public sealed class AdFlowTests
 
         game.Until(Ads.IsRewardedReady, within: Patience.Seconds + 1);
         Assert.False(game.Has("ConsentDialog"));
+    }
+
+    [Fact]
+    public void A_consent_update_that_was_given_up_on_is_asked_again_and_its_form_shown()
+    {
+        var settings = new Settings { Ads = new() { ConsentRegion = ConsentRegion.EuropeanEconomicArea } };
+        using var game = Launch(settings.Delaying(Provider.ConsentUpdate, NeverSeconds)).UntilRewardedReady();
+        game.Platform.Switches.Succeed(Provider.ConsentUpdate);
+
+        game.UntilShown("ConsentDialog", within: 20).Tap("ConsentDialog/Decline").Wait(1);
+        Assert.False(game.Platform.Consent.HasConsented);
     }
 
     [Theory]

@@ -27,14 +27,16 @@ public sealed class GDPRScript : SceneSingleton<GDPRScript>
     }
 
     /// <summary>
-    /// An update that the service meets with silence is given up on, so that the ads start all the same, and followed if it
-    /// answers later; the form is waited for as long as the player takes to read it.
+    /// An update that the service meets with silence is given up on, so that the ads start all the same, and asked again
+    /// later; the form is waited for as long as the player takes to read it.
     /// </summary>
     private async Task AskAsync()
     {
         var debug = new ConsentDebugSettings(ConsentRegion.EuropeanEconomicArea, [AdManager.Settings.TestDeviceHashedId]);
         var request = new ConsentRequest(Debug: IsTest ? debug : null);
-        await FollowAsync(await Wait.ForAnswer(Consent.UpdateAsync(request), Patience.Player, late: Follow));
+        var update = new ProviderStart(
+            this, "The consent service", () => Consent.UpdateAsync(request), onLaterAnswer: Follow);
+        await FollowAsync(await update.AskAsync());
         await Wait.NextStep();
         InitADS();
     }

@@ -91,9 +91,12 @@ public sealed partial class MediationManager : Singleton<MediationManager>
         }
     }
 
-    /// <summary>A start that the network meets with silence fails at the bound; one that answers later still counts.</summary>
-    private async Task StartNetworkAsync() =>
-        OnNetworkStarted(await Wait.ForAnswer(Network.InitializeAsync(), Patience.Player, late: OnNetworkStarted));
+    /// <summary>A start that the network meets with silence is asked again, so that the session still gets its ads.</summary>
+    private async Task StartNetworkAsync()
+    {
+        var start = new ProviderStart(this, "The mediation network", Network.InitializeAsync, onLaterAnswer: OnNetworkStarted);
+        OnNetworkStarted(await start.AskAsync());
+    }
 
     private void OnNetworkStarted(Answer answer)
     {
