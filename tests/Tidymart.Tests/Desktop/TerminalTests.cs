@@ -7,6 +7,7 @@ using Tidymart.Platform.Configuration;
 namespace Tidymart.Tests.Desktop;
 
 [UnsupportedOSPlatform("windows")]
+[Collection(nameof(ChildProcesses))]
 public sealed class TerminalTests : IDisposable
 {
     /// <summary>A name that would begin a coloured line of its own on the terminal if it were written as it stands.</summary>

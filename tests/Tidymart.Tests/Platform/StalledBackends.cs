@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Npgsql;
 
 namespace Tidymart.Tests.Platform;
@@ -7,8 +7,16 @@ namespace Tidymart.Tests.Platform;
 /// Pauses the server's processes that serve one application's connections, as a server or a network that stalls would,
 /// until it is disposed: what was sent to them waits, and runs when they go on.
 /// </summary>
+/// <remarks>
+/// The signals are sent by a call of the system's rather than by a <c>kill</c> of its own: a process being started holds a
+/// copy of every open file until it runs its program, a game's folder lock among them, which a test that restarts its game
+/// in that moment would find taken.
+/// </remarks>
 internal sealed class StalledBackends : IDisposable
 {
+    private const int Stop = 19;
+    private const int Continue = 18;
+
     private readonly int[] m_Processes;
 
     public StalledBackends(string application)
@@ -25,7 +33,7 @@ internal sealed class StalledBackends : IDisposable
 
         m_Processes = [.. processes];
         Assert.NotEmpty(m_Processes);
-        Signal("-STOP");
+        Signal(Stop);
     }
 
     /// <summary>A connection string of the test server whose connections can be told apart from all others.</summary>
@@ -35,12 +43,11 @@ internal sealed class StalledBackends : IDisposable
         return ($"{PostgresFactAttribute.Connection};Application Name={application}", application);
     }
 
-    public void Dispose() => Signal("-CONT");
+    public void Dispose() => Signal(Continue);
 
-    private void Signal(string signal)
-    {
-        using var kill = Process.Start("kill", [signal, .. m_Processes.Select(process => $"{process}")]);
-        kill.WaitForExit();
-        Assert.Equal(0, kill.ExitCode);
-    }
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int process, int signal);
+
+    private void Signal(int signal) =>
+        Assert.All(m_Processes, process => Assert.True(Kill(process, signal) == 0, $"{process}: {Marshal.GetLastPInvokeError()}"));
 }
