@@ -55,6 +55,13 @@ public sealed class MomentRule
         return moment;
     }
 
+    /// <summary>The same for a moment kept as ticks; ticks that make no date become 0, the moment never set.</summary>
+    public long Read(ref long ticks, DateTime now)
+    {
+        Hold(ref ticks, now);
+        return ticks;
+    }
+
     /// <summary>Holds a saved moment in place, and tells whether it had to.</summary>
     public bool Hold(ref DateTime saved, DateTime now)
     {

@@ -22,4 +22,7 @@ public sealed class SavedTime(string key, DateTime fallback, MomentRule moment, 
 
         set => Save(value);
     }
+
+    /// <summary>The moment as a countdown reads it whenever it compares it: from the store, by this key's rule.</summary>
+    public MomentSource Source => new(moment, () => Value, clock);
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tidymart.Game.Events;
 
 /// <summary>What is saved of a bot in either event.</summary>
@@ -17,8 +19,17 @@ public abstract record GameEventBotData : IHeldRecord
     /// <summary>How many gains the bot has made in this race.</summary>
     public int timeUpdated { get; set; }
 
-    /// <summary>The time up to which its gains are accounted for.</summary>
-    public DateTime lastTimeUpdated { get; set; } = GameEventUtils.DefaultTime;
+    [JsonInclude]
+    [JsonPropertyName(nameof(lastTimeUpdated))]
+    private DateTime m_LastTimeUpdated = GameEventUtils.DefaultTime;
+
+    /// <summary>The time up to which its gains are accounted for: a stamp, read by its rule whenever it is read.</summary>
+    [JsonIgnore]
+    public DateTime lastTimeUpdated
+    {
+        get => MomentRule.Stamp.Read(ref m_LastTimeUpdated, TimeManager.NowOrDevice);
+        set => m_LastTimeUpdated = value;
+    }
 
     /// <summary>The rule of a score in the bot's event.</summary>
     private protected abstract CountRule Scores { get; }
@@ -45,9 +56,7 @@ public abstract record GameEventBotData : IHeldRecord
         (score, timeUpdated) = (Scores.Held(score), Gains.Held(timeUpdated));
         iqLevel = Math.Clamp(iqLevel, 1, Math.Max(Templates, 1));
         (avatarIndex, frameIndex) = (Math.Max(avatarIndex, 0), Math.Max(frameIndex, 0));
-        var last = lastTimeUpdated;
-        MomentRule.Stamp.Hold(ref last, TimeManager.NowOrDevice);
-        lastTimeUpdated = last;
+        MomentRule.Stamp.Hold(ref m_LastTimeUpdated, TimeManager.NowOrDevice);
         return before != this;
     }
 

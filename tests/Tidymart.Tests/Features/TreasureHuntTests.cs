@@ -45,6 +45,22 @@ public sealed class TreasureHuntTests
         Assert.True(game.Restart(TimeSpan.FromDays(2)).PassIntro().UntilHomeReady().Shows("TreasureHunt"));
     }
 
+    /// <summary>
+    /// A clock set back a year while a hunt runs leaves it a day at most, as a restart would, rather than a year in which
+    /// every win still counts.
+    /// </summary>
+    [Fact]
+    public void A_clock_set_back_a_year_meanwhile_ends_the_hunt_a_day_later_at_most()
+    {
+        using var game = Playthrough.AtHome(GameSetup.OnHuntDay.Hunting(2, 20)).UntilHomeReady();
+
+        game.Clock.UtcNow -= TimeSpan.FromDays(365);
+        Assert.Equal("1d00h", game.Step().Text("TreasureHunt"));
+        game.Skip(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1)).Step();
+        game.Do(() => EventManager.BroadcastEvent(NormalEventName.WinGame));
+        Assert.Equal((false, TreasureHuntState.LOSE, 2), (game.Shows("TreasureHunt"), Hunt.Data.state, Hunt.Data.curProgress));
+    }
+
     [Fact]
     public void The_seventh_win_shows_the_prize_before_the_way_home()
     {

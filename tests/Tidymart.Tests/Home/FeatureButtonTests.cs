@@ -76,6 +76,26 @@ public sealed class FeatureButtonTests
         Assert.StartsWith("23:59:", game.Skip(TimeSpan.FromHours(48)).Tap("HomeTab").Wait(1).Text("TrainingDeal"));
     }
 
+    /// <summary>
+    /// A clock set back a year while the home screen runs leaves each countdown as a restart would: no longer than its
+    /// feature sets it, and over when that time has passed, rather than a year long.
+    /// </summary>
+    [Theory]
+    [InlineData("Spin", "1d00h", 24, "Ready")]
+    [InlineData("PiggyBank", "3d00h", 72, null)]
+    [InlineData("SpecialFrame/TimeLeft", "3d00h", 72, "2d23h")]
+    [InlineData("TrainingDeal", "1d00h", 24, null)]
+    public void A_clock_set_back_a_year_meanwhile_leaves_each_countdown_its_period_only(
+        string path, string text, int hours, string? textAtEnd)
+    {
+        using var game = AtHomeAfter(() => Spin.SetTimeNextSpin(DeviceClock.Now.AddHours(5))).Wait(1);
+
+        game.Clock.UtcNow -= TimeSpan.FromDays(365);
+        Assert.Equal(text, game.Step().Text(path));
+        game.Skip(TimeSpan.FromHours(hours) + TimeSpan.FromMinutes(1)).Step();
+        Assert.Equal(textAtEnd, game.Shows(path) ? game.Text(path) : null);
+    }
+
     [Theory]
     [InlineData(BundleType.NoAds, "NoAdsPack")]
     [InlineData(BundleType.StarterPack, "StarterPack")]

@@ -49,6 +49,23 @@ public sealed class ShopTests
         Assert.True(game.Restart(TimeSpan.FromHours(1)).PassIntro().OpenShopPage().Has("CoinAdObject/Free"));
     }
 
+    /// <summary>
+    /// Free coins taken and an ad watched, then the clock set back a year while the game runs: the wait for the next ad
+    /// is its five minutes and the free coins come again a day later, as a restart would find them, not a year later.
+    /// </summary>
+    [Fact]
+    public void A_clock_set_back_a_year_meanwhile_leaves_the_ad_coins_five_minutes_away_and_the_free_coins_a_day()
+    {
+        using var game = ShopRig.Customer().OpenShopPage().ScrollTo("CoinAdObject").Tap("CoinAdObject/Free");
+        game.UntilRewardedReady().Tap("CoinAdObject/WatchAd").WatchAd().Wait(1);
+
+        game.Clock.UtcNow -= TimeSpan.FromDays(365);
+        Assert.Equal("5:00", game.Step().Text("CoinAdObject/WatchAd"));
+        Assert.Equal("Free", game.Skip(TimeSpan.FromMinutes(5)).Step().Text("CoinAdObject/WatchAd"));
+        Assert.False(game.Tap("HomeTab").Wait(1).OpenShopPage().Has("CoinAdObject/Free"));
+        Assert.True(game.Tap("HomeTab").Wait(1).Skip(TimeSpan.FromDays(1)).OpenShopPage().Has("CoinAdObject/Free"));
+    }
+
     [Fact]
     public void A_coin_pack_is_saved_at_once_and_the_bar_catches_up_when_the_coins_land()
     {

@@ -1,11 +1,14 @@
 namespace Tidymart.Game.Core.Displays;
 
-/// <summary>Counts down to a moment of the device's clock, also while the game is paused.</summary>
+/// <summary>
+/// Counts down to a moment of the device's clock, also while the game is paused. The end is read where it is kept, by its
+/// rule, each time it is compared, and never kept here: a clock set back meanwhile finds it as a restart would.
+/// </summary>
 /// <param name="onSecond">Shows the time left; runs at the start and whenever its whole seconds change.</param>
 /// <param name="onEnd">Runs once, when the moment has come.</param>
 public sealed class DeviceCountdown(Action<TimeSpan> onSecond, Action onEnd) : Component
 {
-    private DateTime? m_End;
+    private MomentSource? m_End;
     private long m_ShownSeconds;
 
     /// <summary>2d05h, 05h30m or 30m09s, by the size of the span.</summary>
@@ -20,7 +23,7 @@ public sealed class DeviceCountdown(Action<TimeSpan> onSecond, Action onEnd) : C
     public static Phrase InTwoPaddedUnits(TimeSpan left) =>
         left.Days > 0 ? Phrase.Raw($"{left.Days:00}d{left.Hours:00}h") : InTwoUnits(left);
 
-    public void RunUntil(DateTime end)
+    public void RunUntil(MomentSource end)
     {
         (m_End, m_ShownSeconds) = (end, -1);
         OnUpdate();
@@ -28,7 +31,7 @@ public sealed class DeviceCountdown(Action<TimeSpan> onSecond, Action onEnd) : C
 
     protected override void OnUpdate()
     {
-        if (m_End - DeviceClock.Now is not { } left)
+        if (m_End?.Value - DeviceClock.Now is not { } left)
         {
             return;
         }

@@ -23,6 +23,9 @@ public static class PiggyBank
     /// <summary>The end of the current window, by the device's clock.</summary>
     public static DateTime LimitedTime() => s_LimitedTime.Value;
 
+    /// <summary>The same, as a countdown reads it.</summary>
+    public static MomentSource WindowEnd => s_LimitedTime.Source;
+
     public static void SetLimitedTime(DateTime time) => s_LimitedTime.Value = time;
 
     public static bool IsInActiveTime() => LimitedTime() >= DeviceClock.Now;

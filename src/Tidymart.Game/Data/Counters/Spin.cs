@@ -17,6 +17,9 @@ public static class Spin
     /// <summary>When the next free spin is due: the midnight after the last one, by the device's clock.</summary>
     public static DateTime TimeNextSpin() => s_TimeNextSpin.Value;
 
+    /// <summary>The same, as a countdown reads it.</summary>
+    public static MomentSource NextSpin => s_TimeNextSpin.Source;
+
     public static void SetTimeNextSpin(DateTime time) => s_TimeNextSpin.Value = time;
 
     /// <summary>The spins paid for with ads since the day's free spin.</summary>
@@ -26,4 +29,7 @@ public static class Spin
 
     /// <summary>When ad spins may go on. The game never sets a wait for them, so this stays in the past unless stored.</summary>
     public static DateTime NextRewardAds() => s_NextRewardAds.Value;
+
+    /// <summary>The same, as a countdown reads it.</summary>
+    public static MomentSource NextAdSpins => s_NextRewardAds.Source;
 }

@@ -15,9 +15,9 @@ public sealed class EventButton()
     {
         Active &= IsAvailable() && !Hunt.IsReceived();
         NoticeIcon.Show(Hunt.Data.state == TreasureHuntState.COMPLETE);
-        if (Active && Hunt.GetRemainTime() is > 0 and var seconds)
+        if (Active && Hunt.GetRemainTime() > 0)
         {
-            CountDownTo(DeviceClock.Now.AddSeconds(seconds));
+            CountDownTo(Hunt.Deadline());
         }
     }
 }

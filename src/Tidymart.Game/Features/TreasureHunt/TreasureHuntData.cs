@@ -19,8 +19,17 @@ public sealed class TreasureHuntData : IHeldRecord
     [JsonConverter(typeof(JsonNumberEnumConverter<TreasureHuntState>))]
     public TreasureHuntState state { get; set; }
 
-    /// <summary>In ticks of the device's local time.</summary>
-    public long lastTimeJoined { get; set; }
+    [JsonInclude]
+    [JsonPropertyName(nameof(lastTimeJoined))]
+    private long m_LastTimeJoined;
+
+    /// <summary>In ticks of the device's local time; a stamp, read by its rule whenever it is read.</summary>
+    [JsonIgnore]
+    public long lastTimeJoined
+    {
+        get => MomentRule.Stamp.Read(ref m_LastTimeJoined, DeviceClock.Now);
+        set => m_LastTimeJoined = value;
+    }
 
     /// <summary>The levels won in this hunt.</summary>
     public int curProgress { get; set; }
@@ -63,9 +72,7 @@ public sealed class TreasureHuntData : IHeldRecord
     /// </summary>
     public bool Hold()
     {
-        var joined = lastTimeJoined;
-        var isHeld = MomentRule.Stamp.Hold(ref joined, DeviceClock.Now);
-        lastTimeJoined = joined;
+        var isHeld = MomentRule.Stamp.Hold(ref m_LastTimeJoined, DeviceClock.Now);
         if (!Enum.IsDefined(state))
         {
             (state, isHeld) = (TreasureHuntState.NOT_STARTED, true);

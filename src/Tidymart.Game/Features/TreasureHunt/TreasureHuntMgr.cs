@@ -11,6 +11,9 @@ public sealed partial class TreasureHuntMgr : Singleton<TreasureHuntMgr>
 {
     public const string TREASURE_HUNT_DATA = "TREASURE_HUNT_DATA";
 
+    /// <summary>A hunt lasts a day from its join, and may be joined until the day ends: neither end lies further ahead.</summary>
+    private static readonly MomentRule s_Day = new(TimeSpan.FromSeconds(TreasureHuntConst.EVENT_TIME));
+
     private static readonly SavedRecord<TreasureHuntData> s_Record = new(TREASURE_HUNT_DATA, () => new(), RecordEncoding.JsonText);
 
     public TreasureHuntData Data { get; private set; } = new();
@@ -41,6 +44,21 @@ public sealed partial class TreasureHuntMgr : Singleton<TreasureHuntMgr>
         TreasureHuntState.JOINED => (long)Math.Ceiling((Data.EndTime - DeviceClock.Now).TotalSeconds),
         _ => 0,
     };
+
+    /// <summary>The end of the hunt joined, as a countdown reads it.</summary>
+    public MomentSource End => new(s_Day, () => Data.EndTime, () => DeviceClock.Now);
+
+    /// <summary>The end of the time left to join, as it is now, or to finish, as a countdown reads them.</summary>
+    public MomentSource Deadline()
+    {
+        if (IsJoined())
+        {
+            return End;
+        }
+
+        var dayEnd = DeviceClock.Now.AddSeconds(Utils.GetSecondToEndDay());
+        return new(s_Day, () => dayEnd, () => DeviceClock.Now);
+    }
 
     public void Join()
     {

@@ -90,7 +90,7 @@ public sealed partial class TreasureHuntUI : BasePopUp
 
         // As it was before the round that is about to be played, so as not to give that away.
         ShowStanding(ShownPlayers(), m_CurProgress);
-        Add(new DeviceCountdown(UpdateRemainTime, OnTimeOut)).RunUntil(Data.EndTime);
+        Add(new DeviceCountdown(UpdateRemainTime, OnTimeOut)).RunUntil(m_Hunt.End);
     }
 
     private static void ShowTutorial() => GameManager.Instance.ShowFeature<TreasureHuntTutorial>();

@@ -19,10 +19,10 @@ public sealed class EventTimeFeatureButton : EventFeatureButton
         {
             case HomeFeatureType.Spin:
                 NoticeIcon.TurnOff();
-                m_Countdown.RunUntil(Spin.TimeNextSpin());
+                m_Countdown.RunUntil(Spin.NextSpin);
                 break;
             case HomeFeatureType.PiggyBank:
-                m_Countdown.RunUntil(PiggyBank.LimitedTime());
+                m_Countdown.RunUntil(PiggyBank.WindowEnd);
                 NoticeIcon.Show(!OpenedPopups.Has(Type) && PiggyBank.Coin() >= PiggyBankPanel.CoinsToOpen);
                 break;
             case HomeFeatureType.StarterPack:

@@ -21,7 +21,7 @@ public sealed class OfferButton(HomeFeatureType type, Picture icon, Action onCli
             EventManager.BroadcastEvent(GeneralEventName.ShowABundle, bundle.m_Type);
         }
 
-        CountDownTo(offers.WindowEnd(bundle));
+        CountDownTo(offers.Window(bundle));
     }
 
     private static BundleType DealOf(HomeFeatureType type) =>

@@ -16,7 +16,7 @@ public abstract class TimedFeatureButton : EventFeatureButton
     /// <summary>Decides whether the button is shown, and starts its countdown afresh.</summary>
     protected abstract void LoadRemainTime();
 
-    protected void CountDownTo(DateTime end) => m_Countdown.RunUntil(end);
+    protected void CountDownTo(MomentSource end) => m_Countdown.RunUntil(end);
 
     private void UpdateRemainTime(TimeSpan left) => Caption = Phrase.Raw(StringUtility.ConvertIntToTimeStr(left.TotalSeconds));
 

@@ -20,15 +20,13 @@ public sealed partial class SpinPanel : BasePopUp
     private DeviceCountdown m_NextAdSpin = null!;
     private NoticeText? m_Notice;
     private bool m_FreeReady;
-    private DateTime m_TimeNextAd;
     private bool m_AdsReady;
     private bool m_IsSpinning;
 
     public override void OnOpen()
     {
         m_FreeReady = Spin.TimeNextSpin() <= DeviceClock.Now;
-        m_TimeNextAd = Spin.NextRewardAds();
-        m_AdsReady = m_TimeNextAd <= DeviceClock.Now;
+        m_AdsReady = Spin.NextRewardAds() <= DeviceClock.Now;
         UpdateButtons();
         base.OnOpen();
     }
@@ -147,16 +145,16 @@ public sealed partial class SpinPanel : BasePopUp
         m_AdWatched.Text = Phrase.Raw($"{Spin.AdWatched()}/{Spin.MaxAdSpins}");
         if (!m_FreeReady)
         {
-            m_NextFreeSpin.RunUntil(Spin.TimeNextSpin());
+            m_NextFreeSpin.RunUntil(Spin.NextSpin);
         }
 
         if (Spin.AdWatched() >= Spin.MaxAdSpins)
         {
-            m_NextAdSpin.RunUntil(Spin.TimeNextSpin());
+            m_NextAdSpin.RunUntil(Spin.NextSpin);
         }
         else if (!m_AdsReady)
         {
-            m_NextAdSpin.RunUntil(m_TimeNextAd);
+            m_NextAdSpin.RunUntil(Spin.NextAdSpins);
         }
     }
 

@@ -12,6 +12,9 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
 
     private const int RewardedCoinMinutes = 5;
 
+    /// <summary>The next coins for an ad come at most their wait after now.</summary>
+    private static readonly MomentRule s_RewardedCoinWait = new(TimeSpan.FromMinutes(RewardedCoinMinutes));
+
     private static readonly SavedRecord<OfferData> s_Record = new(OFFER_DATA, () => new(), RecordEncoding.JsonText);
 
     public OfferData Data { get; private set; } = new();
@@ -46,11 +49,14 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
         kinds.FirstOrDefault(IsBundleAvailable, kinds[^1]);
 
     /// <summary>The ticks at which a bundle's current window began; 0 for one that was never displayed.</summary>
-    public long GetLastTimeBundleShow(BundleType kind) =>
-        Data.lastTimeBundleShow.GetValueOrDefault(kind);
+    public long GetLastTimeBundleShow(BundleType kind) => Data.BundleShown(kind);
 
     /// <summary>When the last window of a bundle ends or ended.</summary>
     public DateTime WindowEnd(BundleSO bundle) => new DateTime(GetLastTimeBundleShow(bundle.m_Type)).AddHours(bundle.lifeTime);
+
+    /// <summary>The same, as a countdown reads it: a window ends at most its life after now.</summary>
+    public MomentSource Window(BundleSO bundle) =>
+        new(new MomentRule(TimeSpan.FromHours(bundle.lifeTime)), () => WindowEnd(bundle), () => Now);
 
     /// <summary>Whether the rest after a bundle's last window is over, so that displaying it begins another.</summary>
     public bool HasRested(BundleSO bundle) => bundle.HasWindow && Now > WindowEnd(bundle).AddHours(bundle.resetTime);
@@ -71,7 +77,7 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
     {
         if (GetBundleSO(kind) is { } bundle && HasRested(bundle))
         {
-            Data.lastTimeBundleShow[kind] = Now.Ticks;
+            Data.SetBundleShown(kind, Now.Ticks);
             SaveData();
         }
     }
@@ -109,6 +115,9 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
     /// <summary>The ticks from which an ad may be watched for coins; now at the earliest.</summary>
     public long GetNextRewardedCoinTime() =>
         Math.Max(Data.lastTimeGetRewardedCoin + (RewardedCoinMinutes * TimeSpan.TicksPerMinute), Now.Ticks);
+
+    /// <summary>The same, as a countdown reads it.</summary>
+    public MomentSource NextRewardedCoin => new(s_RewardedCoinWait, () => new DateTime(GetNextRewardedCoinTime()), () => Now);
 
     public void OnGetRewardedCoin()
     {

@@ -13,7 +13,7 @@ public abstract partial class SalePackPopup(BundleType kind, Phrase pitch) : Bun
         m_TimeLeft.Active = Bundle.HasWindow && offers.WindowEnd(Bundle) > DeviceClock.Now;
         if (m_TimeLeft.Active)
         {
-            Add(new DeviceCountdown(UpdateRemainTime, OnClose)).RunUntil(offers.WindowEnd(Bundle));
+            Add(new DeviceCountdown(UpdateRemainTime, OnClose)).RunUntil(offers.Window(Bundle));
         }
     }
 

@@ -57,7 +57,7 @@ public sealed partial class PiggyBankPanel : BasePopUp
     }
 
     protected override void OnStart() =>
-        Add(new DeviceCountdown(ShowTimeLeft, PlayClose)).RunUntil(PiggyBank.LimitedTime());
+        Add(new DeviceCountdown(ShowTimeLeft, PlayClose)).RunUntil(PiggyBank.WindowEnd);
 
     private void OnPurchaseDone(bool success, int coins)
     {

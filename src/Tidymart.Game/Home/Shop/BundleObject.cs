@@ -67,7 +67,7 @@ public partial class BundleObject : Node
 
         if (Bundle.HasWindow)
         {
-            m_Timer.RunUntil(OfferMgr.Instance.WindowEnd(Bundle));
+            m_Timer.RunUntil(OfferMgr.Instance.Window(Bundle));
         }
     }
 

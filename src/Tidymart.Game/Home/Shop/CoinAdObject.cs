@@ -58,7 +58,7 @@ public sealed partial class CoinAdObject : Node
         (m_FreeButton.Active, m_AdButton.Active) = (isFree, !isFree);
         m_Coins.Amount = isFree ? Catalogue.FreeCoinAmount : Catalogue.RewardedCoinAmount;
         m_Remark.Text = isFree ? "A little gift from the shop, every day!" : "Watch a video for more coins!";
-        m_Wait.RunUntil(new DateTime(OfferMgr.Instance.GetNextRewardedCoinTime()));
+        m_Wait.RunUntil(OfferMgr.Instance.NextRewardedCoin);
     }
 
     private void ShowReady() =>

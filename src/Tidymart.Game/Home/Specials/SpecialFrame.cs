@@ -24,7 +24,7 @@ public sealed partial class SpecialFrame : Node
             BeginWindow(ItemSO.Instance.DrawOtherSpecial());
         }
 
-        m_Countdown.RunUntil(SpecialChallenge.LimitedTime());
+        m_Countdown.RunUntil(SpecialChallenge.WindowEnd);
         PresentAsync().Forget();
     }
 
@@ -46,7 +46,7 @@ public sealed partial class SpecialFrame : Node
     private void OnWindowRanOut()
     {
         BeginWindow(ItemSO.DrawEarlySpecial());
-        m_Countdown.RunUntil(SpecialChallenge.LimitedTime());
+        m_Countdown.RunUntil(SpecialChallenge.WindowEnd);
     }
 
     private async Task PresentAsync()
