@@ -47,6 +47,35 @@ public sealed class SavedKindsTests
         });
     }
 
+    /// <summary>
+    /// Every moment of a saved record that the game compares with its clock is read by its rule whenever it is read, not
+    /// only held when loaded: one far ahead, as a clock set back while the game runs leaves it, reads back as the record's
+    /// hold would hold it. The rule itself tells such a moment (a long is one in ticks) from one that only records when
+    /// something happened: the hold brings the first back to a moment from now, and leaves the other, held only to a date,
+    /// far ahead, where it reads as it is.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void Every_moment_of_a_saved_record_is_read_by_its_rule_as_well_as_held_when_loaded(Type record)
+    {
+        using var game = DataRig.Start();
+        var (now, ahead) = (DeviceClock.Now, DeviceClock.Now.AddDays(400));
+        var moments = Scalars(record).Where(member => member.Type == typeof(DateTime) || member.Type == typeof(long)).ToList();
+        Assert.All(moments, member =>
+        {
+            var (held, read) = (Activator.CreateInstance(record)!, Activator.CreateInstance(record)!);
+            var far = member.Type == typeof(long) ? ahead.Ticks : (object)ahead;
+            member.Set(held, far);
+            member.Set(read, far);
+            ((IHeldRecord)held).Hold();
+            var heldTo = Moment(member.Get(held));
+            if (heldTo >= now && heldTo < ahead)
+            {
+                Assert.True(Equals(member.Get(read), member.Get(held)), $"{record.Name}.{member.Name} is read a year ahead");
+            }
+        });
+    }
+
     private static IEnumerable<object> HostileValues(Type type) => type switch
     {
         _ when type == typeof(int) => [int.MinValue, -1],
@@ -55,6 +84,10 @@ public sealed class SavedKindsTests
         _ when type.IsEnum => [Enum.ToObject(type, 9999)],
         _ => [],
     };
+
+    private static DateTime Moment(object? value) => value is long ticks
+        ? new DateTime(Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks))
+        : (DateTime)value!;
 
     private static IEnumerable<Member> Scalars(Type record)
     {
