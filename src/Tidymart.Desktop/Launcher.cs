@@ -23,7 +23,9 @@ public static class Launcher
     /// <summary>What the system answers when the disk takes no more: ENOSPC on Linux, a full disk or handle on Windows.</summary>
     private static readonly int[] DiskFullCodes = [28, unchecked((int)0x80070070), unchecked((int)0x80070027)];
 
-    /// <summary>Returns the exit code. What keeps the game from starting is told in one line, see <see cref="StartRefusal"/>.</summary>
+    /// <summary>
+    /// Returns the exit code. What keeps the game from starting is told in one line, see <see cref="StartRefusal"/>.
+    /// </summary>
     public static int Run(LaunchOptions options) => options switch
     {
         { LevelsToEdit: { } folder } => Edit(options, new LevelBuilder(folder)),
@@ -102,7 +104,9 @@ public static class Launcher
 
     /// <summary>A log in the data folder's <c>logs</c>, which makes the folders it needs when it first writes.</summary>
     /// <remarks>Where something else stands in the place of <c>logs</c>, the log takes nothing, and says so if asked.</remarks>
-    /// <exception cref="SaveUnavailableException">Something other than a file stands in the place of the log or an older one.</exception>
+    /// <exception cref="SaveUnavailableException">
+    /// Something other than a file stands in the place of the log or an older one.
+    /// </exception>
     internal static Logger CreateLog(string dataFolder, string name, bool tellsWithout = true)
     {
         var folder = Path.Combine(dataFolder, "logs");
@@ -111,7 +115,8 @@ public static class Launcher
             if (tellsWithout)
             {
                 Terminal.Process.Complain(
-                    $"No log can be written: {DataFile.Quote(folder)} is {stranger!.What}, where Tidymart keeps the folder of its logs.");
+                    $"No log can be written: {DataFile.Quote(folder)} "
+                    + $"is {stranger!.What}, where Tidymart keeps the folder of its logs.");
             }
 
             return new LoggerConfiguration().CreateLogger();
@@ -135,7 +140,9 @@ public static class Launcher
     }
 
     /// <summary>Closes a log of <see cref="CreateLog"/>; lines that the disk did not take are told of on the terminal.</summary>
-    /// <remarks>A line that cannot be written is dropped quietly, but the last ones wait for the close, which then fails.</remarks>
+    /// <remarks>
+    /// A line that cannot be written is dropped quietly, but the last ones wait for the close, which then fails.
+    /// </remarks>
     internal static void CloseLog(Logger log, string dataFolder, string name)
     {
         try

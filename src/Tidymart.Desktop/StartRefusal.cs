@@ -8,7 +8,9 @@ using Tidymart.Platform.Saves;
 namespace Tidymart.Desktop;
 
 /// <summary>Tells why the game cannot start, in one line on the terminal, in the log and in a message box.</summary>
-/// <remarks>Started from a desktop's launcher, the game has no terminal, and without the box it would seem not to start.</remarks>
+/// <remarks>
+/// Started from a desktop's launcher, the game has no terminal, and without the box it would seem not to start.
+/// </remarks>
 public static class StartRefusal
 {
     /// <summary>The log of a second copy: the running copy writes its own log at a place it keeps, over anything added.</summary>
@@ -60,7 +62,9 @@ public static class StartRefusal
         Launcher.CloseLog(ownLog, dataFolder, SecondCopyLogName);
     }
 
-    /// <summary>The text with each control character written as an escape, so that a name holding a line break keeps to its line.</summary>
+    /// <summary>
+    /// The text with each control character written as an escape, so that a name holding a line break keeps to its line.
+    /// </summary>
     private static string OneLine(string text) => string.Concat(text.Select(letter => letter switch
     {
         '\n' => "\\n",

@@ -12,7 +12,8 @@ public static class Assets
     public static bool Exists(string path) => Locate(path) is not null;
 
     /// <exception cref="AssetException">There is no such file.</exception>
-    public static string ReadText(string path) => File.ReadAllText(Locate(path) ?? throw new AssetException(path, "no such file"));
+    public static string ReadText(string path) =>
+        File.ReadAllText(Locate(path) ?? throw new AssetException(path, "no such file"));
 
     /// <summary>The paths of the files directly in a folder, in ordinal order.</summary>
     public static IReadOnlyList<string> List(string folder) =>

@@ -7,7 +7,9 @@ namespace Tidymart.Engine;
 /// <summary>How hand-written JSON is read: strictly, so that a slip of the pen is an error and not a silent default.</summary>
 public static class Json
 {
-    /// <summary>Names in any case, enums by name or number, public fields included, comments allowed, unknown names refused.</summary>
+    /// <summary>
+    /// Names in any case, enums by name or number, public fields included, comments allowed, unknown names refused.
+    /// </summary>
     public static JsonSerializerOptions Options { get; } = new()
     {
         PropertyNameCaseInsensitive = true,

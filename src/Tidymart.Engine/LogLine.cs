@@ -27,5 +27,7 @@ public ref struct LogLine
     internal string ToStringAndClear() => m_Text.ToStringAndClear();
 
     private static string Quoted<T>(T value, string? format) =>
-        Log.Quote(value is IFormattable formattable ? formattable.ToString(format, CultureInfo.InvariantCulture) : value?.ToString());
+        Log.Quote(value is IFormattable formattable
+            ? formattable.ToString(format, CultureInfo.InvariantCulture)
+            : value?.ToString());
 }

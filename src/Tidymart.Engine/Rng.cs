@@ -8,7 +8,9 @@ public static class Rng
     /// <summary>A real number from 0 to 1, both included.</summary>
     public static float Value => World.Current.Random.Next(RealSteps + 1) / (float)RealSteps;
 
-    /// <summary>A whole number from <paramref name="min"/> up to but without <paramref name="max"/>; min if they are equal.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> up to but without <paramref name="max"/>; min if they are equal.
+    /// </summary>
     public static int Range(int min, int max) =>
         min <= max ? World.Current.Random.Next(min, max) : World.Current.Random.Next(max + 1, min + 1);
 

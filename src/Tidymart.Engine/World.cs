@@ -183,7 +183,9 @@ public sealed class World : IDisposable
         }
     }
 
-    /// <summary>Announcements arrive between steps and no step may follow, so each ends like one and its saves are kept.</summary>
+    /// <summary>
+    /// Announcements arrive between steps and no step may follow, so each ends like one and its saves are kept.
+    /// </summary>
     private void Announce(Action<Node> hook)
     {
         using var scope = Enter();
@@ -207,7 +209,8 @@ public sealed class World : IDisposable
 
         internal Scope(World world)
         {
-            (m_OuterWorld, m_OuterContext, m_OuterCulture) = (s_Current, SynchronizationContext.Current, CultureInfo.CurrentCulture);
+            (m_OuterWorld, m_OuterContext, m_OuterCulture) =
+                (s_Current, SynchronizationContext.Current, CultureInfo.CurrentCulture);
             Switch(world, world.m_Context, CultureInfo.InvariantCulture);
         }
 

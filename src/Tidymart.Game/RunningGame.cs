@@ -12,7 +12,9 @@ public sealed class RunningGame : IDisposable
 {
     /// <summary>Opens the data folder. No game code runs before the first step, at whose end the loading scene appears.</summary>
     /// <exception cref="DataFolderInUseException">Another copy of the game runs on the folder.</exception>
-    /// <exception cref="SaveUnavailableException">The save or a file beside it cannot be read now, and is left as it is.</exception>
+    /// <exception cref="SaveUnavailableException">
+    /// The save or a file beside it cannot be read now, and is left as it is.
+    /// </exception>
     public RunningGame(string dataFolder, Settings settings, WorldOptions options)
     {
         World = new World(options);

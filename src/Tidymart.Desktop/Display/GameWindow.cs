@@ -21,7 +21,9 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly WindowSurface m_Surface;
     private readonly Renderer m_Renderer;
 
-    /// <summary>The icon, drawn on another thread: its picture is the first to be parsed and would hold up the first frame.</summary>
+    /// <summary>
+    /// The icon, drawn on another thread: its picture is the first to be parsed and would hold up the first frame.
+    /// </summary>
     private Task<SKBitmap>? m_Icon;
 
     /// <param name="size">Null for one that fits the monitor.</param>

@@ -18,7 +18,8 @@ public sealed class ArtLibrary : IDisposable
     public static ArtLibrary Current => World.Current.Shared<ArtLibrary>();
 
     /// <summary>The ids that were asked for and have no file.</summary>
-    public IEnumerable<string> Missing => m_Artworks.Where(entry => entry.Value.IsMissing).Select(entry => entry.Key.Id).Distinct();
+    public IEnumerable<string> Missing =>
+        m_Artworks.Where(entry => entry.Value.IsMissing).Select(entry => entry.Key.Id).Distinct();
 
     internal long Frame { get; private set; }
 

@@ -45,7 +45,9 @@ public sealed partial class Artwork
         Size = NumbersIn(ViewBoxPattern()) is [_, _, var width, var height]
             ? new Vector2(width, height)
             : throw new AssetException(path, "no viewBox");
-        Slice = NumbersIn(SlicePattern()) is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : null;
+        Slice = NumbersIn(SlicePattern()) is [var left, var top, var right, var bottom]
+            ? new Insets(left, top, right, bottom)
+            : null;
     }
 
     /// <summary>The natural size, in the units of the picture's view box.</summary>

@@ -27,7 +27,8 @@ internal sealed class AtlasPage : IDisposable
     public bool IsEmpty => m_Packer.IsEmpty;
 
     /// <summary>Samples the page in its own pixels.</summary>
-    public SKShader Shader => m_Shader ??= (m_Image = m_Surface.Snapshot()).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, s_Sampling);
+    public SKShader Shader =>
+        m_Shader ??= (m_Image = m_Surface.Snapshot()).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, s_Sampling);
 
     /// <summary>A page of the same kind as a canvas: on its graphics context, or in memory.</summary>
     public static AtlasPage? Create(GRRecordingContext? context, int side)

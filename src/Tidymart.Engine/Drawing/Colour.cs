@@ -19,7 +19,8 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
 
     public static Colour Grey(float level) => new(level, level, level);
 
-    public static Colour Parse(string hex) => TryParse(hex, out var colour) ? colour : throw new FormatException($"Bad colour {hex}");
+    public static Colour Parse(string hex) =>
+        TryParse(hex, out var colour) ? colour : throw new FormatException($"Bad colour {hex}");
 
     public static bool TryParse(ReadOnlySpan<char> hex, out Colour colour)
     {

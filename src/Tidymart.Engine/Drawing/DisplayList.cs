@@ -92,7 +92,14 @@ internal sealed class DisplayList
         }
     }
 
-    public readonly record struct Entry(Node Node, Matrix3x2 Matrix, Colour Tint, int Layer, int Order, int Clip, bool IgnoresTouches);
+    public readonly record struct Entry(
+        Node Node,
+        Matrix3x2 Matrix,
+        Colour Tint,
+        int Layer,
+        int Order,
+        int Clip,
+        bool IgnoresTouches);
 
     public readonly record struct Clip(Matrix3x2 Matrix, Rect Bounds, int Outer);
 }

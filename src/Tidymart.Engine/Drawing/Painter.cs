@@ -188,7 +188,8 @@ public sealed class Painter : IDisposable
             var half = Math.Min(0.5f, (sourceTo - sourceFrom) / 2);
             var edge = half * (to - from) / (sourceTo - sourceFrom);
             var (innerFrom, innerTo) = (cell > 0 ? from + edge : from, cell < 2 ? to - edge : to);
-            var (innerSourceFrom, innerSourceTo) = (cell > 0 ? sourceFrom + half : sourceFrom, cell < 2 ? sourceTo - half : sourceTo);
+            var (innerSourceFrom, innerSourceTo) =
+                (cell > 0 ? sourceFrom + half : sourceFrom, cell < 2 ? sourceTo - half : sourceTo);
             pieces[count++] = new SlicePiece(from, innerFrom, innerSourceFrom, innerSourceFrom);
             pieces[count++] = new SlicePiece(innerFrom, innerTo, innerSourceFrom, innerSourceTo);
             pieces[count++] = new SlicePiece(innerTo, to, innerSourceTo, innerSourceTo);
@@ -205,8 +206,14 @@ public sealed class Painter : IDisposable
         var (left, top) = (place.Pixels.Left, place.Pixels.Top);
         Span<SlicePiece> columns = stackalloc SlicePiece[9];
         Span<SlicePiece> rows = stackalloc SlicePiece[9];
-        columns = columns[..PiecesOf([x0, x1, x2, x3], [left, left + middle.Left, left + middle.Right, place.Pixels.Right], columns)];
-        rows = rows[..PiecesOf([y0, y1, y2, y3], [top, top + middle.Top, top + middle.Bottom, place.Pixels.Bottom], rows)];
+        columns = columns[..PiecesOf(
+            [x0, x1, x2, x3],
+            [left, left + middle.Left, left + middle.Right, place.Pixels.Right],
+            columns)];
+        rows = rows[..PiecesOf(
+            [y0, y1, y2, y3],
+            [top, top + middle.Top, top + middle.Bottom, place.Pixels.Bottom],
+            rows)];
         var colour = Tint.ToSkia();
         foreach (var row in rows)
         {

@@ -3,8 +3,12 @@ using System.Text.Json.Serialization;
 
 namespace Tidymart.Engine.Drawing;
 
-/// <summary>Names an SVG under assets/art, such as "icons/coin", the palette to draw it in and how much of its colour it keeps.</summary>
-/// <param name="Saturation">1 for the picture's own colours, down to 0 for greys of the lightness that the eye sees in them.</param>
+/// <summary>
+/// Names an SVG under assets/art, such as "icons/coin", the palette to draw it in and how much of its colour it keeps.
+/// </summary>
+/// <param name="Saturation">
+/// 1 for the picture's own colours, down to 0 for greys of the lightness that the eye sees in them.
+/// </param>
 /// <remarks>In JSON it is just the id, which must name a picture that exists.</remarks>
 [JsonConverter(typeof(IdConverter))]
 public readonly record struct Picture(string Id, Palette? Palette = null, float Saturation = 1)

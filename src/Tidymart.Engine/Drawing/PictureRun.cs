@@ -15,10 +15,13 @@ internal sealed class PictureRun : IDisposable
     private const int Triangles = 0;
 
     /// <summary>Two triangles for each quad, whose corners go round it.</summary>
-    private static readonly ushort[] s_Corners = [.. Enumerable.Range(0, MaxQuads * 6).Select(i => (ushort)((i / 6 * 4) + (i % 6) switch
-    {
-        0 or 3 => 0, 1 => 1, 2 or 4 => 2, _ => 3,
-    }))];
+    private static readonly ushort[] s_Corners =
+    [
+        .. Enumerable.Range(0, MaxQuads * 6).Select(i => (ushort)((i / 6 * 4) + (i % 6) switch
+        {
+            0 or 3 => 0, 1 => 1, 2 or 4 => 2, _ => 3,
+        })),
+    ];
 
     private readonly SKPoint[] m_Positions = new SKPoint[MaxQuads * 4];
     private readonly SKPoint[] m_PagePixels = new SKPoint[MaxQuads * 4];
@@ -27,7 +30,10 @@ internal sealed class PictureRun : IDisposable
     private AtlasPage? m_Page;
     private int m_Quads;
 
-    /// <summary>Adds a rectangle of the page (a line or a point of it, to stretch one pixel), stretched over a rectangle that a matrix takes to the canvas's pixels.</summary>
+    /// <summary>
+    /// Adds a rectangle of the page (a line or a point of it, to stretch one pixel), stretched over a rectangle that a
+    /// matrix takes to the canvas's pixels.
+    /// </summary>
     public void Add(SKCanvas canvas, AtlasPage page, SKRect pagePixels, SKRect area, in SKMatrix toPixels, SKColor colour)
     {
         if (area.Width <= 0 || area.Height <= 0)

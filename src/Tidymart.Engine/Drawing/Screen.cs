@@ -1,6 +1,8 @@
 namespace Tidymart.Engine.Drawing;
 
-/// <summary>The portrait canvas that the game knows as its screen, whatever the window's size. Its origin is the top left.</summary>
+/// <summary>
+/// The portrait canvas that the game knows as its screen, whatever the window's size. Its origin is the top left.
+/// </summary>
 public static class Screen
 {
     public const float Width = 1080;

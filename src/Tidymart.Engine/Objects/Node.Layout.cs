@@ -96,13 +96,17 @@ public partial class Node
         }
     }
 
-    /// <summary>Puts the middle of a child's rectangle at a point in this node's units. For use in <see cref="Arrange"/>.</summary>
+    /// <summary>
+    /// Puts the middle of a child's rectangle at a point in this node's units. For use in <see cref="Arrange"/>.
+    /// </summary>
     protected static void Place(Node child, Vector2 centre) => child.m_Slot = centre - child.SettledBounds.Centre;
 
     /// <summary>The size that the node asks for when none is set. The children's sizes are known by then.</summary>
     protected virtual Vector2 Measure() => m_Content is { Stretch: null } content ? content.m_Size : Vector2.Zero;
 
-    /// <summary>Runs when the node's size is known and its children stand at their anchors; a container places them here.</summary>
+    /// <summary>
+    /// Runs when the node's size is known and its children stand at their anchors; a container places them here.
+    /// </summary>
     protected virtual void Arrange()
     {
     }

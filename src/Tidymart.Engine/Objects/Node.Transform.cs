@@ -3,7 +3,9 @@ namespace Tidymart.Engine.Objects;
 // Where a node is. Board and UI share one space, with y up; a canvas is a node whose units are the screen's.
 public partial class Node
 {
-    /// <summary>The distance from the place that the anchor or the parent's layout gives the node, in the parent's units.</summary>
+    /// <summary>
+    /// The distance from the place that the anchor or the parent's layout gives the node, in the parent's units.
+    /// </summary>
     public Vector2 Offset { get; set; }
 
     /// <summary>The position in the parent's units, from the parent's pivot.</summary>

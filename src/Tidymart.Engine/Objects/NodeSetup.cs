@@ -24,7 +24,9 @@ public static class NodeSetup
             return node;
         }
 
-        /// <summary>Puts the node's pivot at an offset from one of its parent's <see cref="Anchors"/>, outside any flow.</summary>
+        /// <summary>
+        /// Puts the node's pivot at an offset from one of its parent's <see cref="Anchors"/>, outside any flow.
+        /// </summary>
         public T At(Vector2 anchor, float x = 0, float y = 0)
         {
             (node.Anchor, node.IsFloating) = (anchor, true);

@@ -1,6 +1,8 @@
 namespace Tidymart.Engine.Objects;
 
-/// <summary>Loads and unloads the game's scenes. Changes happen at the end of the step, so no caller is cut off mid-way.</summary>
+/// <summary>
+/// Loads and unloads the game's scenes. Changes happen at the end of the step, so no caller is cut off mid-way.
+/// </summary>
 public static class Scenes
 {
     /// <summary>The scene loaded last of those that are still there.</summary>

@@ -72,7 +72,9 @@ internal sealed class Stage
         scene.Add(new Node { m_Definitions[id]() }.Named("Contents"));
     }
 
-    /// <summary>Enrols a new node for the hooks that its type overrides; most nodes have none and cost nothing per step.</summary>
+    /// <summary>
+    /// Enrols a new node for the hooks that its type overrides; most nodes have none and cost nothing per step.
+    /// </summary>
     public void Register(Node node)
     {
         if (HooksOf(node.GetType()) != Hooks.None)

@@ -50,5 +50,9 @@ internal sealed class Scheduler(World world)
         }
     }
 
-    private readonly record struct Waiter(Node Owner, Func<bool> IsDue, TaskCompletionSource Completion, CancellationToken Cancel);
+    private readonly record struct Waiter(
+        Node Owner,
+        Func<bool> IsDue,
+        TaskCompletionSource Completion,
+        CancellationToken Cancel);
 }

@@ -33,7 +33,8 @@ public sealed class Effect
     internal Func<float, Tween>? MakeTween { get; private init; }
 
     /// <summary>Plays the tween that <paramref name="make"/> returns for the step's current length.</summary>
-    public static Effect Play(float seconds, Func<float, Tween> make) => new(EffectKind.Tween) { Seconds = seconds, MakeTween = make };
+    public static Effect Play(float seconds, Func<float, Tween> make) =>
+        new(EffectKind.Tween) { Seconds = seconds, MakeTween = make };
 
     public static Effect Call(Action action) => new(EffectKind.Call) { Listeners = action };
 

@@ -25,7 +25,9 @@ public sealed class EffectSequence(Node owner, bool isRealTime = false) : IEnume
     /// <summary>Appends the steps of another sequence.</summary>
     public void Add(IEnumerable<Effect> steps) => m_Steps.AddRange(steps);
 
-    /// <summary>Plays from the start. What stands at the very start happens at once, so that no frame shows the old state.</summary>
+    /// <summary>
+    /// Plays from the start. What stands at the very start happens at once, so that no frame shows the old state.
+    /// </summary>
     public void Play() => PlayPass(1);
 
     /// <summary>Plays, and waits until the sequence has ended or been stopped.</summary>

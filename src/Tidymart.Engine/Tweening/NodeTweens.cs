@@ -118,7 +118,13 @@ public static class NodeTweens
     private static Tween Wobble(Node node, Channels channels, float seconds, Func<Action<float>> begin) =>
         new PropertyTween(node, channels, seconds, begin, isWobble: true).Eased(Ease.Linear);
 
-    private static PropertyTween Lerp(Node node, Channels channels, float seconds, Func<float> get, float to, Action<float> set) =>
+    private static PropertyTween Lerp(
+        Node node,
+        Channels channels,
+        float seconds,
+        Func<float> get,
+        float to,
+        Action<float> set) =>
         new(node, channels, seconds, () =>
         {
             var from = get();

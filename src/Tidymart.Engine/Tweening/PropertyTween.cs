@@ -3,7 +3,12 @@ namespace Tidymart.Engine.Tweening;
 /// <summary>A tween of one property. When a later one takes the property over, it runs on to its end without writing.</summary>
 /// <param name="begin">Reads the starting value and returns the setter, which takes the eased fraction.</param>
 /// <param name="isWobble">Whether the tween ends where it began, and so must put the value back when cut short.</param>
-internal sealed class PropertyTween(Node owner, Channels channels, float seconds, Func<Action<float>> begin, bool isWobble = false)
+internal sealed class PropertyTween(
+    Node owner,
+    Channels channels,
+    float seconds,
+    Func<Action<float>> begin,
+    bool isWobble = false)
     : Tween(owner, isOnOwner: true)
 {
     private Action<float>? m_Write;

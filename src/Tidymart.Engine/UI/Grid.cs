@@ -21,7 +21,9 @@ public class Grid(int columns, float gap = 0, bool centresLastRow = true) : Node
             {
                 var (row, column) = Math.DivRem(index++, columns);
                 var inRow = Math.Min(centresLastRow ? count - (row * columns) : count, columns);
-                Place(Children[i], top + new Vector2((column - ((inRow - 1) / 2f)) * pitch.X, (gap / 2) - ((row + 0.5f) * pitch.Y)));
+                Place(
+                    Children[i],
+                    top + new Vector2((column - ((inRow - 1) / 2f)) * pitch.X, (gap / 2) - ((row + 0.5f) * pitch.Y)));
             }
         }
     }

@@ -1,6 +1,8 @@
 namespace Tidymart.Engine.UI;
 
-/// <summary>Lines its children up along an axis, closing up round hidden ones, and is as large as they need unless sized.</summary>
+/// <summary>
+/// Lines its children up along an axis, closing up round hidden ones, and is as large as they need unless sized.
+/// </summary>
 public abstract class Line(Axis axis, float gap, Insets padding) : Node
 {
     /// <summary>Where the children gather when there is room to spare, as one of the <see cref="Anchors"/>.</summary>

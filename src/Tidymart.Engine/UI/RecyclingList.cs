@@ -1,6 +1,8 @@
 namespace Tidymart.Engine.UI;
 
-/// <summary>A vertical list of any length, shown by just enough rows to cover the view, refilled as they scroll into it.</summary>
+/// <summary>
+/// A vertical list of any length, shown by just enough rows to cover the view, refilled as they scroll into it.
+/// </summary>
 /// <param name="rowPitch">The distance from one row to the next, gap included.</param>
 public class RecyclingList<TRow>(float rowPitch, Func<TRow> makeRow) : ScrollView(new Node().FillWidth(0))
     where TRow : Node, IListRow

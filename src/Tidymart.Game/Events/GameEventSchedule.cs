@@ -25,7 +25,8 @@ public sealed record GameEventSchedule(
     {
         if (eventTimeFrames.Any(frame => !frame.OpensBeforeItCloses))
         {
-            yield return $"{nameof(eventTimeFrames)}: each window must close later in the week, from Monday to Sunday, than it opens";
+            yield return $"{nameof(eventTimeFrames)}: each window must close later in the week, from Monday to Sunday, "
+                + "than it opens";
         }
     }
 

@@ -8,7 +8,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
 {
     private readonly LivePopups m_PopUpInstance = new();
 
-    /// <summary>Makes a popup. While one of that type is alive it is returned instead, not reopened and without the callback.</summary>
+    /// <summary>
+    /// Makes a popup. While one of that type is alive it is returned instead, not reopened and without the callback.
+    /// </summary>
     /// <param name="forceOpen">False for a caller that sets the popup up first and then opens it itself.</param>
     public T ShowFeature<T>(Action? onCloseCallBack = null, bool forceOpen = true)
         where T : BasePopUp, new()

@@ -11,7 +11,8 @@ public sealed class Bubble : Column
     {
         Pivot = pointsUp ? Anchors.Top : Anchors.Bottom;
         Add(Surfaces.Of("kit/bubble").Fill(new Insets(0, pointsUp ? TailHeight : 0, 0, pointsUp ? 0 : TailHeight)));
-        Add(Tail = new Image("kit/bubble-tail").Pivoted(Anchors.Bottom).At(Pivot, 0, pointsUp ? 4 : -4).Rotated(pointsUp ? 180 : 0));
+        Add(Tail = new Image("kit/bubble-tail").Pivoted(Anchors.Bottom).At(Pivot, 0, pointsUp ? 4 : -4)
+            .Rotated(pointsUp ? 180 : 0));
     }
 
     /// <summary>The tail, to shift sideways where the bubble cannot stand centred on its subject.</summary>

@@ -1,6 +1,8 @@
 namespace Tidymart.Game.Kit;
 
-/// <summary>The colours and measures of the game's look. Green goes on, blue is neutral, red warns or closes, yellow rewards.</summary>
+/// <summary>
+/// The colours and measures of the game's look. Green goes on, blue is neutral, red warns or closes, yellow rewards.
+/// </summary>
 public static class Theme
 {
     public const float SmallGap = 14;

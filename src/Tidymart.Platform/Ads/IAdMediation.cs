@@ -33,7 +33,9 @@ public interface IMediatedAd : IFullScreenAdEvents
 
     bool IsReady(string unitId);
 
-    /// <summary>Shows the loaded ad; cancelling <paramref name="giveUp"/> before it is up withdraws it, and it reports nothing.</summary>
+    /// <summary>
+    /// Shows the loaded ad; cancelling <paramref name="giveUp"/> before it is up withdraws it, and it reports nothing.
+    /// </summary>
     void Show(string unitId, CancellationToken giveUp = default);
 }
 

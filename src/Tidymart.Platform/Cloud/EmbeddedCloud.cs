@@ -36,10 +36,10 @@ internal sealed class EmbeddedCloud : CloudDatabase
         SELECT octet_length(body) > @3, iif(octet_length(body) > @3, NULL, body) FROM documents WHERE collection = @1 AND id = @2
         """;
 
-    private const string Move = """
-        INSERT OR REPLACE INTO documents(collection, id, body) SELECT @3, id, body FROM documents WHERE collection = @1 AND id = @2;
-        DELETE FROM documents WHERE collection = @1 AND id = @2
-        """;
+    private const string Move =
+        "INSERT OR REPLACE INTO documents(collection, id, body) "
+        + "SELECT @3, id, body FROM documents WHERE collection = @1 AND id = @2;\n"
+        + "DELETE FROM documents WHERE collection = @1 AND id = @2";
 
     private const string Matches = """
         FROM documents

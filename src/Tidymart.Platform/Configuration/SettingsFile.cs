@@ -91,7 +91,8 @@ public static partial class SettingsFile
         {
             null => throw new SettingsException($"{named} must hold a JSON object: settings in braces, {{ }}."),
             _ when !IsDottedIntegers(settings.AppVersion) =>
-                throw new SettingsException($"{named}: the setting \"appVersion\" takes whole numbers between dots, such as \"1.2.0\"."),
+                throw new SettingsException(
+                    $"{named}: the setting \"appVersion\" takes whole numbers between dots, such as \"1.2.0\"."),
             { Store.Quantity: < 1 or > Purchase.MaxQuantity } => throw new SettingsException(
                 $"{named}: the setting \"store.quantity\" takes a whole number from 1 to {Purchase.MaxQuantity}."),
             _ => settings,
@@ -144,7 +145,8 @@ public static partial class SettingsFile
         var kind when kind == typeof(string) || kind == typeof(Secret) => "text in quotes",
         var kind when kind == typeof(int) || kind == typeof(long) => "a whole number",
         var kind when kind == typeof(float) || kind == typeof(double) => "a number",
-        { IsEnum: true } kind => OneOf(Enum.GetNames(kind).Select(name => $"\"{JsonNamingPolicy.CamelCase.ConvertName(name)}\"").ToArray()),
+        { IsEnum: true } kind =>
+            OneOf(Enum.GetNames(kind).Select(name => $"\"{JsonNamingPolicy.CamelCase.ConvertName(name)}\"").ToArray()),
         _ => "settings in braces, { }",
     };
 

@@ -226,12 +226,17 @@ public static class DataFile
     public static bool IsFolderOrNone(string folder, out NotAFileException? stranger)
     {
         var kind = FileKinds.Of(folder);
-        stranger = kind is FileKind.Missing or FileKind.Folder or FileKind.Unknown ? null : new NotAFileException(folder, kind, keepsFolder: true);
+        stranger = kind is FileKind.Missing or FileKind.Folder or FileKind.Unknown
+            ? null
+            : new NotAFileException(folder, kind, keepsFolder: true);
         return stranger is null;
     }
 
-    /// <summary>A path as a message shows it: as it is, or in quotes with escapes when it holds a line break or the like.</summary>
-    public static string Quote(string path) => path.Any(char.IsControl) ? JsonSerializer.Serialize(path, StoredJson.Options) : path;
+    /// <summary>
+    /// A path as a message shows it: as it is, or in quotes with escapes when it holds a line break or the like.
+    /// </summary>
+    public static string Quote(string path) =>
+        path.Any(char.IsControl) ? JsonSerializer.Serialize(path, StoredJson.Options) : path;
 
     /// <summary>Renames an unreadable file, and its companions of the given endings, to a name not yet taken.</summary>
     public static string SetAside(string path, params string[] companionEndings)

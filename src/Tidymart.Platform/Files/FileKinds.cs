@@ -9,7 +9,9 @@ namespace Tidymart.Platform.Files;
 /// </summary>
 internal static class FileKinds
 {
-    /// <summary>The system's answer is laid out the same on every processor; the kind of file is in its mode's top bits.</summary>
+    /// <summary>
+    /// The system's answer is laid out the same on every processor; the kind of file is in its mode's top bits.
+    /// </summary>
     private const int AnswerBytes = 256;
 
     private const int ModeOffset = 28;

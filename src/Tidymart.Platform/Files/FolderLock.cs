@@ -3,7 +3,9 @@ namespace Tidymart.Platform.Files;
 /// <summary>Keeps a second copy of the game out of a data folder; the system lets go of it when the process dies.</summary>
 internal static class FolderLock
 {
-    /// <summary>What the system answers while another process holds the lock: EWOULDBLOCK on Linux, a sharing violation on Windows.</summary>
+    /// <summary>
+    /// What the system answers while another process holds the lock: EWOULDBLOCK on Linux, a sharing violation on Windows.
+    /// </summary>
     private static readonly int[] HeldElsewhereCodes = [11, unchecked((int)0x80070020)];
 
     /// <summary>The lock holds nothing; only its handle matters.</summary>

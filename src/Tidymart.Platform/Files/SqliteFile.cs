@@ -71,7 +71,9 @@ internal static class SqliteFile
     /// How long the opening may wait for a lock that another program holds, as a file in the rollback journal's mode needs
     /// one to turn to the write-ahead log's; none in a step.
     /// </param>
-    /// <exception cref="NotAFileException">Something other than a file stands in the place of the database or a companion.</exception>
+    /// <exception cref="NotAFileException">
+    /// Something other than a file stands in the place of the database or a companion.
+    /// </exception>
     public static SqliteConnection OpenForWriting(string path, string schema, TimeSpan wait = default)
     {
         _ = Exists(path);
@@ -79,7 +81,9 @@ internal static class SqliteFile
     }
 
     /// <summary>Whether the database is there, after its door has passed it and every companion that SQLite would open.</summary>
-    /// <exception cref="NotAFileException">Something other than a file stands in the place of the database or a companion.</exception>
+    /// <exception cref="NotAFileException">
+    /// Something other than a file stands in the place of the database or a companion.
+    /// </exception>
     public static bool Exists(string path)
     {
         var exists = DataFile.IsThere(path, Database);
@@ -91,7 +95,9 @@ internal static class SqliteFile
         return exists;
     }
 
-    /// <summary>A rollback journal left beside the database by a commit that was cut off, which only a writer can roll back.</summary>
+    /// <summary>
+    /// A rollback journal left beside the database by a commit that was cut off, which only a writer can roll back.
+    /// </summary>
     public static bool HasJournal(string path) => File.Exists(path + CompanionEndings[0]);
 
     public static string SetAside(string path) => DataFile.SetAside(path, CompanionEndings);

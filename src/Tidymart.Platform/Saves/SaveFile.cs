@@ -4,7 +4,10 @@ using Tidymart.Platform.Files;
 namespace Tidymart.Platform.Saves;
 
 /// <summary>The <c>save.db</c> file: one table of JSON texts by key, never written over when it cannot be read.</summary>
-/// <remarks>A damaged file is set aside and the game starts afresh; one that cannot be read for now keeps the game from starting.</remarks>
+/// <remarks>
+/// A damaged file is set aside and the game starts afresh; one that cannot be read for now keeps the game from
+/// starting.
+/// </remarks>
 internal sealed class SaveFile(string path) : IDisposable
 {
     private const string Schema = "CREATE TABLE IF NOT EXISTS entries(key TEXT PRIMARY KEY, value TEXT)";
@@ -16,7 +19,9 @@ internal sealed class SaveFile(string path) : IDisposable
         error is SqliteException or InvalidDataException || DataFile.IsDiskError(error);
 
     /// <summary>All entries; none when the file is missing or damaged.</summary>
-    /// <exception cref="SaveUnavailableException">The file may be sound but cannot be read now, or is not a save at all.</exception>
+    /// <exception cref="SaveUnavailableException">
+    /// The file may be sound but cannot be read now, or is not a save at all.
+    /// </exception>
     public List<(string Key, string Value)> Read()
     {
         try
@@ -85,7 +90,9 @@ internal sealed class SaveFile(string path) : IDisposable
         m_Connection = null;
     }
 
-    /// <summary>Only what shows the file itself to be bad; a busy file, a denied one or a failing disk may read well later.</summary>
+    /// <summary>
+    /// Only what shows the file itself to be bad; a busy file, a denied one or a failing disk may read well later.
+    /// </summary>
     private static bool IsDamage(Exception error) => error is InvalidDataException
         || error is SqliteException { SqliteErrorCode: SqliteFile.CorruptError or SqliteFile.NotADatabaseError };
 

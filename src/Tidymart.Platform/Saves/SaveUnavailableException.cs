@@ -19,21 +19,25 @@ public sealed class SaveUnavailableException(string noun, string path, Exception
 
     /// <summary>The door opened nothing, whatever stands there.</summary>
     private static string Stranger(string noun, NotAFileException stranger) =>
-        $"The {noun} {DataFile.Quote(stranger.Path)} is {stranger.What}, where Tidymart keeps {(stranger.KeepsFolder ? "a folder" : "a file")}. "
+        $"The {noun} {DataFile.Quote(stranger.Path)} is {stranger.What}, "
+        + $"where Tidymart keeps {(stranger.KeepsFolder ? "a folder" : "a file")}. "
         + $"Nothing{(stranger.Kind == FileKind.Folder ? " in it" : "")} was touched: move it away, then start Tidymart again.";
 
     private static string Told(string subject, string path, Exception error) => error switch
     {
         SqliteException { SqliteErrorCode: SqliteFile.BusyError or SqliteFile.LockedError } =>
-            $"{subject} is in use by another program. Nothing was written over it: close that program, then start Tidymart again.",
+            $"{subject} is in use by another program. Nothing was written over it: "
+            + "close that program, then start Tidymart again.",
         SqliteException
         {
             SqliteErrorCode: SqliteFile.ReadOnlyError or SqliteFile.PermissionError or SqliteFile.CannotOpenError
             or SqliteFile.IoError
         } when SqliteFile.HasJournal(path) =>
-            $"{subject} holds a commit that was cut off, which only a writer can undo, and Tidymart cannot write it ({error.Message}). "
+            $"{subject} holds a commit that was cut off, which only a writer can undo, "
+            + $"and Tidymart cannot write it ({error.Message}). "
             + "Nothing was written over it: give the save and its folder back their permissions, then start Tidymart again.",
-        UnauthorizedAccessException or SqliteException { SqliteErrorCode: SqliteFile.PermissionError or SqliteFile.CannotOpenError } =>
+        UnauthorizedAccessException
+            or SqliteException { SqliteErrorCode: SqliteFile.PermissionError or SqliteFile.CannotOpenError } =>
             $"{subject} cannot be opened: Tidymart is not allowed to read it. Nothing was written over it: "
             + "give it back its permissions, then start Tidymart again.",
         SqliteException { SqliteErrorCode: SqliteFile.GenericError } =>

@@ -19,7 +19,9 @@ public sealed partial class ShelfHandle
     /// <summary>The empty front slots that an item could be put into.</summary>
     public int FrontEmptySlotCount => m_Shelf.Sum(static shelf => TakesItems(shelf) ? shelf.EmptySlot() : 0);
 
-    /// <summary>The empty front slots that the first fill leaves as the level asks; those of locked shelves do not count.</summary>
+    /// <summary>
+    /// The empty front slots that the first fill leaves as the level asks; those of locked shelves do not count.
+    /// </summary>
     public int EmptySlotFreeCount => FrontEmptySlotCount;
 
     /// <summary>The empty queue places of the shelves that an item could be put on.</summary>

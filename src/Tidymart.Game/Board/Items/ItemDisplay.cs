@@ -12,7 +12,10 @@ public sealed class ItemDisplay : Node, IDisplay
     /// <summary>The size of a queued item beside one in front.</summary>
     public const float QueuedScale = 0.86f;
 
-    /// <summary>How much of its colours' saturation a queued item keeps: enough to tell them apart, too little to pass for a kind in front.</summary>
+    /// <summary>
+    /// How much of its colours' saturation a queued item keeps: enough to tell them apart, too little to pass for a kind in
+    /// front.
+    /// </summary>
     private const float QueuedSaturation = 0.25f;
 
     private const float QueuedBrightness = 0.7f;

@@ -36,7 +36,8 @@ public sealed partial class CloudDocumentManager
         LoadBoard(CountryRanking, boardCallback, userCallback, failedCallback);
 
     /// <summary>Answers with the player's own row, ranked by counting, so that equal scores share a place.</summary>
-    public void LoadUserInWorld(Action<LeaderboardBarData> callback) => CallBackAsync(FindUserAsync(WorldRanking), callback).Forget();
+    public void LoadUserInWorld(Action<LeaderboardBarData> callback) =>
+        CallBackAsync(FindUserAsync(WorldRanking), callback).Forget();
 
     /// <inheritdoc cref="LoadUserInWorld"/>
     public void LoadUserInCountry(Action<LeaderboardBarData> callback) =>

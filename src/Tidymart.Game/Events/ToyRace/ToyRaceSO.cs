@@ -14,8 +14,11 @@ public sealed record ToyRaceSO(
 
     public static ToyRaceSO Instance => Assets.Table<ToyRaceSO>("data/toy-race.json");
 
-    public IEnumerable<string> Problems() =>
-        schedule.Problems().Concat(BotProblems()).Concat(firstPrize.Problems()).Concat(secondPrize.Problems()).Concat(thirdPrize.Problems());
+    public IEnumerable<string> Problems() => schedule.Problems()
+        .Concat(BotProblems())
+        .Concat(firstPrize.Problems())
+        .Concat(secondPrize.Problems())
+        .Concat(thirdPrize.Problems());
 
     private IEnumerable<string> BotProblems()
     {

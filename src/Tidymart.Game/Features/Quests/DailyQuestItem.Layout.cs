@@ -16,7 +16,8 @@ public sealed partial class DailyQuestItem
 
     private readonly Image m_Surface = Surfaces.Card();
     private readonly RewardCell m_Reward = new(side: 120);
-    private readonly Label m_Description = Texts.Box(Phrase.Empty, Fonts.Body.Left with { Size = 36 }, MiddleWidth, 90).Named("Description");
+    private readonly Label m_Description =
+        Texts.Box(Phrase.Empty, Fonts.Body.Left with { Size = 36 }, MiddleWidth, 90).Named("Description");
     private readonly ProgressBar m_Progress = new(MiddleWidth, BarHeight);
     private readonly Image m_Tick = new Image("icons/tick").Sized(110).Named("Tick");
     private Node m_GoButton = null!;

@@ -5,7 +5,9 @@ public sealed partial class DailyQuestItem : Node
 {
     private const float MoveSeconds = 0.3f;
 
-    /// <summary>How long a row that has moved still takes no tap, lest one meant for the row that stood there land on it.</summary>
+    /// <summary>
+    /// How long a row that has moved still takes no tap, lest one meant for the row that stood there land on it.
+    /// </summary>
     private const float SettleSeconds = 0.3f;
 
     private const float SetupSeconds = 0.5f;

@@ -13,7 +13,9 @@ public sealed class BattlePassRewardItem(int index, BPRewardPartConfig basicRewa
     private const float RailWidth = 36;
     private const float BarSeconds = 0.5f;
 
-    /// <summary>How far the basic reward stands left of its card's middle, to leave its claim button room beside the amount.</summary>
+    /// <summary>
+    /// How far the basic reward stands left of its card's middle, to leave its claim button room beside the amount.
+    /// </summary>
     private const float BasicRewardShift = 35;
 
     private readonly TierBadge m_Badge = new(index + 1);
@@ -52,7 +54,8 @@ public sealed class BattlePassRewardItem(int index, BPRewardPartConfig basicRewa
             m_ClaimButton = Buttons.Main("Claim", OnClaim).Sized(215, 90).At(Anchors.BottomRight, -55, 20).Hidden(),
             m_BasicTick.Sized(96).At(Anchors.BottomRight, -24, 40),
             m_Sparks),
-        RewardCard(vipReward, Theme.Pink, 0).At(RewardX, 0).With(new Image("icons/lock").Sized(84).At(Anchors.TopRight, -20, -26)),
+        RewardCard(vipReward, Theme.Pink, 0).At(RewardX, 0).With(
+            new Image("icons/lock").Sized(84).At(Anchors.TopRight, -20, -26)),
     }.Sized(Screen.Width, Height).Named($"Tier{index + 1}");
 
     private static Node RewardCard(BPRewardPartConfig reward, Palette hue, float rewardX) => new Node

@@ -14,7 +14,8 @@ public sealed partial class TreasureHuntMgr : Singleton<TreasureHuntMgr>
     /// <summary>A hunt lasts a day from its join, and may be joined until the day ends: neither end lies further ahead.</summary>
     private static readonly MomentRule s_Day = new(TimeSpan.FromSeconds(TreasureHuntConst.EVENT_TIME));
 
-    private static readonly SavedRecord<TreasureHuntData> s_Record = new(TREASURE_HUNT_DATA, () => new(), RecordEncoding.JsonText);
+    private static readonly SavedRecord<TreasureHuntData> s_Record =
+        new(TREASURE_HUNT_DATA, () => new(), RecordEncoding.JsonText);
 
     public TreasureHuntData Data { get; private set; } = new();
 

@@ -43,12 +43,17 @@ public sealed class RewardFlights(Node area, Node coinTarget, Node itemTarget)
     private void ShowFlyCoinEfxFrom(int amount, Vector2 startPos, Action? callback)
     {
         AudioManager.Instance.Play(AudioEnum.CoinSpread);
-        Launch(new(ItemInShop.Coin, Math.Min(amount, MaxFlyingCoins)), CoinSide, () => Scatter(startPos, Spread), coinTarget, () =>
-        {
-            Log.Info($"ShowFlyCoinEfxFrom Complete");
-            CurrencyManager.InstanceOrNull?.RefreshCoin();
-            callback?.Invoke();
-        });
+        Launch(
+            new(ItemInShop.Coin, Math.Min(amount, MaxFlyingCoins)),
+            CoinSide,
+            () => Scatter(startPos, Spread),
+            coinTarget,
+            () =>
+            {
+                Log.Info($"ShowFlyCoinEfxFrom Complete");
+                CurrencyManager.InstanceOrNull?.RefreshCoin();
+                callback?.Invoke();
+            });
     }
 
     private void ShowFlyItemEfxFrom(ItemReward item, Vector2 startPos, Action? callback)

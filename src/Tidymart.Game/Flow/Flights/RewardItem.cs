@@ -41,7 +41,9 @@ public class RewardItem : Star
         ZoomAndFlyAsync(middleZoom, Position, target, timeMoving).Forget();
     }
 
-    /// <summary>Takes the look of the last catalogue entry of the kind, as the flights that dress the icon themselves do.</summary>
+    /// <summary>
+    /// Takes the look of the last catalogue entry of the kind, as the flights that dress the icon themselves do.
+    /// </summary>
     protected void LoadLastLook(ItemInShop type, Vector2 size) =>
         Dress(RewardItemSO.Instance.m_RewardList.Last(reward => reward.m_Type == type), size);
 

@@ -54,7 +54,8 @@ public sealed partial class TimeBonusWinStreak : Node
         m_SparkleFx.Play();
         m_Crown.ScaleTo(0, ScaleSeconds).Eased(Ease.InBack).After(0.7f);
         PlayLater(AudioEnum.Increase, 1);
-        this.Animate(0, bonus, 0.3f, seconds => m_TimeText.Text = Phrase.Of("+{seconds}s", ("seconds", (int)seconds))).After(CountDelaySeconds);
+        this.Animate(0, bonus, 0.3f, seconds => m_TimeText.Text = Phrase.Of("+{seconds}s", ("seconds", (int)seconds)))
+            .After(CountDelaySeconds);
         return m_TimeText.ScaleTo(1, ScaleSeconds).Eased(Ease.OutBack).After(CountDelaySeconds);
     }
 

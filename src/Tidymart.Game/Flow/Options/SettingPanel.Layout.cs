@@ -33,7 +33,8 @@ public sealed partial class SettingPanel
         {
             Buttons.Neutral("Restore", OnRestore, "icons/restore").Sized(Dialog.ContentWidth, SmallButtonHeight),
             NeedsPrivacyOptions
-                ? [Buttons.Neutral("Privacy", ShowPrivacyOptionsForm, "icons/shield").Sized(Dialog.ContentWidth, SmallButtonHeight)]
+                ? [Buttons.Neutral("Privacy", ShowPrivacyOptionsForm, "icons/shield")
+                    .Sized(Dialog.ContentWidth, SmallButtonHeight)]
                 : [],
         },
         Texts.Line(Phrase.Of("Version {version}", ("version", PlatformServices.Current.Settings.AppVersion)), Fonts.Caption),

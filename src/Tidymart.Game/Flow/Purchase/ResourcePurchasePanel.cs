@@ -65,7 +65,9 @@ public sealed partial class ResourcePurchasePanel : BasePopUp
         base.OnCloseDone();
     }
 
-    /// <summary>A last match that was still clearing wins the level under the panel, which must not outlast the skill bar.</summary>
+    /// <summary>
+    /// A last match that was still clearing wins the level under the panel, which must not outlast the skill bar.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (Interactable && m_PausedGame is { IsOver: true })

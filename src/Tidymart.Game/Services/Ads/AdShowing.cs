@@ -31,7 +31,9 @@ internal sealed class AdShowing
         return showing;
     }
 
-    /// <summary>Notes that the network has answered, by showing the ad or failing; false when the answer comes too late.</summary>
+    /// <summary>
+    /// Notes that the network has answered, by showing the ad or failing; false when the answer comes too late.
+    /// </summary>
     public bool Answer()
     {
         if (IsGivenUp)

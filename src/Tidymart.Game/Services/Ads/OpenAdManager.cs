@@ -86,7 +86,9 @@ public sealed class OpenAdManager : Singleton<OpenAdManager>
         AdManager.Instance.IsShowingAOA = false;
     }
 
-    /// <summary>An ad that the network has not opened in <see cref="Patience.Seconds"/> ends as one that failed to open.</summary>
+    /// <summary>
+    /// An ad that the network has not opened in <see cref="Patience.Seconds"/> ends as one that failed to open.
+    /// </summary>
     private void Show(ILoadedAd ad)
     {
         m_Showing = AdShowing.Begin(this, OnFailedToOpen);

@@ -16,7 +16,9 @@ public sealed class IAPManager : Singleton<IAPManager>
 
     public bool IsInitialized { get; private set; }
 
-    /// <summary>Whether the store has been asked for a purchase and has not answered yet; buy buttons show it meanwhile.</summary>
+    /// <summary>
+    /// Whether the store has been asked for a purchase and has not answered yet; buy buttons show it meanwhile.
+    /// </summary>
     public bool IsPurchasing { get; private set; }
 
     private static IStore Store => PlatformServices.Current.Store;

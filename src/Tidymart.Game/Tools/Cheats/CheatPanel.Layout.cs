@@ -30,7 +30,8 @@ public sealed partial class CheatPanel
         (m_Drawer = new Node
         {
             (m_Sheet = Sheet()),
-            (m_Handle = Buttons.Round("Handle", "icons/arrow-right", OnChangeStatus, Theme.Purple).At(Anchors.Right, 50, HandleY)),
+            (m_Handle = Buttons.Round("Handle", "icons/arrow-right", OnChangeStatus, Theme.Purple)
+                .At(Anchors.Right, 50, HandleY)),
         }.Sized(SheetWidth, SheetHeight).At(Anchors.Left, ClosedX).Hidden()),
     };
 

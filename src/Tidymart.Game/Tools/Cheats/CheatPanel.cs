@@ -45,7 +45,9 @@ public sealed partial class CheatPanel : SceneSingleton<CheatPanel>
 
     private static void ShowCheatTreasureHunt() => GameManager.Instance.ShowFeature<TreasureHuntCheatPopup>();
 
-    /// <summary>The settings stop game time, on which a scene switch or a chest would wait for good while covering them.</summary>
+    /// <summary>
+    /// The settings stop game time, on which a scene switch or a chest would wait for good while covering them.
+    /// </summary>
     private static void CloseSettings() => GameManager.Instance.Descendants<SettingPanel>().FirstOrDefault()?.OnClose();
 
     private void OnPageChange() => (m_CheatsTab.IsSelected, m_TestsTab.IsSelected) = (m_Pages.Page == 0, m_Pages.Page == 1);

@@ -37,7 +37,9 @@ internal static class Placing
         return point.Y < resting + MagnetReach ? point with { Y = resting } : point;
     }
 
-    /// <summary>The shelf's own place if it is free, else the nearest beside another shelf, within the room if possible.</summary>
+    /// <summary>
+    /// The shelf's own place if it is free, else the nearest beside another shelf, within the room if possible.
+    /// </summary>
     public static Vector2 FreePlace(DraftShelf shelf, IReadOnlyList<DraftShelf> others, Rect room)
     {
         var half = shelf.Kind.Size / 2;
