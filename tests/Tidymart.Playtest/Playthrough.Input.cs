@@ -27,7 +27,8 @@ public sealed partial class Playthrough
     public bool CanTap(string path) => FindAll(path).Any(node => ObstacleTo(node) is null);
 
     /// <summary>The controls that would answer a touch, whether one can reach them or not.</summary>
-    public IReadOnlyList<Touchable> LiveControls() => [.. FindAll<Touchable>().Where(control => control.IsInteractableInHierarchy)];
+    public IReadOnlyList<Touchable> LiveControls() =>
+        [.. FindAll<Touchable>().Where(control => control.IsInteractableInHierarchy)];
 
     /// <summary>Puts the finger down on a node, and keeps it there until <see cref="Release"/>.</summary>
     public Playthrough Press(string path) => PressAt(Aim(() => FindAll(path), path));

@@ -75,7 +75,9 @@ public sealed partial class Playthrough : IDisposable
         });
     }
 
-    /// <summary>Launches the engine, the platform and the player's data with one node in place of the game's first scene.</summary>
+    /// <summary>
+    /// Launches the engine, the platform and the player's data with one node in place of the game's first scene.
+    /// </summary>
     public static Playthrough Showing(Func<Node> content, GameSetup? setup = null) =>
         Start((setup ?? new GameSetup()) with { FirstScene = () => [content()] });
 

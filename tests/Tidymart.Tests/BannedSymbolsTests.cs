@@ -3,7 +3,10 @@ using System.Reflection;
 
 namespace Tidymart.Tests;
 
-/// <summary>The game's list of banned calls: it must close every way out of the fixed step and off the save's rules, and every line must name a real member, since a misspelt line bans nothing.</summary>
+/// <summary>
+/// The game's list of banned calls: it must close every way out of the fixed step and off the save's rules, and every
+/// line must name a real member, since a misspelt line bans nothing.
+/// </summary>
 public sealed class BannedSymbolsTests
 {
     private static readonly string[] s_Entries = EntriesOf("BannedSymbols.txt");
@@ -34,7 +37,8 @@ public sealed class BannedSymbolsTests
     [Fact]
     public void Every_overload_of_running_work_on_the_pool_is_banned()
     {
-        var overloads = typeof(Task).GetMethods(BindingFlags.Public | BindingFlags.Static).Count(method => method.Name == nameof(Task.Run));
+        var overloads = typeof(Task).GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Count(method => method.Name == nameof(Task.Run));
         var banned = s_Entries.Count(entry => entry.StartsWith("M:System.Threading.Tasks.Task.Run(", StringComparison.Ordinal)
             || entry.StartsWith("M:System.Threading.Tasks.Task.Run``1(", StringComparison.Ordinal));
         Assert.Equal(overloads, banned);
@@ -64,7 +68,8 @@ public sealed class BannedSymbolsTests
 
         var dot = path.LastIndexOf('.');
         var member = path[(dot + 1)..].Split("``")[0];
-        var members = FindType(path[..dot])?.GetMember(member, BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance) ?? [];
+        var members = FindType(path[..dot])
+            ?.GetMember(member, BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance) ?? [];
         return kind switch
         {
             'P' => members.OfType<PropertyInfo>().Any(),

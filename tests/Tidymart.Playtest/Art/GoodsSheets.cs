@@ -3,7 +3,10 @@ using Tidymart.Game.Board.Items;
 
 namespace Tidymart.Playtest.Art;
 
-/// <summary>Every kind of goods in every colour, as small as a 540 x 960 window shows it: plain, in grey and as the board draws it queued.</summary>
+/// <summary>
+/// Every kind of goods in every colour, as small as a 540 x 960 window shows it: plain, in grey and as the board draws
+/// it queued.
+/// </summary>
 internal static class GoodsSheets
 {
     public const string Folder = "goods";

@@ -10,13 +10,17 @@ using Tidymart.Game.Levels.Skills;
 
 namespace Tidymart.Playtest.Bot;
 
-/// <summary>Watches a level, and fails the step in which its board has settled against the rules, has hung, or lies empty unwon.</summary>
+/// <summary>
+/// Watches a level, and fails the step in which its board has settled against the rules, has hung, or lies empty unwon.
+/// </summary>
 public sealed class Referee : Node
 {
     /// <summary>One check of the board hands over to the next within this many steps.</summary>
     private const int QuietSteps = 3;
 
-    /// <summary>How many steps after a loss's wait its win may come, for the wait's end to resume the loss and start the win.</summary>
+    /// <summary>
+    /// How many steps after a loss's wait its win may come, for the wait's end to resume the loss and start the win.
+    /// </summary>
     private const int LateSteps = 3;
 
     /// <summary>How long a board may stay in motion without a touch.</summary>
@@ -161,7 +165,9 @@ public sealed class Referee : Node
     {
         var isLost = m_Level.GameHandle.State == GameState.Lose;
         m_SecondsEmptyInLoss = Items.IsWin && isLost ? m_SecondsEmptyInLoss + Time.Delta : 0;
-        Require(m_SecondsEmptyInLoss <= Level.LossDelaySeconds + (LateSteps * Time.StepSeconds), "nothing is left, and the level is not won");
+        Require(
+            m_SecondsEmptyInLoss <= Level.LossDelaySeconds + (LateSteps * Time.StepSeconds),
+            "nothing is left, and the level is not won");
         Require(Player.LevelPlay.level <= m_LevelBefore + 1, "the win is booked twice");
     }
 }

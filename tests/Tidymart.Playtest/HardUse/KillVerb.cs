@@ -37,7 +37,11 @@ internal static class KillVerb
     {
         var seed = Verb.Number("--seed", "The seed of the first life; the others count up from it", 1, most: int.MaxValue / 2);
         var kills = Verb.Number("--kills", "How often the game is killed", 50);
-        var victim = new Option<DirectoryInfo>("--victim") { Description = "Runs as the game that is killed, on a folder", Hidden = true };
+        var victim = new Option<DirectoryInfo>("--victim")
+        {
+            Description = "Runs as the game that is killed, on a folder",
+            Hidden = true,
+        };
         var at = new Option<DateTime>("--at") { Hidden = true };
         var plays = new Option<bool>("--plays") { Hidden = true };
         var command = new Command("kill", "Kills the game in its window while it buys, claims and plays, and checks its save")
@@ -48,7 +52,9 @@ internal static class KillVerb
         {
             if (line.GetValue(victim) is { } folder)
             {
-                Victim.Run(Setup(folder.FullName, line.GetValue(at).ToUniversalTime(), line.GetValue(seed)), line.GetValue(plays));
+                Victim.Run(
+                    Setup(folder.FullName, line.GetValue(at).ToUniversalTime(), line.GetValue(seed)),
+                    line.GetValue(plays));
             }
 
             return Kill(line.GetValue(seed), line.GetValue(kills));
@@ -164,7 +170,9 @@ internal static class KillVerb
 
     private static string TextOf(Task<string> text) => text.Wait(TimeSpan.FromSeconds(5)) ? text.Result : "";
 
-    /// <summary>What the player should own: coins from the start, from each pack the ledger holds and each quest claimed.</summary>
+    /// <summary>
+    /// What the player should own: coins from the start, from each pack the ledger holds and each quest claimed.
+    /// </summary>
     private sealed class Books(int coinsPerPack, string pack)
     {
         public int CoinsPerPack => coinsPerPack;
@@ -176,14 +184,17 @@ internal static class KillVerb
         /// <summary>Prepares a player at home, with a pack bought to learn its worth, and quests ready to claim.</summary>
         public static Books Open(GameSetup setup)
         {
-            using var game = Playthrough.Start(setup with { Level = StartLevel, TutorialState = Playthrough.PlainLevel, Coins = StartCoins });
+            using var game = Playthrough.Start(
+                setup with { Level = StartLevel, TutorialState = Playthrough.PlainLevel, Coins = StartCoins });
             var coins = Victim.BuyOnce(game);
             var books = new Books(coins, Ledger(game.DataFolder).Single().ProductId);
             Arm(game);
             return books;
         }
 
-        /// <summary>Opens the save with the game's own code, checks it, and puts new quests in place of the claimed ones.</summary>
+        /// <summary>
+        /// Opens the save with the game's own code, checks it, and puts new quests in place of the claimed ones.
+        /// </summary>
         /// <returns>What the life that has ended bought, claimed and won, and what is wrong, if anything.</returns>
         public (int Bought, int Claimed, int Won, string? Problem) Check(GameSetup setup, bool afterPlay)
         {
@@ -230,7 +241,9 @@ internal static class KillVerb
             });
             foreach (var (slot, template) in GoldQuests().Index())
             {
-                game.Saves.Save($"DailyQuest_Quest_{slot}", new DailyQuestData(slot, template.typeQuest, template.maxValue, false));
+                game.Saves.Save(
+                    $"DailyQuest_Quest_{slot}",
+                    new DailyQuestData(slot, template.typeQuest, template.maxValue, false));
             }
 
             game.Saves.Save("DailyQuest_TimeStamp", DeviceClock.Now.Date.AddDays(1));

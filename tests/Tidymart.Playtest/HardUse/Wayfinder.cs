@@ -32,16 +32,21 @@ internal sealed class Wayfinder(Playthrough game, Action onTurn)
 
     private readonly CarefulPlayer m_Bot = new(game);
 
-    /// <summary>Nothing of what went before is left: no popup, seen or unseen, no stopped time and no cover on the tabs.</summary>
+    /// <summary>
+    /// Nothing of what went before is left: no popup, seen or unseen, no stopped time and no cover on the tabs.
+    /// </summary>
     private bool IsAtHome => HomePanel.InstanceOrNull is { IsReady: true }
         && (Time.Scale, Time.IsHeld, game.FindAll<BasePopUp>().Count) == (1, false, 0)
         && game.CanTap(nameof(PlayButton))
         && game.CanTap("ShopTab");
 
+    /// <summary>The level is the scene, and no switch to another is under way.</summary>
+    private bool IsInLevel => game.Scene == SceneId.InGame && !GameManager.Instance.IsSwitchingScene;
+
     public void GoHome() => Seek("a home that takes taps", () => IsAtHome, Leave);
 
     /// <summary>Goes from home into the player's level, and returns when its board has been dealt.</summary>
-    public void EnterLevel() => Seek("a level", () => game.Scene == SceneId.InGame && !GameManager.Instance.IsSwitchingScene, () =>
+    public void EnterLevel() => Seek("a level", () => IsInLevel, () =>
     {
         if (game.Scene != SceneId.Home || GameManager.Instance.IsSwitchingScene)
         {

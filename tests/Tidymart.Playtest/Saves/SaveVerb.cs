@@ -12,7 +12,10 @@ internal static class SaveVerb
         var level = Verb.Number("--level", "The level the player has reached", 1, most: GameData.m_LevelMax);
         var coins = Amount("--coins", "The coins held");
         var stars = Amount("--stars", "The stars held, which are the leaderboard score too");
-        var command = new Command("save", "Writes the save of a player at a level, past the intro") { folder, level, coins, stars };
+        var command = new Command("save", "Writes the save of a player at a level, past the intro")
+        {
+            folder, level, coins, stars,
+        };
         command.SetAction(line =>
         {
             // The window's clock is the machine's, so the save is dated by it too, or timers would start far off.

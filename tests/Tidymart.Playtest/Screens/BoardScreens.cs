@@ -19,7 +19,9 @@ internal sealed class BoardScreens : ScreenSet
         }
     }
 
-    /// <summary>The darkest kinds of goods, in front and queued, with gaps in the front row where the queued ones show whole.</summary>
+    /// <summary>
+    /// The darkest kinds of goods, in front and queued, with gaps in the front row where the queued ones show whole.
+    /// </summary>
     public void Queued()
     {
         var board = FixtureBoards.Normal();

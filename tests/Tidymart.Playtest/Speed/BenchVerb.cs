@@ -27,15 +27,18 @@ internal static class BenchVerb
             Console.WriteLine($"The program showed its first frame {launch.FirstFrameMsMedian:0} ms after it was started"
                 + $" (median of {string.Join(", ", launch.FirstFrameMs.Select(ms => $"{ms:0}"))} ms).");
             Console.WriteLine($"Minimised, it used {launch.MinimisedCpuMs:0} ms of processor time in {Launch.WatchedSeconds} s"
-                + $" (in sight: {launch.InSightCpuMs:0} ms) and drew {launch.MinimisedFrames} frames; its peak memory was {launch.PeakMb:0} MB.");
+                + $" (in sight: {launch.InSightCpuMs:0} ms) and drew {launch.MinimisedFrames} frames;"
+                + $" its peak memory was {launch.PeakMb:0} MB.");
             var play = WindowPlay.Run(line.GetValue(seed));
             Console.WriteLine($"Played level {play.Level} in {play.Frames} frames, drawn by {play.Drawing}.");
             Console.WriteLine($"The result opened in frames of {play.OpeningMsMax:0.0} ms at most.");
             var slowest = play.Slowest;
-            Console.WriteLine($"The slowest frame took {slowest.Ms:0.0} ms: {slowest.Step.Time.TotalMilliseconds:0.0} in the step and"
+            Console.WriteLine($"The slowest frame took {slowest.Ms:0.0} ms:"
+                + $" {slowest.Step.Time.TotalMilliseconds:0.0} in the step and"
                 + $" {slowest.Shown.TotalMilliseconds:0.0} in drawing{(slowest.Collected ? ", with a collection" : "")}.");
             var slow = play.SlowFrames;
-            Console.WriteLine($"{slow.Count} frames took over 16.7 ms; {slow.Count(frame => frame.Collected)} of them had a collection,"
+            Console.WriteLine($"{slow.Count} frames took over 16.7 ms;"
+                + $" {slow.Count(frame => frame.Collected)} of them had a collection,"
                 + $" and in {slow.Count(frame => frame.Step.Time > frame.Shown)} the step took longer than the drawing.");
             return Verb.Finish(
                 new

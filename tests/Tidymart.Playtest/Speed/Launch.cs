@@ -80,7 +80,8 @@ internal sealed partial record Launch(
         }
     }
 
-    private static long FrameOf(string line) => long.Parse(FrameNumber().Match(line).Groups[1].Value, CultureInfo.InvariantCulture);
+    private static long FrameOf(string line) =>
+        long.Parse(FrameNumber().Match(line).Groups[1].Value, CultureInfo.InvariantCulture);
 
     private static string Xdotool(params string[] arguments)
     {
@@ -88,7 +89,9 @@ internal sealed partial record Launch(
         using var tool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
-        return tool.ExitCode == 0 ? output.Trim() : throw new PlaythroughException($"xdotool {string.Join(' ', arguments)} failed.");
+        return tool.ExitCode == 0
+            ? output.Trim()
+            : throw new PlaythroughException($"xdotool {string.Join(' ', arguments)} failed.");
     }
 
     [GeneratedRegex(@"at frame (\d+)")]
@@ -129,7 +132,8 @@ internal sealed partial record Launch(
             var watch = Stopwatch.StartNew();
             while (watch.Elapsed < (patience ?? s_Patience) && !Process.HasExited)
             {
-                if (File.Exists(m_Log) && ReadShared(m_Log).FirstOrDefault(line => line.Contains(text, StringComparison.Ordinal)) is { } line)
+                if (File.Exists(m_Log)
+                    && ReadShared(m_Log).FirstOrDefault(line => line.Contains(text, StringComparison.Ordinal)) is { } line)
                 {
                     return line;
                 }

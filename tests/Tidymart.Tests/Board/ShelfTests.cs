@@ -215,8 +215,10 @@ public sealed class ShelfTests : IDisposable
             (new NormalShelfData(new(1, 2), 0), new FourSlotShelf { Data = new(new(1, 2), 0) }.Data),
             (Lane(2), new MovingShelf { MovingData = Lane(2) }.MovingData),
             (Lane(0), new OneSlotMovingShelf { MovingShelfData = Lane(2) }.MovingShelfData),
-            (new DropShelfData(new(1, 2)) { m_LockTurn = 1 }, new DropShelf { DropData = new(new(1, 2)) { m_LockTurn = 1 } }.DropData),
-            (new OneSlotShelfData(new(1, 2), 3), new OneSlotShelf { OneSlotData = new(new(1, 2), 3) { m_LockTurn = 2 } }.OneSlotData),
+            (new DropShelfData(new(1, 2)) { m_LockTurn = 1 },
+                new DropShelf { DropData = new(new(1, 2)) { m_LockTurn = 1 } }.DropData),
+            (new OneSlotShelfData(new(1, 2), 3),
+                new OneSlotShelf { OneSlotData = new(new(1, 2), 3) { m_LockTurn = 2 } }.OneSlotData),
         ];
         Assert.All(records, pair => Assert.Equal(Written(pair.Given), Written(pair.Taken)));
     }

@@ -40,7 +40,9 @@ public sealed class HelperTests : EngineTest
 
     [Fact]
     public void A_list_reads_with_a_comma_after_every_element() =>
-        Assert.Equal(("1, 2, 3, ", "", "a, , "), (Stringify.ToString([1, 2, 3]), Stringify.ToString<int>([]), Stringify.ToString<object?>(["a", null])));
+        Assert.Equal(
+            ("1, 2, 3, ", "", "a, , "),
+            (Stringify.ToString([1, 2, 3]), Stringify.ToString<int>([]), Stringify.ToString<object?>(["a", null])));
 
     [Theory]
     [InlineData("1.10", "1.9", 1)]

@@ -63,11 +63,15 @@ public sealed class CloudDocumentTests
         using var game = DataRig.Start();
         var extra = new string('[', depth) + innermost + new string(']', depth);
         game.PutDocumentText(Me, $$"""{"level":300,"coin":5000,"star":900,"name":"Ann Lee","extra":{{extra}}}""").SignIn();
-        Assert.Equal((300, 5000, 900, "Ann Lee"), (game.Saved.Level, game.Saved.Coins, game.Saved.Stars, game.Saved.Profile.name));
+        Assert.Equal(
+            (300, 5000, 900, "Ann Lee"),
+            (game.Saved.Level, game.Saved.Coins, game.Saved.Stars, game.Saved.Profile.name));
 
         CurrencyManager.Instance.AddCoin(10);
         var document = game.Settle().Document();
-        Assert.Equal((300, 5010, 900, "Ann Lee"), (document.Get("level", 0), document.Get("coin", 0), document.Get("star", 0), document.Get("name", "")));
+        Assert.Equal(
+            (300, 5010, 900, "Ann Lee"),
+            (document.Get("level", 0), document.Get("coin", 0), document.Get("star", 0), document.Get("name", "")));
     }
 
     [Fact]
@@ -225,7 +229,9 @@ public sealed class CloudDocumentTests
         Assert.Equal(8, game.Restart().PutDocument(Me, ("coin", 8)).SignIn().Saved.Coins);
     }
 
-    /// <summary>The shared server stalls under the upload of 100 coins, which is given up; 1,000 more are uploaded after it.</summary>
+    /// <summary>
+    /// The shared server stalls under the upload of 100 coins, which is given up; 1,000 more are uploaded after it.
+    /// </summary>
     [PostgresFact]
     public void An_upload_given_up_at_its_deadline_never_lands_over_a_later_one()
     {

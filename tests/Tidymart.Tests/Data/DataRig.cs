@@ -47,7 +47,9 @@ internal static class DataRig
     public static string[] DocumentsSetAside(this Playthrough game, string id)
     {
         using var connection = CloudFile(game);
-        using var command = new SqliteCommand("SELECT body FROM documents WHERE collection <> 'statistic' AND id = @1", connection);
+        using var command = new SqliteCommand(
+            "SELECT body FROM documents WHERE collection <> 'statistic' AND id = @1",
+            connection);
         command.Parameters.AddWithValue("@1", id);
         using var reader = command.ExecuteReader();
         var texts = new List<string>();

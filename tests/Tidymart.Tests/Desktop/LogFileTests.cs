@@ -20,16 +20,21 @@ public sealed class LogFileTests : IDisposable
 
         Write(lines: 50);
         Assert.Equal(["game_002.log", "game_003.log", "game_004.log"], Names());
-        Assert.All(Names(), name => Assert.InRange(new FileInfo(Path.Combine(m_Folder, name)).Length, FileBytes, FileBytes + 1100));
+        Assert.All(Names(), name =>
+            Assert.InRange(new FileInfo(Path.Combine(m_Folder, name)).Length, FileBytes, FileBytes + 1100));
 
         Write(lines: 1);
         Assert.Equal(["game_003.log", "game_004.log", "game_005.log"], Names());
-        Assert.EndsWith("[INF] 0 " + new string('x', 1000), Assert.Single(File.ReadAllLines(Path.Combine(m_Folder, "game_005.log"))));
+        Assert.EndsWith(
+            "[INF] 0 " + new string('x', 1000),
+            Assert.Single(File.ReadAllLines(Path.Combine(m_Folder, "game_005.log"))));
     }
 
     private void Write(int lines)
     {
-        using var log = new LoggerConfiguration().WriteTo.Sink(new LogFile(m_Folder, "game.log", FileBytes, FilesKept)).CreateLogger();
+        using var log = new LoggerConfiguration()
+            .WriteTo.Sink(new LogFile(m_Folder, "game.log", FileBytes, FilesKept))
+            .CreateLogger();
         for (var i = 0; i < lines; i++)
         {
             log.Information("{Number} {Padding}", i, new string('x', 1000));

@@ -22,7 +22,9 @@ public sealed class RefusalTests : IDisposable
 
         Assert.Equal(1, Launcher.Run(new LaunchOptions(m_Folder.FullName, null, null) { ShowsMessageBox = false }));
         var logged = Assert.Single(File.ReadAllLines(LogPath(Launcher.LogName)));
-        Assert.EndsWith($"[FTL] {settings}, line 1, column 14: this is not valid JSON; look there for a missing comma, quote or brace.", logged);
+        Assert.EndsWith(
+            $"[FTL] {settings}, line 1, column 14: this is not valid JSON; look there for a missing comma, quote or brace.",
+            logged);
     }
 
     [Fact]
@@ -40,7 +42,9 @@ public sealed class RefusalTests : IDisposable
         running.Dispose();
         Assert.Equal(["[INF] Started", "[INF] Closed"], File.ReadAllLines(LogPath(Launcher.LogName)).Select(line => line[31..]));
         var refusal = Assert.Single(File.ReadAllLines(LogPath(StartRefusal.SecondCopyLogName)));
-        Assert.EndsWith($"[FTL] Tidymart is already open on {m_Folder.FullName}. Only one copy at a time can use a data folder.", refusal);
+        Assert.EndsWith(
+            $"[FTL] Tidymart is already open on {m_Folder.FullName}. Only one copy at a time can use a data folder.",
+            refusal);
     }
 
     [Fact]
@@ -84,7 +88,8 @@ public sealed class RefusalTests : IDisposable
         var file = Path.Combine(m_Folder.FullName, "data");
         File.WriteAllText(file, "kept");
         Assert.Equal(
-            [$"The data folder {file} is a file, where Tidymart keeps a folder. Nothing was touched: move it away, then start Tidymart again."],
+            [$"The data folder {file} is a file, where Tidymart keeps a folder. Nothing was touched: "
+                + "move it away, then start Tidymart again."],
             Told(file, out var exitCode));
         Assert.Equal((1, "kept"), (exitCode, File.ReadAllText(file)));
     }
@@ -96,7 +101,8 @@ public sealed class RefusalTests : IDisposable
         File.WriteAllText(Path.Combine(m_Folder.FullName, "logs"), "kept");
         var told = Told(m_Folder.FullName, out _);
         Assert.Equal(
-            $"No log can be written: {Path.Combine(m_Folder.FullName, "logs")} is a file, where Tidymart keeps the folder of its logs.",
+            $"No log can be written: {Path.Combine(m_Folder.FullName, "logs")} is a file, "
+            + "where Tidymart keeps the folder of its logs.",
             Assert.Single(told, line => line.Contains("log")));
         Assert.Contains(told, line => line.Contains("this is not valid JSON"));
     }

@@ -31,14 +31,19 @@ public sealed class LogTests : IDisposable
             return DataRig.Start(new() { DataFolder = folder.FullName }, deviceId: "").SignIn().Settle();
         },
         ["device.id"] = _ => DataRig.Start(deviceId: Forged).SignIn().Settle(),
-        ["account.playerId"] = _ => DataRig.Start(new() { Level = 12, Settings = new() { Account = new() { PlayerId = Forged } } })
-            .PutDocument(DataRig.DeviceId, ("level", 3)).SignIn().Settle(),
+        ["account.playerId"] = _ =>
+            DataRig.Start(new() { Level = 12, Settings = new() { Account = new() { PlayerId = Forged } } })
+                .PutDocument(DataRig.DeviceId, ("level", 3)).SignIn().Settle(),
         ["open_ad_id"] = _ =>
         {
             var game = Playthrough.Showing(() => new Node { new GameManager(), new ReportingServices() }, new()
             {
                 Settings = new Settings().Failing(Provider.SecondNetworkLoad),
-                Assets = { ["data/remote-config.json"] = StoredJson.Write(new { open_ad_on_off = true, open_ad_id = Forged, level_review = "1.0.0" }) },
+                Assets =
+                {
+                    ["data/remote-config.json"] =
+                        StoredJson.Write(new { open_ad_on_off = true, open_ad_id = Forged, level_review = "1.0.0" }),
+                },
             });
             AnalyticsServiceObj.Instance.AsyncInit();
             return game.Do(AdManager.Instance.AsyncInit).Wait(2);
@@ -63,7 +68,8 @@ public sealed class LogTests : IDisposable
         using var scope = world.Enter();
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
 
-        Log.Info($"At {1234.5:N1}\n{new DateTime(2026, 3, 11, 12, 0, 0)}: {"x\ny"}, {(string?)null}{Log.Own("own\n")}{new string('!', 300)}");
+        Log.Info($"At {1234.5:N1}\n{new DateTime(2026, 3, 11, 12, 0, 0)}: {"x\ny"}, "
+            + $"{(string?)null}{Log.Own("own\n")}{new string('!', 300)}");
 
         Assert.Equal($"At 1,234.5\n03/11/2026 12:00:00: xy, own\n{new string('!', Log.QuotedLength)}…", Assert.Single(log.Lines));
     }
@@ -82,7 +88,9 @@ public sealed class LogTests : IDisposable
         Assert.Equal($"Body:\n{body.Replace("\u2028", "").Replace("\u202E", "")}", Assert.Single(log.Lines));
     }
 
-    /// <summary>An exception's message may carry an outside text; its stack trace is the game's own, and keeps its lines.</summary>
+    /// <summary>
+    /// An exception's message may carry an outside text; its stack trace is the game's own, and keeps its lines.
+    /// </summary>
     [Fact]
     public void An_exception_is_logged_with_its_messages_quoted_and_its_stack_trace_below_them()
     {
@@ -117,6 +125,7 @@ public sealed class LogTests : IDisposable
         using var game = Launches[source](m_DataFolder);
         var lines = game.Log.Lines.Where(line => line.Contains("forged", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(lines);
-        Assert.All(lines, line => Assert.Contains("me2026-03-11 12:00:00.000 +00:00 [ERR] forged", line, StringComparison.Ordinal));
+        Assert.All(lines, line =>
+            Assert.Contains("me2026-03-11 12:00:00.000 +00:00 [ERR] forged", line, StringComparison.Ordinal));
     }
 }

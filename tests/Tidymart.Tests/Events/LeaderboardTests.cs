@@ -141,7 +141,8 @@ public sealed class LeaderboardTests
         var madeUp = string.Concat(Enumerable.Range(0x40000, 15_000).Select(char.ConvertFromUtf32));
         string[] names = [madeUp, new('W', 15_000), "a" + new string('\u0301', 15_000), "Hippopotamus07", new('W', 60)];
 
-        var shown = names.Select(name => game.Do(() => bar.UpdateItemData(new LeaderboardBarData(name, 5, 10, "", "", ""))).Text("PlayerName")).ToList();
+        var shown = names.Select(name =>
+            game.Do(() => bar.UpdateItemData(new LeaderboardBarData(name, 5, 10, "", "", ""))).Text("PlayerName")).ToList();
 
         Assert.All(names.Zip(shown), pair => Assert.StartsWith(pair.Second.TrimEnd('…'), pair.First, StringComparison.Ordinal));
         Assert.All(shown.Take(3), name => Assert.InRange(name.Length, 20, 300));

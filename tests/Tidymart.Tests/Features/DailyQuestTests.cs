@@ -126,7 +126,9 @@ public sealed class DailyQuestTests
         using var game = Playthrough.AtHome(new GameSetup().WithQuests((MatchItem, 30)) with { UtcNow = now });
 
         // Quests saved on 11 March, 19 days after a clock set back: their day is held to one day from the start.
-        var end = endsOn is null ? now.AddDays(1) : DateTime.Parse(endsOn, CultureInfo.InvariantCulture) + new TimeSpan(23, 59, 0);
+        var end = endsOn is null
+            ? now.AddDays(1)
+            : DateTime.Parse(endsOn, CultureInfo.InvariantCulture) + new TimeSpan(23, 59, 0);
         Assert.InRange(game.Read(DailyQuestS.LoadTimeStamp), end, end.AddSeconds(1));
         Assert.Equal(endsOn is null or "2026-03-11" ? 30 : 0, ValueOf(game, MatchItem));
     }

@@ -79,7 +79,8 @@ public sealed class SeasonPassTests
     public void A_claim_button_covers_neither_the_amount_of_its_reward_nor_the_number_of_its_tier(string language)
     {
         using var game = Playthrough.AtHome().UntilHomeReady();
-        game.Do(() => Strings.Language = language).Do(() => Pass.AddKey(BattlePassSO.Instance.rewards.Sum(tier => tier.maxProgress)));
+        game.Do(() => Strings.Language = language)
+            .Do(() => Pass.AddKey(BattlePassSO.Instance.rewards.Sum(tier => tier.maxProgress)));
         Open(game).Wait(3).Render().Dispose();
 
         Assert.All(game.FindAll<BattlePassRewardItem>(), tier =>
@@ -88,7 +89,9 @@ public sealed class SeasonPassTests
             var amount = tier.Descendants<RewardCell>().First().Descendants<Label>().Single();
             var badge = tier.Descendants<TierBadge>().Single().ScreenBounds;
             Assert.False(claim.Meets(InkOf(amount)), $"{tier}: {amount.Shown}");
-            Assert.True(Vector2.Distance(badge.Centre, Vector2.Clamp(badge.Centre, claim.Min, claim.Max)) > badge.Size.X / 2, $"{tier}: its number");
+            Assert.True(
+                Vector2.Distance(badge.Centre, Vector2.Clamp(badge.Centre, claim.Min, claim.Max)) > badge.Size.X / 2,
+                $"{tier}: its number");
         });
     }
 

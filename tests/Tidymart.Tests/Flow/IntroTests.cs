@@ -109,7 +109,9 @@ public sealed class IntroTests
         Assert.Equal(40, DocumentOf(game).Get("level", 0));
     }
 
-    /// <summary>The reads fail at the start, through a slow sign-in that the intro gives up on or not, and during a win.</summary>
+    /// <summary>
+    /// The reads fail at the start, through a slow sign-in that the intro gives up on or not, and during a win.
+    /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(600)]

@@ -91,7 +91,8 @@ public sealed class ShopTests
     [Fact]
     public void A_late_purchase_holds_every_buy_button_and_shows_its_wait_on_the_one_tapped()
     {
-        using var game = ShopRig.Customer(new Settings().Delaying(Provider.Purchase, Patience.Seconds - 1)).Tap("HomePanel/CoinBar");
+        using var game = ShopRig.Customer(new Settings().Delaying(Provider.Purchase, Patience.Seconds - 1))
+            .Tap("HomePanel/CoinBar");
         game.Tap("MiniShopPopup/Pack2/Buy").Wait(1);
         Assert.Equal((false, false), (game.CanTap("MiniShopPopup/Pack2/Buy"), game.CanTap("MiniShopPopup/Pack6/Buy")));
         Assert.Equal((true, false), (game.Shows("Pack2/Buy/Waiting"), game.Shows("Pack6/Buy/Waiting")));

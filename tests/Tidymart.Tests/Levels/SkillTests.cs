@@ -139,7 +139,9 @@ public sealed class SkillTests
         Assert.True(game.Level.GameHandle.TimeLeft < timeLeft && !game.SkillButton(SkillType.TimeStop).Lock);
     }
 
-    /// <summary>The lesson of level 5 has the time stop tried before the first touch; a bought one may be used then too.</summary>
+    /// <summary>
+    /// The lesson of level 5 has the time stop tried before the first touch; a bought one may be used then too.
+    /// </summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -148,7 +148,9 @@ public sealed class CloudTests
         var port = ((IPEndPoint)silent.LocalEndpoint).Port;
         using var rig = new PlatformRig(new() { CloudConnection = string.Format(connection, port) });
         var waited = Stopwatch.StartNew();
-        Assert.Equal("The cloud database did not answer in time.", rig.Await(rig.Services.Cloud.GetAsync(m_Collection, "ann")).Error);
+        Assert.Equal(
+            "The cloud database did not answer in time.",
+            rig.Await(rig.Services.Cloud.GetAsync(m_Collection, "ann")).Error);
 
         // The deadline is the behaviour here; the driver's own connect timeout would end it only at 15 s.
         Assert.InRange(waited.Elapsed, TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(12));
@@ -208,7 +210,8 @@ public sealed class CloudTests
         // As in the embedded store, a write into it is refused and changes nothing, so that its fields stay marked unsent.
         Assert.Equal(DocumentOutcome.Oversized, rig.Await(cloud.MergeAsync(m_Collection, "ann", Fields(("level", 4)))).Outcome);
         using var source = NpgsqlDataSource.Create(PostgresFactAttribute.Connection!);
-        using var level = source.CreateCommand("SELECT body ->> 'level' FROM tidymart_documents WHERE collection = $1 AND id = 'ann'");
+        using var level = source.CreateCommand(
+            "SELECT body ->> 'level' FROM tidymart_documents WHERE collection = $1 AND id = 'ann'");
         level.Parameters.Add(new() { Value = m_Collection });
         Assert.Equal("3", level.ExecuteScalar());
     }
@@ -466,7 +469,10 @@ public sealed class CloudTests
         using var rig = new PlatformRig(settings);
         var cloud = rig.Services.Cloud;
         (string, object)[] players =
-            [("a", 1e308), ("b", long.MaxValue), ("c", 2.5), ("d", -1), ("e", 7), ("f", int.MaxValue), ("g", 0), ("h", 1_000_001)];
+        [
+            ("a", 1e308), ("b", long.MaxValue), ("c", 2.5), ("d", -1),
+            ("e", 7), ("f", int.MaxValue), ("g", 0), ("h", 1_000_001),
+        ];
         foreach (var (id, stars) in players)
         {
             rig.Await(cloud.MergeAsync(m_Collection, id, Fields(("star_achievement", stars))));

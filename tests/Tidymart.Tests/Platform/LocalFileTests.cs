@@ -99,10 +99,12 @@ public sealed class LocalFileTests
     /// <summary>What a refusal says of the obstacle, after the file's name.</summary>
     internal static string Words(Obstacle obstacle) => obstacle switch
     {
-        Obstacle.Folder => "is a folder, where Tidymart keeps a file. Nothing in it was touched: move it away, then start Tidymart again.",
+        Obstacle.Folder => "is a folder, where Tidymart keeps a file. Nothing in it was touched: "
+            + "move it away, then start Tidymart again.",
         Obstacle.NoPermission => "cannot be opened: Tidymart is not allowed to read it. Nothing was written over it: "
             + "give it back its permissions, then start Tidymart again.",
-        _ => $"is {WhatItIs(obstacle)}, where Tidymart keeps a file. Nothing was touched: move it away, then start Tidymart again.",
+        _ => $"is {WhatItIs(obstacle)}, where Tidymart keeps a file. Nothing was touched: "
+            + "move it away, then start Tidymart again.",
     };
 
     private static string WhatItIs(Obstacle obstacle) => obstacle switch

@@ -90,9 +90,12 @@ public sealed class LocalProviderTests
             Assert.Equal("VN", rig.Services.Preferences.GetString("country"));
         }
 
-        Assert.Single(rig.Logged, line => line == $"Cannot write {rig.PathOf("preferences.json")}: {draft} is a named pipe, where Tidymart keeps a file.");
+        Assert.Single(rig.Logged, line =>
+            line == $"Cannot write {rig.PathOf("preferences.json")}: {draft} is a named pipe, where Tidymart keeps a file.");
 
-        Assert.Single(rig.Logged, line => line == $"The outbox cannot be written, so reports are dropped: {outbox} is a named pipe, where Tidymart keeps a file.");
+        Assert.Single(rig.Logged, line =>
+            line == $"The outbox cannot be written, so reports are dropped: {outbox} is a named pipe, "
+                + "where Tidymart keeps a file.");
     }
 
     private static Action InWorld(PlatformRig rig, Action call) => () =>

@@ -63,7 +63,9 @@ internal static class Obstacles
         });
     }
 
-    /// <summary>Runs the call on a thread of its own and fails when it has not ended in time, rather than hang the tests.</summary>
+    /// <summary>
+    /// Runs the call on a thread of its own and fails when it has not ended in time, rather than hang the tests.
+    /// </summary>
     /// <param name="pipe">Opened at both ends when the call hangs, so that a read or write that waits on it ends.</param>
     public static void EndsInTime(Action call, string pipe)
     {

@@ -81,7 +81,9 @@ internal sealed class PlatformRig : ILogEventSink, IDisposable
         Start();
     }
 
-    /// <summary>A start on the folder as it is now, which must be refused; the rig's own services are stopped meanwhile.</summary>
+    /// <summary>
+    /// A start on the folder as it is now, which must be refused; the rig's own services are stopped meanwhile.
+    /// </summary>
     public SaveUnavailableException RefusedStart()
     {
         using var world = new World(new WorldOptions());

@@ -91,7 +91,8 @@ public sealed class SaveStoreTests
             }
 
             Assert.Equal(
-                $"The save {path} is in use by another program. Nothing was written over it: close that program, then start Tidymart again.",
+                $"The save {path} is in use by another program. Nothing was written over it: "
+                + "close that program, then start Tidymart again.",
                 rig.RefusedStart().Message);
         });
 
@@ -272,12 +273,20 @@ public sealed class SaveStoreTests
             File.Delete(path);
             CutOffCommit(path, "Coins", before: "5000", after: "1");
             var mode = File.GetUnixFileMode(rig.PathOf(readOnly));
-            File.SetUnixFileMode(rig.PathOf(readOnly), mode & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
+            File.SetUnixFileMode(
+                rig.PathOf(readOnly),
+                mode & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
             try
             {
                 var told = rig.RefusedStart().Message;
-                Assert.StartsWith($"The save {path} holds a commit that was cut off, which only a writer can undo, and Tidymart cannot write it (", told);
-                Assert.EndsWith("Nothing was written over it: give the save and its folder back their permissions, then start Tidymart again.", told);
+                Assert.StartsWith(
+                    $"The save {path} holds a commit that was cut off, which only a writer can undo, "
+                    + "and Tidymart cannot write it (",
+                    told);
+                Assert.EndsWith(
+                    "Nothing was written over it: give the save and its folder back their permissions, "
+                    + "then start Tidymart again.",
+                    told);
             }
             finally
             {
@@ -309,7 +318,9 @@ public sealed class SaveStoreTests
         rig.Step();
         Assert.Equal(
             ["", "-journal", "-shm", "-wal"],
-            Directory.GetFiles(rig.Folder, "save.db.unreadable-1*").Select(name => name[(path.Length + ".unreadable-1".Length)..]).Order());
+            Directory.GetFiles(rig.Folder, "save.db.unreadable-1*")
+                .Select(name => name[(path.Length + ".unreadable-1".Length)..])
+                .Order());
         Assert.False(File.Exists(path + "-journal"));
     }
 
@@ -356,7 +367,9 @@ public sealed class SaveStoreTests
         using var rig = new PlatformRig();
         using var second = new World(new WorldOptions());
         var refusal = Assert.Throws<DataFolderInUseException>(() => new PlatformServices(second, rig.Folder, new Settings()));
-        Assert.Equal($"Tidymart is already open on {rig.Folder}. Only one copy at a time can use a data folder.", refusal.Message);
+        Assert.Equal(
+            $"Tidymart is already open on {rig.Folder}. Only one copy at a time can use a data folder.",
+            refusal.Message);
     }
 
     [Theory]
@@ -372,7 +385,10 @@ public sealed class SaveStoreTests
             Obstacles.EndsInTime(
                 () =>
                 {
-                    using var world = new World(new WorldOptions { Logger = new LoggerConfiguration().WriteTo.Sink(rig).CreateLogger() });
+                    using var world = new World(new WorldOptions
+                    {
+                        Logger = new LoggerConfiguration().WriteTo.Sink(rig).CreateLogger(),
+                    });
                     new PlatformServices(world, rig.Folder, new Settings()).Dispose();
                 },
                 path);

@@ -39,7 +39,9 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "accessCode": 12 }""", ", line 1: the setting \"accessCode\" takes text in quotes.")]
     [InlineData("{\n  \"ADS\": { \"usingMediation\": 3 } }", ", line 2: the setting \"ADS.usingMediation\" takes true or false.")]
     [InlineData("""{ "web": null }""", ", line 1: the setting \"web\" takes settings in braces, { }.")]
-    [InlineData("""{ "version": 7 }""", ", line 1: the setting \"version\" takes one of \"testing\", \"marketing\" or \"publish\".")]
+    [InlineData(
+        """{ "version": 7 }""",
+        ", line 1: the setting \"version\" takes one of \"testing\", \"marketing\" or \"publish\".")]
     [InlineData("""{ "store": { "quantity": 99999999999 } }""", ", line 1: the setting \"store.quantity\" takes a whole number.")]
     [InlineData("""{ "store": { "quantity": 0 } }""", ": the setting \"store.quantity\" takes a whole number from 1 to 10.")]
     [InlineData("""{ "store": { "quantity": 400 } }""", ": the setting \"store.quantity\" takes a whole number from 1 to 10.")]
@@ -93,7 +95,9 @@ public sealed class SettingsTests : IDisposable
         var path = Path.Combine(m_Folder.FullName, SettingsFile.FileName);
         using var _ = Obstacles.Obstruct(path, obstacle);
         Exception? refusal = null;
-        Obstacles.EndsInTime(() => refusal = Assert.Throws<SaveUnavailableException>(() => SettingsFile.Load(m_Folder.FullName)), path);
+        Obstacles.EndsInTime(
+            () => refusal = Assert.Throws<SaveUnavailableException>(() => SettingsFile.Load(m_Folder.FullName)),
+            path);
         Assert.Equal($"The file {path} {LocalFileTests.Words(obstacle)}", refusal!.Message);
     }
 

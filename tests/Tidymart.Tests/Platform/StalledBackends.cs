@@ -49,5 +49,6 @@ internal sealed class StalledBackends : IDisposable
     private static extern int Kill(int process, int signal);
 
     private void Signal(int signal) =>
-        Assert.All(m_Processes, process => Assert.True(Kill(process, signal) == 0, $"{process}: {Marshal.GetLastPInvokeError()}"));
+        Assert.All(m_Processes, process =>
+            Assert.True(Kill(process, signal) == 0, $"{process}: {Marshal.GetLastPInvokeError()}"));
 }

@@ -84,7 +84,9 @@ public sealed class BotTests
         Assert.Contains(breach, failure.Message);
     }
 
-    /// <summary>A loss that the game lets stand over an emptied board, which a referee that asks only for an end lets pass.</summary>
+    /// <summary>
+    /// A loss that the game lets stand over an emptied board, which a referee that asks only for an end lets pass.
+    /// </summary>
     [Fact]
     public void The_referee_notices_an_emptied_board_that_is_not_won()
     {

@@ -101,8 +101,12 @@ public sealed class PlaythroughTests
         german.UntilHomeReady().Wait(1);
         english.Wait(1);
 
-        Assert.Equal(("150", "en-US", true), (english.Text("CoinBar"), english.Read(() => Strings.Language), english.Shows("SettingPanel")));
-        Assert.Equal(("900", "de", false), (german.Text("CoinBar"), german.Read(() => Strings.Language), german.Shows("SettingPanel")));
+        Assert.Equal(
+            ("150", "en-US", true),
+            (english.Text("CoinBar"), english.Read(() => Strings.Language), english.Shows("SettingPanel")));
+        Assert.Equal(
+            ("900", "de", false),
+            (german.Text("CoinBar"), german.Read(() => Strings.Language), german.Shows("SettingPanel")));
     }
 
     private sealed class Pad : Touchable

@@ -96,7 +96,8 @@ public sealed class AdFlowTests
 
         game.Wait(LateSeconds - 1);
         Assert.Equal(
-            (true, false, timeLeft), (game.Shows("Waiting"), game.CanTap("Pause"), game.Read(() => game.Level.GameHandle.TimeLeft)));
+            (true, false, timeLeft),
+            (game.Shows("Waiting"), game.CanTap("Pause"), game.Read(() => game.Level.GameHandle.TimeLeft)));
 
         game.UntilShown("HouseAdScreen").CloseAd().Wait(2);
         Assert.InRange(game.Read(() => game.Level.GameHandle.TimeLeft), timeLeft - 3, timeLeft - 1);
@@ -130,7 +131,8 @@ public sealed class AdFlowTests
         switch (where)
         {
             case "shop":
-                game.UntilRewardedReady().Tap("CoinAdObject/WatchAd").UntilShown("Waiting").UntilSays(NotReady, within: GiveUpSeconds);
+                game.UntilRewardedReady().Tap("CoinAdObject/WatchAd").UntilShown("Waiting")
+                    .UntilSays(NotReady, within: GiveUpSeconds);
                 break;
             case "level":
                 game.UntilRewardedReady().Do(game.Level.OnStartInteract).Wait(1).TapAt(game.FindAll<ShelfLock>()[0].ScreenCentre);

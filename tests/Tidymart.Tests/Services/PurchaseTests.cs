@@ -68,7 +68,9 @@ public sealed class PurchaseTests
         Assert.Contains(game.Log.Warnings, line => line.Contains(Pack, StringComparison.Ordinal));
     }
 
-    /// <summary>A hand-made ledger may promise any number of units: a purchase grants no more than the store sells at once.</summary>
+    /// <summary>
+    /// A hand-made ledger may promise any number of units: a purchase grants no more than the store sells at once.
+    /// </summary>
     [Theory]
     [InlineData(400, 10)]
     [InlineData(2, 2)]

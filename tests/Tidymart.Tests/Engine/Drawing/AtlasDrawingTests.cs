@@ -11,9 +11,12 @@ public sealed class AtlasDrawingTests : IDisposable
         </svg>
         """;
 
+    // Both squares stand on one line of the picture, written here in two pieces to keep within the width.
     private const string Border = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 30" data-slice="10 10 10 10">
-          <rect x="0" y="0" width="30" height="30" rx="8" fill="#202080"/><rect x="10" y="10" width="10" height="10" fill="#f0f0f0"/>
+          <rect x="0" y="0" width="30" height="30" rx="8" fill="#202080"/>
+        """ + """
+        <rect x="10" y="10" width="10" height="10" fill="#f0f0f0"/>
         </svg>
         """;
 
@@ -56,7 +59,8 @@ public sealed class AtlasDrawingTests : IDisposable
     [InlineData(1, 224, 48)]
     [InlineData(0.5f, 155, 67)]
     [InlineData(0, 86, 86)]
-    public void A_picture_keeps_the_share_of_its_colour_that_it_is_asked_to_and_its_lightness(float saturation, int red, int green)
+    public void A_picture_keeps_the_share_of_its_colour_that_it_is_asked_to_and_its_lightness(
+        float saturation, int red, int green)
     {
         using var scope = m_World.Enter();
         m_World.Root.Add(new Canvas(0)).Add(new Image(new Picture("quarters", Saturation: saturation)).Sized(200, 200));

@@ -81,7 +81,9 @@ public sealed class FlowTests : EngineTest
         Events.Add(name);
     });
 
-    /// <summary>The test runner swaps the synchronisation context after the constructor, so a flow enters the world anew.</summary>
+    /// <summary>
+    /// The test runner swaps the synchronisation context after the constructor, so a flow enters the world anew.
+    /// </summary>
     private void Start(Func<Task> flow)
     {
         using var scope = World.Enter();
