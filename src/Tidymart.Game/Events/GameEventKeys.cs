@@ -6,7 +6,8 @@ public sealed class GameEventKeys(string prefix, CountRule scores)
 {
     public SavedEnum<GameEventState> EventState { get; } = new($"{prefix}_EventState", GameEventState.InActive);
 
-    public SavedTime JoinTimeStamp { get; } = new($"{prefix}_StartTimeJoin", GameEventUtils.DefaultTime, MomentRule.Stamp, () => TimeManager.NowOrDevice);
+    public SavedTime JoinTimeStamp { get; } =
+        new($"{prefix}_StartTimeJoin", GameEventUtils.DefaultTime, MomentRule.Stamp, () => TimeManager.NowOrDevice);
 
     public SavedCount Score { get; } = new($"{prefix}_Score", 0, scores);
 
