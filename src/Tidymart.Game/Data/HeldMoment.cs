@@ -9,6 +9,9 @@ public sealed class HeldMoment(MomentRule rule, Func<DateTime> clock)
 {
     private DateTime m_Value = Dates.Never;
 
+    /// <summary>A stamp of the device's clock, <see cref="Dates.Never"/> until it is first set.</summary>
+    public static HeldMoment DeviceStamp() => new(MomentRule.Stamp, () => DeviceClock.Now);
+
     public DateTime Value
     {
         get => rule.Read(ref m_Value, clock());

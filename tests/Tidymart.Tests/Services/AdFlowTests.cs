@@ -71,6 +71,35 @@ public sealed class AdFlowTests
         Assert.Equal(["done", "done"], m_Calls);
     }
 
+    /// <summary>
+    /// A clock set back while the game runs leaves the stamp of the last ad a year ahead. Read by its rule, it counts from
+    /// the first ask after the clock went back, so that the ad it holds off comes after its own period, not a year later.
+    /// </summary>
+    [Theory]
+    [InlineData("interstitial", 60)]
+    [InlineData("collapsible banner", 31)]
+    public void A_clock_set_back_meanwhile_holds_an_ad_off_for_its_own_period_only(string ad, float period)
+    {
+        var settings = new Settings { Ads = new() { ShowBannerMode = ShowBannerMode.MediationNCollapse } };
+        using var game = Launch(settings, remote: """ "inter_ad_capping_time": 60, """);
+        Ads.adConfig = Ads.adConfig with { onOffCollap = true };
+        var isInterstitial = ad == "interstitial";
+        Action ask = isInterstitial ? ShowInterstitial : Ads.ShowBanner;
+        game.Do(ask);
+        if (isInterstitial)
+        {
+            game.CloseAd();
+        }
+
+        game.Clock.UtcNow -= TimeSpan.FromDays(365);
+        Assert.False(game.Do(ask).Wait(1).Read(ShowsAd));
+        Assert.True(game.Wait(period).Do(ask).Wait(1).Read(ShowsAd));
+
+        bool ShowsAd() => isInterstitial
+            ? game.Has("HouseAdScreen")
+            : game.Platform.IsBannerOnScreen && !MediationManager.Instance.IsShowingBanner;
+    }
+
     [Fact]
     public void An_interstitial_reports_its_funnel_and_its_revenue()
     {

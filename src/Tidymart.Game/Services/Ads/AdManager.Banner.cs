@@ -5,8 +5,8 @@ namespace Tidymart.Game.Services.Ads;
 // The banner policy: which network's banner shows, and when it is refreshed.
 public sealed partial class AdManager
 {
-    /// <summary>When the first banner, or the latest collapsible one, was asked for.</summary>
-    private DateTime? m_CallCollapseBannerTime;
+    /// <summary>When the first banner, or the latest collapsible one, was asked for; never until the first is.</summary>
+    private readonly HeldMoment m_CallCollapseBannerTime = HeldMoment.DeviceStamp();
 
     private bool IsCollapsible => IsPortrait && adConfig.onOffCollap;
 
@@ -21,7 +21,7 @@ public sealed partial class AdManager
         {
             ShowMediationBanner();
         }
-        else if (SecondsSince(m_CallCollapseBannerTime ??= DeviceClock.Now) > adConfig.timeRefreshBanner)
+        else if (SecondsSinceCollapseCall() > adConfig.timeRefreshBanner)
         {
             ShowCollapBanner();
         }
@@ -58,6 +58,17 @@ public sealed partial class AdManager
         }
     }
 
+    /// <summary>The first ask counts from itself.</summary>
+    private double SecondsSinceCollapseCall()
+    {
+        if (m_CallCollapseBannerTime.Value == Dates.Never)
+        {
+            m_CallCollapseBannerTime.Value = DeviceClock.Now;
+        }
+
+        return SecondsSince(m_CallCollapseBannerTime);
+    }
+
     private void ShowMediationBannerAndRefresh()
     {
         ShowMediationBanner();
@@ -73,7 +84,7 @@ public sealed partial class AdManager
         }
 
         SecondAdsMgr.Instance.LoadCollapseBanner();
-        m_CallCollapseBannerTime = DeviceClock.Now;
+        m_CallCollapseBannerTime.Value = DeviceClock.Now;
         Wait.Call(adConfig.autoCloseCollapseBannerTime, ShowMediationBannerAndRefresh);
     }
 

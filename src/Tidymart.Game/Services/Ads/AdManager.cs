@@ -13,8 +13,8 @@ public sealed partial class AdManager : Singleton<AdManager>
     private const int InterstitialIntervalSeconds = 30;
 
     private readonly GDPRScript m_Consent = new();
-    private DateTime m_LastCloseTime;
-    private DateTime m_TimeOutGame;
+    private readonly HeldMoment m_LastCloseTime = HeldMoment.DeviceStamp();
+    private readonly HeldMoment m_TimeOutGame = HeldMoment.DeviceStamp();
 
     public static bool IsPortrait => Screen.Height >= Screen.Width;
 
@@ -93,7 +93,7 @@ public sealed partial class AdManager : Singleton<AdManager>
     }
 
     /// <summary>Restarts the interstitial cap, as the close of a full-screen ad of any format does.</summary>
-    internal void OnCloseFullScreenAd() => m_LastCloseTime = DeviceClock.Now;
+    internal void OnCloseFullScreenAd() => m_LastCloseTime.Value = DeviceClock.Now;
 
     protected override void OnInit() => Add(m_Consent);
 
@@ -101,7 +101,7 @@ public sealed partial class AdManager : Singleton<AdManager>
     {
         if (isPaused)
         {
-            m_TimeOutGame = DeviceClock.Now;
+            m_TimeOutGame.Value = DeviceClock.Now;
         }
         else
         {
@@ -109,7 +109,8 @@ public sealed partial class AdManager : Singleton<AdManager>
         }
     }
 
-    private static double SecondsSince(DateTime time) => (DeviceClock.Now - time).TotalSeconds;
+    /// <summary>The seconds since a stamp, read by its rule: none, rather than fewer, once the clock has gone back.</summary>
+    private static double SecondsSince(HeldMoment stamp) => (DeviceClock.Now - stamp.Value).TotalSeconds;
 
     private bool PassesCapping(string placement)
     {

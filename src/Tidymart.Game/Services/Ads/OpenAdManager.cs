@@ -10,7 +10,7 @@ namespace Tidymart.Game.Services.Ads;
 public sealed class OpenAdManager : Singleton<OpenAdManager>
 {
     private ILoadedAd? m_AppOpenAd;
-    private DateTime m_LastTimeShow;
+    private readonly HeldMoment m_LastTimeShow = HeldMoment.DeviceStamp();
     private bool m_IsRequesting;
     private bool m_IsBehindCurtain;
     private AdShowing? m_Showing;
@@ -39,7 +39,7 @@ public sealed class OpenAdManager : Singleton<OpenAdManager>
             return;
         }
 
-        (ads.IsShowingAOA, m_IsBehindCurtain, m_LastTimeShow) = (true, useBlur, DeviceClock.Now);
+        (ads.IsShowingAOA, m_IsBehindCurtain, m_LastTimeShow.Value) = (true, useBlur, DeviceClock.Now);
         if (useBlur)
         {
             GameManager.Instance.ShowBlur(ShowBehindCurtain);
@@ -68,7 +68,7 @@ public sealed class OpenAdManager : Singleton<OpenAdManager>
     {
         if (state == AppState.Foreground
             && IsAllowed
-            && (DeviceClock.Now - m_LastTimeShow).TotalSeconds > RemoteConfigMgr.Instance.Data.openAdCappingTime)
+            && (DeviceClock.Now - m_LastTimeShow.Value).TotalSeconds > RemoteConfigMgr.Instance.Data.openAdCappingTime)
         {
             ShowAd(useBlur: true);
         }
