@@ -47,6 +47,22 @@ public sealed class LeaderboardTests
         Assert.Equal(asks, game.Says("Newcomer"));
     }
 
+    /// <summary>A clock set back while the board is open leaves its last load a year ahead: read by its rule.</summary>
+    [Fact]
+    public void A_clock_set_back_meanwhile_holds_the_next_load_off_for_a_minute_only()
+    {
+        using var game = DataRig.Start(new() { FirstScene = () => [new Canvas { new LBBoard(LBBoardType.Country).Fill() }] });
+        game.SignInFrom("fr").PutDocument(DataRig.DeviceId, (CloudFields.Country, "fr"));
+        game.Do(game.Find<LBBoard>().OnLoad).UntilGone("LoadingView");
+
+        game.Clock.UtcNow -= TimeSpan.FromDays(365);
+        game.AddRival("Newcomer", 10, "fr").Do(game.Find<LBBoard>().OnLoad).Settle();
+        Assert.False(game.Says("Newcomer"));
+        game.Skip(TimeSpan.FromSeconds(61)).Do(game.Find<LBBoard>().OnLoad).Settle();
+
+        Assert.True(game.Says("Newcomer"));
+    }
+
     [Fact]
     public void A_board_without_rows_shows_its_empty_state_rather_than_a_wait()
     {

@@ -8,7 +8,7 @@ public sealed partial class LBBoard(LBBoardType type) : Node
     private const float ReloadSeconds = 60;
     private const float RetrySeconds = 30;
 
-    private DateTime m_LastLoad = Dates.Never;
+    private readonly HeldMoment m_LastLoad = HeldMoment.DeviceStamp();
     private bool m_IsShowed;
     private List<LeaderboardBarData> m_Rows = [];
 
@@ -17,7 +17,7 @@ public sealed partial class LBBoard(LBBoardType type) : Node
 
     public void OnLoad()
     {
-        if ((DeviceClock.Now - m_LastLoad).TotalSeconds <= (m_IsShowed ? ReloadSeconds : RetrySeconds))
+        if ((DeviceClock.Now - m_LastLoad.Value).TotalSeconds <= (m_IsShowed ? ReloadSeconds : RetrySeconds))
         {
             return;
         }
@@ -62,7 +62,7 @@ public sealed partial class LBBoard(LBBoardType type) : Node
     /// <summary>An empty list shows as such, but counts as a failed load, which may be tried again sooner.</summary>
     private void OnLoadDone(bool hasRows)
     {
-        (m_IsShowed, m_LastLoad) = (hasRows, DeviceClock.Now);
+        (m_IsShowed, m_LastLoad.Value) = (hasRows, DeviceClock.Now);
         (m_Scroll.Active, m_LoadingView.Active) = (true, false);
     }
 
