@@ -23,6 +23,17 @@ public sealed class SeasonPassTests
         Assert.Equal(new DateTime(2026, 4, 30, 23, 59, 0), game.Restart().PassIntro().Read(BattlePassUtils.LoadExpired));
     }
 
+    /// <summary>The end of the season kept in memory is read by the rule of the saved end, as a restart reads that.</summary>
+    [Fact]
+    public void A_clock_set_back_meanwhile_leaves_the_season_its_length_only()
+    {
+        using var game = Playthrough.AtHome(new() { UtcNow = new(2026, 3, 3, 10, 0, 0, DateTimeKind.Utc) });
+        Assert.Equal(Phrase.Raw("29d13h"), Pass.GetTimeText(false));
+
+        game.Clock.UtcNow -= TimeSpan.FromDays(365);
+        Assert.Equal(Phrase.Raw("30d00h"), Pass.GetTimeText(false));
+    }
+
     [Fact]
     public void Keys_beyond_the_last_tier_go_to_a_bank_with_a_cap()
     {

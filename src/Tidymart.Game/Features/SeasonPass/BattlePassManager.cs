@@ -10,12 +10,12 @@ public sealed class BattlePassManager : Singleton<BattlePassManager>
 {
     private const float ChestStartScale = 0.4f;
 
+    private readonly HeldMoment m_Expired = new(BattlePassUtils.Season, BattlePassUtils.Now);
     private DateTime m_Now;
-    private DateTime m_Expired;
 
     private static BattlePassSO Config => BattlePassSO.Instance;
 
-    private DateTime Cooldown => m_Expired.AddDays(BattlePassUtils.BP_EVENT_COOLDOWN);
+    private DateTime Cooldown => m_Expired.Value.AddDays(BattlePassUtils.BP_EVENT_COOLDOWN);
 
     /// <summary>The time left of the season or of its cooldown, as 12d04h; empty when both are over.</summary>
     /// <param name="checkState">Whether the next season then begins.</param>
@@ -32,12 +32,12 @@ public sealed class BattlePassManager : Singleton<BattlePassManager>
             return Phrase.Empty;
         }
 
-        return DeviceCountdown.InTwoPaddedUnits((m_Now < m_Expired ? m_Expired : Cooldown) - m_Now);
+        return DeviceCountdown.InTwoPaddedUnits((m_Now < m_Expired.Value ? m_Expired.Value : Cooldown) - m_Now);
     }
 
     public void AddKey(int amount)
     {
-        if (m_Now >= m_Expired && m_Now < Cooldown)
+        if (m_Now >= m_Expired.Value && m_Now < Cooldown)
         {
             return;
         }
@@ -75,7 +75,7 @@ public sealed class BattlePassManager : Singleton<BattlePassManager>
 
     protected override void OnStart()
     {
-        (m_Now, m_Expired) = (BattlePassUtils.Now(), BattlePassUtils.LoadExpired());
+        (m_Now, m_Expired.Value) = (BattlePassUtils.Now(), BattlePassUtils.LoadExpired());
         if (m_Now >= Cooldown)
         {
             BeginSeason();
@@ -111,8 +111,8 @@ public sealed class BattlePassManager : Singleton<BattlePassManager>
     /// <summary>Follows on from the last season, unless the player has missed the whole of the next.</summary>
     private void BeginSeason()
     {
-        var next = m_Expired.AddDays(BattlePassUtils.BP_EVENT_DURATION);
-        m_Expired = m_Now < next ? next : Dates.LastMinuteOf(m_Now.AddDays(BattlePassUtils.BP_EVENT_DURATION));
-        BattlePassUtils.SaveExpired(m_Expired);
+        var next = m_Expired.Value.AddDays(BattlePassUtils.BP_EVENT_DURATION);
+        m_Expired.Value = m_Now < next ? next : Dates.LastMinuteOf(m_Now.AddDays(BattlePassUtils.BP_EVENT_DURATION));
+        BattlePassUtils.SaveExpired(m_Expired.Value);
     }
 }

@@ -13,10 +13,12 @@ public static class BattlePassUtils
 
     private const string Prefix = "BATTLE_PASS_";
 
+    /// <summary>The rule of the season's end, which begins at most its length and the rest of a day ahead.</summary>
+    public static readonly MomentRule Season = new(TimeSpan.FromDays(BP_EVENT_DURATION + 1));
+
     private static readonly SavedRecord<BPRewardData> s_CurrentReward = new(Prefix + "CURRENT_REWARD", () => default);
     private static readonly SavedRecord<BPRewardData> s_PreviousReward = new(Prefix + "PREVIOUS_REWARD", () => default);
-    private static readonly SavedTime s_Expired =
-        new(Prefix + "EXPIRED", Dates.Never, new(TimeSpan.FromDays(BP_EVENT_DURATION + 1)), Now);
+    private static readonly SavedTime s_Expired = new(Prefix + "EXPIRED", Dates.Never, Season, Now);
     private static readonly SavedFlag s_Overload = new(Prefix + "OVERLOAD", false);
     private static readonly SavedCount s_CurrentOverload = new(Prefix + "CURRENT_OVERLOAD", 0, CountRule.Balance);
     private static readonly SavedCount s_PreviousOverload = new(Prefix + "PREVIOUS_OVERLOAD", 0, CountRule.Balance);
@@ -31,7 +33,7 @@ public static class BattlePassUtils
 
     public static void SavePreviousReward(BPRewardData data) => s_PreviousReward.Value = data;
 
-    /// <summary>The end of the season, which begins at most its length and the rest of a day ahead.</summary>
+    /// <summary>The end of the season, by its rule.</summary>
     public static DateTime LoadExpired() => s_Expired.Value;
 
     public static void SaveExpired(DateTime end) => s_Expired.Value = end;
