@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Tidymart.Game;
 using Tidymart.Game.Data;
 
@@ -74,6 +75,33 @@ public sealed class SavedKindsTests
                 Assert.True(Equals(member.Get(read), member.Get(held)), $"{record.Name}.{member.Name} is read a year ahead");
             }
         });
+    }
+
+    /// <summary>
+    /// Every moment that the game keeps in memory outside a saved key or record is a <see cref="HeldMoment"/>, read by the
+    /// rule of its kind whenever it is compared, so that a clock set back while the game runs holds nothing off for a year.
+    /// Those left are the trusted clock's start and moments of that clock, which the device's clock does not move, and the
+    /// season pass's last reading of the device's clock, which is read again whenever its time is shown.
+    /// </summary>
+    [Fact]
+    public void Every_moment_kept_in_memory_outside_a_saved_record_is_read_by_its_rule()
+    {
+        string[] left =
+        [
+            "TimeManager.m_StartTime", "GameEventController.m_TimeExpired", "GoldenCollectionBar.m_LimitedTime",
+            "BattlePassManager.m_Now",
+        ];
+        const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static
+            | BindingFlags.DeclaredOnly;
+        var kept = Game.GetTypes()
+            .Where(type => !typeof(IHeldRecord).IsAssignableFrom(type) && !type.IsSubclassOf(typeof(SavedKey))
+                && type != typeof(HeldMoment) && !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .SelectMany(type => type.GetFields(All).Select(field => (type, field)))
+            .Where(kept => !kept.field.IsInitOnly && !kept.field.IsLiteral
+                && (Nullable.GetUnderlyingType(kept.field.FieldType) ?? kept.field.FieldType) == typeof(DateTime))
+            .Select(kept => $"{kept.type.Name}.{kept.field.Name}");
+
+        Assert.Equal(left.Order(), kept.Order());
     }
 
     private static IEnumerable<object> HostileValues(Type type) => type switch
