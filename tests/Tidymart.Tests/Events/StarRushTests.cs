@@ -1,3 +1,4 @@
+using Tidymart.Game.Data.Modules;
 using Tidymart.Game.Events;
 using Tidymart.Game.Events.StarRush;
 using Tidymart.Game.Home.Rewards;
@@ -7,6 +8,9 @@ namespace Tidymart.Tests.Events;
 public sealed class StarRushTests
 {
     private const TypeGameEvent Rush = TypeGameEvent.StarRush;
+
+    /// <summary>The most uses of one skill or booster that a player can hold.</summary>
+    private const int MostUses = 100_000;
 
     [Theory]
     [InlineData(52, 3, GameEventState.Join)]
@@ -45,5 +49,27 @@ public sealed class StarRushTests
         Assert.Equal(["x200", "x7", "x1"], game.TextsIn("Preview"));
 
         Assert.False(game.TapAt(new(20, 1000)).Has("Preview"));
+    }
+
+    /// <summary>
+    /// A first prize saved with more uses than its draw gives, as a save edited by hand holds it, adds them to those the
+    /// player has only up to the most that anybody can hold, rather than wrap the count round to nothing.
+    /// </summary>
+    [Fact]
+    public void A_first_prize_saved_beyond_its_draw_adds_its_uses_within_their_bound()
+    {
+        var owned = new Dictionary<string, object>
+        {
+            ["Skill"] = new SkillData { hint = 5 },
+            ["Booster"] = new BoosterData { hammer = 5 },
+        };
+        using var game = EventRig.AtHome(save: owned);
+        game.Join(Rush).CreditWins(10).ComeBackAfter(100);
+        game.Saves.Save("StarRush_SkillRewardItem", new GameItemData(TypeGameReward.Skill_Hint, int.MaxValue));
+        game.Saves.Save("StarRush_BoosterRewardItem", new GameItemData(TypeGameReward.Booster_Hammer, int.MaxValue));
+        game.Tap("StarRush").UntilSays("You finished #1").Tap("Claim");
+
+        game.UntilGone("StarRushJoinPanel").RestartAfterPowerCut();
+        Assert.Equal((MostUses, MostUses), (game.Saved.Skills.hint, game.Saved.Boosters.hammer));
     }
 }

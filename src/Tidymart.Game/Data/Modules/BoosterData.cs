@@ -77,12 +77,14 @@ public sealed class BoosterData : IHeldRecord
         }
     }
 
-    /// <summary>Adds uses or takes them; while the booster is unlimited, using it takes none.</summary>
+    /// <summary>
+    /// Adds uses or takes them, within what play and purchases can bring; while the booster is unlimited, using it takes none.
+    /// </summary>
     public void Add(BoosterType type, int amount)
     {
         if (amount >= 0 || Unlimited(type) <= TimeManager.Instance.Now)
         {
-            Set(type, Amount(type) + amount);
+            Set(type, CountRule.Uses.Sum(Amount(type), amount));
         }
     }
 
@@ -109,7 +111,7 @@ public sealed class BoosterData : IHeldRecord
         }
     }
 
-    public void AddFree(BoosterType type, int amount) => SetFree(type, FreeAmount(type) + amount);
+    public void AddFree(BoosterType type, int amount) => SetFree(type, CountRule.Uses.Sum(FreeAmount(type), amount));
 
     /// <summary>When unlimited use ends, by the trusted clock.</summary>
     public DateTime Unlimited(BoosterType type) => type switch

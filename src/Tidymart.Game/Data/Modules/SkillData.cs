@@ -37,7 +37,8 @@ public sealed class SkillData : IHeldRecord
         }
     }
 
-    public void Add(SkillType type, int amount) => Set(type, Amount(type) + amount);
+    /// <summary>Adds uses or takes them, within what play and purchases can bring.</summary>
+    public void Add(SkillType type, int amount) => Set(type, CountRule.Uses.Sum(Amount(type), amount));
 
     public int TotalAmount() => hint + timeStop + shuffle + transform;
 
@@ -64,5 +65,5 @@ public sealed class SkillData : IHeldRecord
         }
     }
 
-    public void AddFree(SkillType type, int amount) => SetFree(type, FreeAmount(type) + amount);
+    public void AddFree(SkillType type, int amount) => SetFree(type, CountRule.Uses.Sum(FreeAmount(type), amount));
 }
