@@ -33,7 +33,7 @@ public sealed class UserDataMgr : Singleton<UserDataMgr>
         }
 
         Data.lastTimeLogin = now.Date.Ticks;
-        Data.numDayLogin++;
+        Data.numDayLogin = CountRule.Days.Sum(Data.numDayLogin, 1);
         if (Data.createdDate == 0)
         {
             Data.createdDate = now.Ticks;

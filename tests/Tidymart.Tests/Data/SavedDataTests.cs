@@ -228,6 +228,17 @@ public sealed class SavedDataTests
             game.Saves.Load("USER_DATA", ""));
     }
 
+    /// <summary>A new login day adds to the days counted by their rule, which a count at its most already meets.</summary>
+    [Theory]
+    [InlineData("USER_DATA")]
+    [InlineData(OfferMgr.OFFER_DATA)]
+    public void A_login_day_adds_to_the_days_counted_within_their_bound(string key)
+    {
+        using var game = DataRig.Start(new() { Save = { [key] = """{ "dataVersion": 2, "numDayLogin": 40000 }""" } });
+        game.Do(key == "USER_DATA" ? UserDataMgr.Instance.OnLogin : OfferMgr.Instance.OnLogin);
+        Assert.Equal(40_000, (int)JsonNode.Parse(game.Settle().Saves.Load(key, ""))!["numDayLogin"]!);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

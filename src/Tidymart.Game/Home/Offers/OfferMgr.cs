@@ -67,7 +67,7 @@ public sealed partial class OfferMgr : Singleton<OfferMgr>
         if ((Now - new DateTime(Data.lastTimeLogin)).TotalSeconds > SECOND_PER_DAY)
         {
             Data.lastTimeLogin = Now.Date.Ticks;
-            Data.numDayLogin++;
+            Data.numDayLogin = CountRule.Days.Sum(Data.numDayLogin, 1);
             SaveData();
         }
     }
