@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text.Json.Serialization;
 using Tidymart.Game;
 using Tidymart.Game.Data;
 
@@ -46,6 +47,18 @@ public sealed class SavedKindsTests
                 Assert.True(isHeld && !Equals(member.Get(copy), hostile), $"{record.Name}.{member.Name} = {hostile} is kept");
             }
         });
+    }
+
+    /// <summary>
+    /// A record of the game's own that a saved record keeps inside it, in a list or a table, is saved as much as its holder:
+    /// it holds itself too, so that the census above reaches each of its counts, moments and choices.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void Every_record_kept_inside_a_saved_record_holds_itself(Type record)
+    {
+        var kept = StoredTypes(record).SelectMany(Unwrapped).Where(type => type.Assembly == Game && !type.IsEnum).Distinct();
+        Assert.All(kept, type => Assert.True(typeof(IHeldRecord).IsAssignableFrom(type), $"{record.Name} keeps {type.Name}"));
     }
 
     /// <summary>
@@ -112,6 +125,22 @@ public sealed class SavedKindsTests
         _ when type.IsEnum => [Enum.ToObject(type, 9999)],
         _ => [],
     };
+
+    /// <summary>The types of what a record's JSON holds: its public members, and the others that it includes.</summary>
+    private static IEnumerable<Type> StoredTypes(Type record)
+    {
+        const BindingFlags Members = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+        static bool IsStored(MemberInfo member, bool isPublic) => member.GetCustomAttribute<JsonIgnoreAttribute>() is null
+            && (isPublic || member.GetCustomAttribute<JsonIncludeAttribute>() is not null);
+
+        return record.GetFields(Members).Where(field => IsStored(field, field.IsPublic)).Select(field => field.FieldType)
+            .Concat(record.GetProperties(Members).Where(property => IsStored(property, property.GetMethod?.IsPublic == true))
+                .Select(property => property.PropertyType));
+    }
+
+    /// <summary>A type with the types that it is a list, a table or a nullable of.</summary>
+    private static IEnumerable<Type> Unwrapped(Type type) =>
+        type.IsArray ? [type, .. Unwrapped(type.GetElementType()!)] : [type, .. type.GenericTypeArguments.SelectMany(Unwrapped)];
 
     private static DateTime Moment(object? value) => value is long ticks
         ? new DateTime(Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks))

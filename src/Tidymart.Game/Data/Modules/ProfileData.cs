@@ -29,7 +29,8 @@ public sealed class ProfileData : IHeldRecord
         {
             foreach (var (id, record) in records.ToList())
             {
-                if (record.Held() is var kept && kept != record)
+                var kept = record;
+                if (kept.Hold())
                 {
                     (records[id], held) = (kept, true);
                 }
