@@ -25,6 +25,9 @@ internal readonly record struct Glyph
 
     public Colour? Colour { get; init; }
 
+    /// <summary>Whether a space holds the words on either side of it on one line, as a no-break space does.</summary>
+    public bool Holds { get; init; }
+
     public bool IsBlank => Character is ' ' or '\n' or '\u3000';
 
     public bool IsMissing => Typeface is not null && Id == 0 && !IsBlank;

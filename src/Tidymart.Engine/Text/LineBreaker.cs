@@ -9,8 +9,9 @@ internal readonly record struct TextLine(int Start, int End, float Width, float 
 
 /// <summary>
 /// Breaks glyphs into lines: at spaces and hyphens, and between the characters of scripts that have no spaces, but never
-/// inside a word (a run of letters, or of katakana in Japanese), between a number and its counter, before a dash or before
-/// the short word that a hyphen ties to its verb; and it leaves no character alone on the last line.
+/// inside a word (a run of letters, or of katakana in Japanese), between a number and its counter or noun, after a short
+/// Cyrillic word, before a dash or before the short word that a hyphen ties to its verb; and it leaves no character alone
+/// on the last line.
 /// </summary>
 internal static class LineBreaker
 {
@@ -19,6 +20,10 @@ internal static class LineBreaker
 
     private const string NeverFirst = "、。，．・：；？！）」』】〉》〕～〜ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ…%,.:;?!)»—–";
     private const string NeverLast = "（「『【〈《〔(«";
+    private const string SentenceEnds = ".!?…";
+
+    /// <summary>What may follow the mark that ends a sentence before the space: a closing quote or bracket.</summary>
+    private const string Closings = ")]»“”\"'";
 
     /// <summary>Pronouns of more than two letters that French ties to a verb with a hyphen, as in "pourrions-nous".</summary>
     private static readonly string[] s_TiedPronouns = ["nous", "vous", "elle", "elles", "ils", "les", "lui", "leur", "moi", "toi", "eux"];
@@ -27,7 +32,11 @@ internal static class LineBreaker
     /// Whether a word wider than <paramref name="width"/> on a line of its own is broken where it reaches the side; if not, it
     /// stays whole and makes its line too wide.
     /// </param>
-    public static List<TextLine> Break(List<Glyph> glyphs, float width, float textSize, bool splitsWords = false)
+    /// <param name="newLineAt">
+    /// The glyph that starts a line whatever the width, as a sentence that takes lines of its own; 0 for none.
+    /// </param>
+    public static List<TextLine> Break(
+        List<Glyph> glyphs, float width, float textSize, bool splitsWords = false, int newLineAt = 0)
     {
         var lines = new List<TextLine>();
         var start = 0;
@@ -41,6 +50,12 @@ internal static class LineBreaker
                 lines.Add(Measure(glyphs, start, i, textSize));
                 (start, pen) = (i + 1, 0);
                 continue;
+            }
+
+            if (i == newLineAt && i > start)
+            {
+                lines.Add(Measure(glyphs, start, i, textSize));
+                (start, lastChance, pen) = (i, i, 0);
             }
 
             if (i > start && CanBreakBefore(glyphs, i))
@@ -66,7 +81,11 @@ internal static class LineBreaker
         }
 
         lines.Add(Measure(glyphs, start, glyphs.Count, textSize));
-        KeepCompanyOnLastLine(glyphs, lines, width, textSize, splitsWords);
+        if (lines[^1].Start != newLineAt)
+        {
+            KeepCompanyOnLastLine(glyphs, lines, width, textSize, splitsWords);
+        }
+
         return lines;
     }
 
@@ -97,6 +116,51 @@ internal static class LineBreaker
         return best is { At: var at, Rating: var rated }
             ? ([Measure(glyphs, 0, at, textSize), Measure(glyphs, at, glyphs.Count, textSize)], rated)
             : null;
+    }
+
+    /// <summary>Marks the spaces that <see cref="Scripts.TieBetween"/> finds holding their neighbours together.</summary>
+    /// <param name="text">What the glyphs were shaped from, which their indices point into.</param>
+    public static void MarkTies(List<Glyph> glyphs, string text)
+    {
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var at = glyphs[i].Index;
+            if (glyphs[i].Character == ' ' && Scripts.TieBetween(text.AsSpan(0, at), text.AsSpan(at + 1)) != Tie.None)
+            {
+                glyphs[i] = glyphs[i] with { Holds = true };
+            }
+        }
+    }
+
+    /// <summary>
+    /// The places where a line may break between two sentences: at a space after the mark that ends one, before anything
+    /// but a small letter. A text that starts its own new lines has none.
+    /// </summary>
+    public static IEnumerable<int> SentenceBreaks(List<Glyph> glyphs)
+    {
+        if (glyphs.Any(glyph => glyph.Character == '\n'))
+        {
+            yield break;
+        }
+
+        for (var i = 2; i < glyphs.Count; i++)
+        {
+            if (!glyphs[i - 1].IsBlank || char.IsLower(glyphs[i].Character) || !CanBreakBefore(glyphs, i))
+            {
+                continue;
+            }
+
+            var end = i - 2;
+            while (end > 0 && Closings.Contains(glyphs[end].Character))
+            {
+                end--;
+            }
+
+            if (SentenceEnds.Contains(glyphs[end].Character))
+            {
+                yield return i;
+            }
+        }
     }
 
     /// <summary>Whether a text has characters of a script that is written without spaces.</summary>
@@ -159,7 +223,7 @@ internal static class LineBreaker
         if (before.IsBlank)
         {
             // A picture stays with the amount that follows it.
-            return index < 2 || glyphs[index - 2].Sprite is null;
+            return !before.Holds && (index < 2 || glyphs[index - 2].Sprite is null);
         }
 
         if (char.IsDigit(before.Character) && (char.IsDigit(after.Character) || Scripts.IsUnspaced(after.Character)))

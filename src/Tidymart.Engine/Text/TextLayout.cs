@@ -30,6 +30,17 @@ internal sealed class TextLayout
     /// <summary>The smallest share of its size that two lines take to break at a phrase's end rather than inside one.</summary>
     private const float PhraseShrink = 0.85f;
 
+    /// <summary>
+    /// How short the shorter of two lines may be beside the longer, as a share of its width, for each of two sentences to
+    /// take a line of its own.
+    /// </summary>
+    private const float SentenceLineShare = 0.25f;
+
+    /// <summary>
+    /// The same for a text of more lines, where a sentence that starts a line leaves no word alone in the middle of the block.
+    /// </summary>
+    private const float SentenceBlockShare = 0.5f;
+
     private readonly string m_Text;
     private List<TextLine> m_Lines;
     private bool m_SplitsWords;
@@ -41,6 +52,7 @@ internal sealed class TextLayout
         Box = box;
         Glyphs = Shaper.Shape(runs, style.Weight, language);
         m_Text = string.Concat(runs.Select(run => run.Text));
+        LineBreaker.MarkTies(Glyphs, m_Text);
         var minScale = Math.Min(1, style.MinSize / style.Size);
 
         m_Lines = LineBreaker.Break(Glyphs, float.PositiveInfinity, style.Size);
@@ -167,10 +179,49 @@ internal sealed class TextLayout
         {
             BreakAtPhrase(minScale);
         }
-        else if (Style.Align == TextAlign.Centre && m_Lines.Count > 1)
+        else if (m_Lines.Count > 1)
         {
-            Balance();
+            if (Style.Align == TextAlign.Centre)
+            {
+                m_Lines = Balanced(m_Lines, newLineAt: 0);
+            }
+
+            if (!m_SplitsWords)
+            {
+                BreakAtSentence();
+            }
         }
+    }
+
+    /// <summary>
+    /// Starts a line with a sentence, where that takes no more lines at this size and leaves no line shorter than the
+    /// shortest was, unless it stays near the longest in length: so two sentences on two lines take one each.
+    /// </summary>
+    private void BreakAtSentence()
+    {
+        var room = RoomAt(Scale);
+        var shortest = m_Lines.Min(line => line.Width);
+        var share = m_Lines.Count == 2 ? SentenceLineShare : SentenceBlockShare;
+        (List<TextLine> Lines, float Evenness)? best = null;
+        foreach (var at in LineBreaker.SentenceBreaks(Glyphs))
+        {
+            var lines = LineBreaker.Break(Glyphs, room, Style.Size, newLineAt: at);
+            if (lines.Count > m_Lines.Count || ScaleToFit(lines) < Scale)
+            {
+                continue;
+            }
+
+            lines = Style.Align == TextAlign.Centre ? Balanced(lines, at) : lines;
+            var (least, most) = (lines.Min(line => line.Width), lines.Max(line => line.Width));
+            var isBetter = best is not { } chosen || lines.Count < chosen.Lines.Count
+                || (lines.Count == chosen.Lines.Count && least / most > chosen.Evenness);
+            if (least >= Math.Min(share * most, shortest) && isBetter)
+            {
+                best = (lines, least / most);
+            }
+        }
+
+        m_Lines = best?.Lines ?? m_Lines;
     }
 
     /// <summary>
@@ -214,24 +265,27 @@ internal sealed class TextLayout
 
     private List<TextLine> Break(float width) => LineBreaker.Break(Glyphs, width, Style.Size, m_SplitsWords);
 
-    /// <summary>Narrows the text as far as its number of lines allows, so that no word is left alone on the last.</summary>
-    private void Balance()
+    /// <summary>Narrows lines as far as their number allows, so that no word is left alone on the last.</summary>
+    /// <param name="newLineAt">The glyph that starts a line of the lines given, whatever the width; 0 for none.</param>
+    private List<TextLine> Balanced(List<TextLine> lines, int newLineAt)
     {
-        var enough = m_Lines.Max(line => line.Width);
+        var enough = lines.Max(line => line.Width);
         var tooNarrow = enough / 2;
         for (var round = 0; round < BalancingRounds; round++)
         {
             var width = (enough + tooNarrow) / 2;
-            var lines = Break(width);
-            if (lines.Count == m_Lines.Count && ScaleToFit(lines) >= Scale)
+            var narrower = LineBreaker.Break(Glyphs, width, Style.Size, m_SplitsWords, newLineAt);
+            if (narrower.Count == lines.Count && ScaleToFit(narrower) >= Scale)
             {
-                (m_Lines, enough) = (lines, width);
+                (lines, enough) = (narrower, width);
             }
             else
             {
                 tooNarrow = width;
             }
         }
+
+        return lines;
     }
 
     private void CutShort(float scale, string language)

@@ -112,9 +112,32 @@ public sealed class TextTests : IDisposable
     [InlineData("fr", "Le Bonus double chaque étoile. Touche-le pour l'essayer !", 650, "Le Bonus double chaque|étoile. Touche-le pour|l'essayer !")]
     [InlineData("fr", "Que pourrions-nous améliorer ?", 520, "Que pourrions-nous|améliorer ?")]
     [InlineData("ru-RU", "Видео за награды — по желанию.", 560, "Видео за награды —|по желанию.")]
-    public void A_short_label_breaks_where_a_reader_would(string language, string text, float width, string lines)
+    [InlineData("ru-RU", "Попади в тройку лучших и получи приз!", 420, "Попади в тройку|лучших|и получи приз!")]
+    [InlineData("ru-RU", "Раздели сокровище со всеми оставшимися.", 760, "Раздели сокровище|со всеми оставшимися.")]
+    [InlineData("ru-RU", "Больше никаких баннеров и рекламных пауз!", 460, "Больше никаких|баннеров|и рекламных пауз!")]
+    [InlineData("ru-RU", "Посмотри 2 ролика за награду", 600, "Посмотри 2 ролика|за награду", TextAlign.Left)]
+    [InlineData("ru-RU", "Каждая тройка снимает один оборот с каждого замка.", 1060,
+        "Каждая тройка снимает один оборот|с каждого замка.", TextAlign.Left)]
+    [InlineData("ru-RU", "Проверь подключение к интернету. Игра продолжится, как только связь вернётся.", 840,
+        "Проверь подключение|к интернету. Игра продолжится,|как только связь вернётся.")]
+    [InlineData("de", "Friert die Uhr 30 Sekunden lang ein.", 620, "Friert die Uhr|30 Sekunden lang ein.")]
+    [InlineData("de", "Zieh mit 100 Spielern los. Du hast 24 Stunden.", 460, "Zieh mit|100 Spielern los. Du|hast 24 Stunden.")]
+    [InlineData("pt", "Termine entre os 3 primeiros para ganhar um prêmio!", 500,
+        "Termine entre os|3 primeiros para|ganhar um prêmio!")]
+    [InlineData("en-US", "Set out with 100 players. You have 24 hours.", 460, "Set out with|100 players. You|have 24 hours.")]
+    [InlineData("es", "Parte con 100 jugadores. Tienes 24 horas.", 460, "Parte con|100 jugadores.|Tienes 24 horas.")]
+    [InlineData("fr", "Finis dans le top\u00A03 pour gagner un prix\u00A0!", 560,
+        "Finis dans le top\u00A03|pour gagner un prix\u00A0!")]
+    [InlineData("ko-KR", "곰인형을 아래의 다른 두 개 쪽으로 끌어 보세요.", 520, "곰인형을 아래의|다른 두 개 쪽으로|끌어 보세요.")]
+    [InlineData("pt", "A compra falhou. Tente de novo mais tarde!", 700, "A compra falhou.|Tente de novo mais tarde!")]
+    [InlineData("en-US", "Sorry to hear that! What could we do better?", 700, "Sorry to hear that!|What could we do better?")]
+    [InlineData("fr", "Désolés\u00A0! Que pourrions-nous améliorer\u00A0?", 820,
+        "Désolés\u00A0!|Que pourrions-nous améliorer\u00A0?")]
+    public void A_short_label_breaks_where_a_reader_would(
+        string language, string text, float width, string lines, TextAlign align = TextAlign.Centre)
     {
-        var label = m_World.Root.Add(new Label(Phrase.Raw(text), s_Style) { Wraps = true }.Sized(width, 200));
+        var style = s_Style with { Align = align };
+        var label = m_World.Root.Add(new Label(Phrase.Raw(text), style) { Wraps = true }.Sized(width, 200));
         using var scope = m_World.Enter();
         Strings.Language = language;
         Assert.Equal(lines, string.Join('|', label.Lines));
