@@ -8,7 +8,10 @@ namespace Tidymart.Engine.Text;
 /// <summary>One world's language and the tables that it has read, behind <see cref="Strings"/>.</summary>
 internal sealed class StringTables
 {
+    private const char NoBreakSpace = '\u00A0';
+
     private readonly Dictionary<string, Dictionary<string, string>> m_Tables = [];
+    private readonly Dictionary<string, HashSet<string>> m_Joined = [];
 
     public Action? Changed { get; set; }
 
@@ -27,15 +30,19 @@ internal sealed class StringTables
             new ChooseFormatter(),
             new DefaultFormatter());
 
-    public string? Find(string language, string key)
+    public string? Find(string language, string key) =>
+        Table(language).GetValueOrDefault(key) is { Length: > 0 } text ? text : null;
+
+    /// <summary>Whether a language's table joins two words with a no-break space in any of its texts.</summary>
+    public bool Joins(string language, string first, string second)
     {
-        if (!m_Tables.TryGetValue(language, out var table))
+        if (!m_Joined.TryGetValue(language, out var joined))
         {
-            var path = $"{Strings.Folder}/{language}.json";
-            m_Tables[language] = table = Assets.Exists(path) ? Assets.Load<Dictionary<string, string>>(path) : [];
+            joined = new HashSet<string>(Table(language).Values.SelectMany(JoinedWords), StringComparer.OrdinalIgnoreCase);
+            m_Joined[language] = joined;
         }
 
-        return table.GetValueOrDefault(key) is { Length: > 0 } text ? text : null;
+        return joined.Contains($"{first}{NoBreakSpace}{second}");
     }
 
     public string Get(string key, ReadOnlySpan<(string Name, object? Value)> variables)
@@ -62,5 +69,39 @@ internal sealed class StringTables
         }
 
         return Formatter.Format(CultureInfo.GetCultureInfo(language), text, values);
+    }
+
+    /// <summary>The pairs of words in a text that a no-break space joins, with the space between them.</summary>
+    private static IEnumerable<string> JoinedWords(string text)
+    {
+        for (var at = text.IndexOf(NoBreakSpace); at >= 0; at = text.IndexOf(NoBreakSpace, at + 1))
+        {
+            var (start, end) = (at, at + 1);
+            while (start > 0 && char.IsLetter(text[start - 1]))
+            {
+                start--;
+            }
+
+            while (end < text.Length && char.IsLetter(text[end]))
+            {
+                end++;
+            }
+
+            if (start < at && end > at + 1)
+            {
+                yield return text[start..end];
+            }
+        }
+    }
+
+    private Dictionary<string, string> Table(string language)
+    {
+        if (!m_Tables.TryGetValue(language, out var table))
+        {
+            var path = $"{Strings.Folder}/{language}.json";
+            m_Tables[language] = table = Assets.Exists(path) ? Assets.Load<Dictionary<string, string>>(path) : [];
+        }
+
+        return table;
     }
 }

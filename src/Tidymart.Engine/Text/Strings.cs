@@ -59,6 +59,12 @@ public static class Strings
     /// <summary>Whether the current or the default language has a text for the key.</summary>
     public static bool Has(string key) => IsTranslated(key) || Tables.Find(DefaultLanguage, key) is not null;
 
+    /// <summary>
+    /// Whether the current language's table writes two words as one somewhere, joined by a no-break space, as Vietnamese
+    /// marks the syllables of a name that a short label must not part.
+    /// </summary>
+    public static bool JoinsWords(string first, string second) => Tables.Joins(Language, first, second);
+
     /// <summary>Whether the current language's own table has a text for the key.</summary>
     public static bool IsTranslated(string key) => Tables.Find(Language, key) is not null;
 }

@@ -14,6 +14,9 @@ public static class ScreenCheck
     /// <summary>The screen units that letters keep from the edges of what they are drawn on, whose rim they would touch.</summary>
     private const float Clearance = 5;
 
+    /// <summary>The most words, or Vietnamese syllables, of a title or a button.</summary>
+    private const int ShortLabelWords = 5;
+
     /// <summary>A picture is loaded when it is first measured or drawn, so the screen should have been rendered.</summary>
     /// <param name="isGuided">Whether a guide keeps the player from some of the controls on purpose.</param>
     public static IReadOnlyList<string> FindProblems(Playthrough game, bool isGuided = false) =>
@@ -42,7 +45,8 @@ public static class ScreenCheck
 
     /// <summary>
     /// The ways in which a label's lines part what a reader takes together: a character alone on the last line, a number and
-    /// its counter in Japanese or Chinese, a dash and the words before it, a hyphen and a word of one or two letters.
+    /// its counter, a number and its unit or noun, a short Cyrillic word and the word after it, a dash and the words before
+    /// it, a hyphen and a word of one or two letters, and in a title or a button, a word that the table writes whole.
     /// </summary>
     private static IEnumerable<string> BadBreaks(Label label)
     {
@@ -53,16 +57,30 @@ public static class ScreenCheck
         }
 
         var pairs = lines.Zip(lines.Skip(1)).Where(pair => pair.First != "" && pair.Second != "").ToList();
+        var ties = pairs.Select(pair => Scripts.TieBetween(pair.First, pair.Second)).ToList();
         string?[] kinds =
         [
             lines[^1].Count(char.IsLetterOrDigit) == 1 ? "LoneLastCharacter" : null,
-            pairs.Any(pair => char.IsDigit(pair.First[^1]) && Scripts.IsUnspaced(pair.Second[0])) ? "NumberSplitFromCounter" : null,
+            pairs.Any(pair => char.IsDigit(pair.First[^1]) && Scripts.IsUnspaced(pair.Second[0]))
+                || ties.Contains(Tie.NumberAndCounter) ? "NumberSplitFromCounter" : null,
+            ties.Contains(Tie.NumberAndNoun) ? "NumberSplitFromUnit" : null,
+            ties.Contains(Tie.ShortWord) ? "ShortWordAtLineEnd" : null,
             pairs.Any(pair => pair.Second[0] is '—' or '–') ? "LineStartsWithDash" : null,
             pairs.Any(pair => pair.First[^1] == '-' && pair.Second.TakeWhile(char.IsLetter).Count() is > 0 and <= Scripts.ShortWordLetters)
                 ? "HyphenBeforeShortWord" : null,
+            IsShort(label) && pairs.Any(pair => Strings.JoinsWords(LastWord(pair.First), FirstWord(pair.Second)))
+                ? "WordPartedInShortLabel" : null,
         ];
         return kinds.OfType<string>().Select(kind => $"{kind} '{string.Join('|', lines)}' in {label}");
     }
+
+    /// <summary>Whether a label is a title or a button, whose words must stay whole, rather than running text.</summary>
+    private static bool IsShort(Label label) =>
+        label.Shown.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Length <= ShortLabelWords;
+
+    private static string LastWord(string line) => new([.. line.Reverse().TakeWhile(char.IsLetter).Reverse()]);
+
+    private static string FirstWord(string line) => new([.. line.TakeWhile(char.IsLetter)]);
 
     /// <summary>Letters that leave the label's own box or what they are drawn on, or run into a bar that they are not part of.</summary>
     private static IEnumerable<string> MisplacedLetters(Playthrough game, Label label)

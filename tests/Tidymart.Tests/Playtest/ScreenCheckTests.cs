@@ -100,15 +100,22 @@ public sealed class ScreenCheckTests
     }
 
     [Theory]
-    [InlineData("スキル・ブースター5回使\nう", "スキル・ブースター\n5回使う", "LoneLastCharacter")]
-    [InlineData("保留這份清\n單", "保留\n這份清單", "LoneLastCharacter")]
-    [InlineData("レベルを10\n回クリア", "レベルを\n10回クリア", "NumberSplitFromCounter")]
-    [InlineData("Смотреть видео за награды\n— всегда по желанию.", "Смотреть видео за награды —\nвсегда по желанию.", "LineStartsWithDash")]
-    [InlineData("Touche-\nle pour l'essayer", "Touche-le\npour l'essayer", "HyphenBeforeShortWord")]
-    public void A_line_that_breaks_where_no_reader_would_is_found(string wrong, string right, string kind)
+    [InlineData("ja", "スキル・ブースター5回使\nう", "スキル・ブースター\n5回使う", "LoneLastCharacter")]
+    [InlineData("zh-TW", "保留這份清\n單", "保留\n這份清單", "LoneLastCharacter")]
+    [InlineData("ja", "レベルを10\n回クリア", "レベルを\n10回クリア", "NumberSplitFromCounter")]
+    [InlineData("ko-KR", "다른 두\n개 쪽으로", "다른\n두 개 쪽으로", "NumberSplitFromCounter")]
+    [InlineData("ru-RU", "Смотреть видео за награды\n— всегда по желанию.", "Смотреть видео за награды —\nвсегда по желанию.",
+        "LineStartsWithDash")]
+    [InlineData("fr", "Touche-\nle pour l'essayer", "Touche-le\npour l'essayer", "HyphenBeforeShortWord")]
+    [InlineData("ru-RU", "Снимает оборот с\nкаждого замка", "Снимает оборот\nс каждого замка", "ShortWordAtLineEnd")]
+    [InlineData("de", "Ab 1500\nMünzen", "Ab\n1500 Münzen", "NumberSplitFromUnit")]
+    [InlineData("vi", "Gói Tuyệt\nVời", "Gói\nTuyệt\u00A0Vời", "WordPartedInShortLabel")]
+    public void A_line_that_breaks_where_no_reader_would_is_found(string language, string wrong, string right, string kind)
     {
         using var faulty = Playthrough.Showing(() => new Canvas(Layers.Hud) { Texts.Paragraph(Phrase.Raw(wrong)) });
         using var mended = Playthrough.Showing(() => new Canvas(Layers.Hud) { Texts.Paragraph(Phrase.Raw(right)) });
+        faulty.Do(() => Strings.Language = language);
+        mended.Do(() => Strings.Language = language);
         Assert.Equal([kind], ScreenCheck.FindProblems(faulty).Select(problem => problem.Split(' ')[0]));
         Assert.Empty(ScreenCheck.FindProblems(mended));
     }
