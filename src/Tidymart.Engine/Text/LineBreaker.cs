@@ -26,7 +26,8 @@ internal static class LineBreaker
     private const string Closings = ")]»“”\"'";
 
     /// <summary>Pronouns of more than two letters that French ties to a verb with a hyphen, as in "pourrions-nous".</summary>
-    private static readonly string[] s_TiedPronouns = ["nous", "vous", "elle", "elles", "ils", "les", "lui", "leur", "moi", "toi", "eux"];
+    private static readonly string[] s_TiedPronouns =
+        ["nous", "vous", "elle", "elles", "ils", "les", "lui", "leur", "moi", "toi", "eux"];
 
     /// <param name="splitsWords">
     /// Whether a word wider than <paramref name="width"/> on a line of its own is broken where it reaches the side; if not, it
@@ -107,7 +108,9 @@ internal static class LineBreaker
 
             var widest = Math.Max(Measure(glyphs, 0, i, textSize).Width, Measure(glyphs, i, glyphs.Count, textSize).Width);
             var rating = Phrases.Rate(glyphs, i, isJapanese);
-            if (widest <= width && (best is not { } chosen || rating > chosen.Rating || (rating == chosen.Rating && widest < chosen.Widest)))
+            var isBetter = best is not { } chosen
+                || rating > chosen.Rating || (rating == chosen.Rating && widest < chosen.Widest);
+            if (widest <= width && isBetter)
             {
                 best = (rating, widest, i);
             }
@@ -170,7 +173,8 @@ internal static class LineBreaker
     /// Takes a last line of one character back with the end of the line before, if that still fits; inside a word only where
     /// words are split.
     /// </summary>
-    private static void KeepCompanyOnLastLine(List<Glyph> glyphs, List<TextLine> lines, float width, float textSize, bool splitsWords)
+    private static void KeepCompanyOnLastLine(
+        List<Glyph> glyphs, List<TextLine> lines, float width, float textSize, bool splitsWords)
     {
         if (lines.Count < 2 || !IsAlone(glyphs, lines[^1].Start, lines[^1].End) || glyphs[lines[^1].Start - 1].Character == '\n')
         {
@@ -236,7 +240,9 @@ internal static class LineBreaker
             || Scripts.IsUnspaced(before.Character) || Scripts.IsUnspaced(after.Character);
     }
 
-    /// <summary>Whether the word from an index on is one that its hyphen keeps on the line before: short, or a tied pronoun.</summary>
+    /// <summary>
+    /// Whether the word from an index on is one that its hyphen keeps on the line before: short, or a tied pronoun.
+    /// </summary>
     private static bool IsTiedWord(List<Glyph> glyphs, int index)
     {
         var word = new System.Text.StringBuilder();
@@ -249,7 +255,8 @@ internal static class LineBreaker
         }
 
         var text = word.ToString();
-        return text.Count(char.IsLetter) <= Scripts.ShortWordLetters || s_TiedPronouns.Contains(text, StringComparer.OrdinalIgnoreCase);
+        return text.Count(char.IsLetter) <= Scripts.ShortWordLetters
+            || s_TiedPronouns.Contains(text, StringComparer.OrdinalIgnoreCase);
     }
 
     /// <summary>A letter or digit of a script that puts spaces between its words, or a mark on one.</summary>

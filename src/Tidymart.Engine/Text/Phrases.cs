@@ -27,7 +27,9 @@ internal static class Phrases
     /// <summary>Chinese characters that end a phrase: the particles of possession and of aspect.</summary>
     private const string ChineseEnds = "的了著過得";
 
-    /// <summary>Chinese characters that open a phrase: demonstratives, "each", and the markers of an object or a source.</summary>
+    /// <summary>
+    /// Chinese characters that open a phrase: demonstratives, "each", and the markers of an object or a source.
+    /// </summary>
     private const string ChineseStarts = "這那每把被從";
 
     /// <summary>How well a break before the glyph at an index ends a phrase; the break must be allowed.</summary>

@@ -170,7 +170,8 @@ internal sealed class TextBlobs : IDisposable
                 if (!ink.IsEmpty)
                 {
                     var frame = FrameOf(middle, m_Curve);
-                    var drawn = new SKMatrix(frame.M11, frame.M21, frame.M31, frame.M12, frame.M22, frame.M32, 0, 0, 1).MapRect(ink);
+                    var drawn = new SKMatrix(frame.M11, frame.M21, frame.M31, frame.M12, frame.M22, frame.M32, 0, 0, 1)
+                        .MapRect(ink);
                     bounds = bounds.IsEmpty ? drawn : SKRect.Union(bounds, drawn);
                 }
             }

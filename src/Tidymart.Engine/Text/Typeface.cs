@@ -11,7 +11,8 @@ internal sealed class Typeface
     private const int BlockBits = 12;
 
     /// <summary>The style asked of the system's fonts, the nearest to the game's own.</summary>
-    private static readonly SKFontStyle s_Style = new(SKFontStyleWeight.ExtraBold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+    private static readonly SKFontStyle s_Style =
+        new(SKFontStyleWeight.ExtraBold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
 
     private static readonly Typeface s_ExtraBold = Bundled("OpenSans-ExtraBold.ttf");
     private static readonly Typeface s_Bold = Bundled("OpenSans-Bold.ttf");

@@ -11,7 +11,9 @@ public static class ScreenCheck
     /// <summary>The screen units by which an edge may miss another and still count as lying on it.</summary>
     private const float Tolerance = 2;
 
-    /// <summary>The screen units that letters keep from the edges of what they are drawn on, whose rim they would touch.</summary>
+    /// <summary>
+    /// The screen units that letters keep from the edges of what they are drawn on, whose rim they would touch.
+    /// </summary>
     private const float Clearance = 5;
 
     /// <summary>The most words, or Vietnamese syllables, of a title or a button.</summary>
@@ -66,7 +68,8 @@ public static class ScreenCheck
             ties.Contains(Tie.NumberAndNoun) ? "NumberSplitFromUnit" : null,
             ties.Contains(Tie.ShortWord) ? "ShortWordAtLineEnd" : null,
             pairs.Any(pair => pair.Second[0] is '—' or '–') ? "LineStartsWithDash" : null,
-            pairs.Any(pair => pair.First[^1] == '-' && pair.Second.TakeWhile(char.IsLetter).Count() is > 0 and <= Scripts.ShortWordLetters)
+            pairs.Any(pair => pair.First[^1] == '-'
+                && pair.Second.TakeWhile(char.IsLetter).Count() is > 0 and <= Scripts.ShortWordLetters)
                 ? "HyphenBeforeShortWord" : null,
             IsShort(label) && pairs.Any(pair => Strings.JoinsWords(LastWord(pair.First), FirstWord(pair.Second)))
                 ? "WordPartedInShortLabel" : null,
@@ -82,7 +85,9 @@ public static class ScreenCheck
 
     private static string FirstWord(string line) => new([.. line.TakeWhile(char.IsLetter)]);
 
-    /// <summary>Letters that leave the label's own box or what they are drawn on, or run into a bar that they are not part of.</summary>
+    /// <summary>
+    /// Letters that leave the label's own box or what they are drawn on, or run into a bar that they are not part of.
+    /// </summary>
     private static IEnumerable<string> MisplacedLetters(Playthrough game, Label label)
     {
         if (!label.IsVisible || label.Shown == "" || label.InkBounds is not { } bounds)
@@ -101,18 +106,26 @@ public static class ScreenCheck
             }
         }
 
-        foreach (var backdrop in label.Lineage().Skip(1).Where(node => IsBackdrop(node) && node.ScreenBounds.Contains(label.ScreenCentre)).Take(1).Where(node => !Holds(node.ScreenBounds.Inset(Clearance), ink)))
+        var backdrops = label.Lineage().Skip(1)
+            .Where(node => IsBackdrop(node) && node.ScreenBounds.Contains(label.ScreenCentre))
+            .Take(1)
+            .Where(node => !Holds(node.ScreenBounds.Inset(Clearance), ink));
+        foreach (var backdrop in backdrops)
         {
             yield return $"OutOfBackdrop '{label.Shown}' of {backdrop} in {label}";
         }
 
-        foreach (var bar in game.FindAll<ProgressBar>().Where(bar => label.LineCount > 1 && bar.IsVisible && !label.IsWithin(bar) && IsBeside(label, bar) && bar.ScreenBounds.Meets(ink)))
+        var bars = game.FindAll<ProgressBar>().Where(bar =>
+            label.LineCount > 1 && bar.IsVisible && !label.IsWithin(bar) && IsBeside(label, bar) && bar.ScreenBounds.Meets(ink));
+        foreach (var bar in bars)
         {
             yield return $"OnBar '{label.Shown}' over {bar} in {label}";
         }
     }
 
-    /// <summary>Pills, badges and bars side by side that touch or overlap as they are drawn, swollen or not, each counted once.</summary>
+    /// <summary>
+    /// Pills, badges and bars side by side that touch or overlap as they are drawn, swollen or not, each counted once.
+    /// </summary>
     private static IEnumerable<string> TouchingPills(Playthrough game)
     {
         var pills = game.FindAll<Node>().Where(node => node is Pill or Badge or ProgressBar && node.IsVisible).ToList();
@@ -121,7 +134,8 @@ public static class ScreenCheck
             for (var j = i + 1; j < pills.Count; j++)
             {
                 var (first, second) = (pills[i], pills[j]);
-                if (!first.IsWithin(second) && !second.IsWithin(first) && IsBeside(first, second) && DrawnBounds(first).Inset(-Tolerance).Meets(DrawnBounds(second)))
+                if (!first.IsWithin(second) && !second.IsWithin(first) && IsBeside(first, second)
+                    && DrawnBounds(first).Inset(-Tolerance).Meets(DrawnBounds(second)))
                 {
                     yield return $"Touching {first} and {second}";
                 }
@@ -129,10 +143,14 @@ public static class ScreenCheck
         }
     }
 
-    /// <summary>Where a pill, a badge or a bar is drawn, with the icon that stands out of a pill or lies at a bar's end.</summary>
+    /// <summary>
+    /// Where a pill, a badge or a bar is drawn, with the icon that stands out of a pill or lies at a bar's end.
+    /// </summary>
     private static Rect DrawnBounds(Node node) => node.Children.OfType<Image>()
-        .Where(icon => icon.IsVisible && icon.Picture is not null && (node is ProgressBar bar ? icon != bar.Bar : node is Pill pill && icon == pill.Icon))
-        .Aggregate(node.ScreenBounds, (all, icon) => new Rect(Vector2.Min(all.Min, icon.ScreenBounds.Min), Vector2.Max(all.Max, icon.ScreenBounds.Max)));
+        .Where(icon => icon.IsVisible && icon.Picture is not null
+            && (node is ProgressBar bar ? icon != bar.Bar : node is Pill pill && icon == pill.Icon))
+        .Aggregate(node.ScreenBounds, (all, icon) =>
+            new Rect(Vector2.Min(all.Min, icon.ScreenBounds.Min), Vector2.Max(all.Max, icon.ScreenBounds.Max)));
 
     /// <summary>Whether two nodes are on one canvas, where one does not lie over the other as a dialog does.</summary>
     private static bool IsBeside(Node first, Node second) => first.Ancestor<Canvas>() == second.Ancestor<Canvas>();

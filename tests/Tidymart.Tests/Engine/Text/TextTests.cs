@@ -42,7 +42,8 @@ public sealed class TextTests : IDisposable
     [InlineData("en-US", "{count:choose(-1):MAX|x{}}", -1, "MAX")]
     [InlineData("en-US", "{count:choose(-1):MAX|x{}}", 4, "x4")]
     [InlineData("en-US", "{count} of {typo}", 4, "4 of {typo}")]
-    public void A_text_comes_from_the_language_then_from_English_then_from_its_key(string code, string key, int count, string text)
+    public void A_text_comes_from_the_language_then_from_English_then_from_its_key(
+        string code, string key, int count, string text)
     {
         using var scope = m_World.Enter();
         Strings.Language = code;
@@ -109,7 +110,8 @@ public sealed class TextTests : IDisposable
     [InlineData("ja", "時間内にライバルよりたくさんスターを集めよう！", 600, "時間内にライバルより|たくさんスターを集めよう！")]
     [InlineData("zh-TW", "比對手先通過10關", 350, "比對手先通過|10關")]
     [InlineData("zh-TW", "保留這份清單", 280, "保留|這份清單")]
-    [InlineData("fr", "Le Bonus double chaque étoile. Touche-le pour l'essayer !", 650, "Le Bonus double chaque|étoile. Touche-le pour|l'essayer !")]
+    [InlineData("fr", "Le Bonus double chaque étoile. Touche-le pour l'essayer !", 650,
+        "Le Bonus double chaque|étoile. Touche-le pour|l'essayer !")]
     [InlineData("fr", "Que pourrions-nous améliorer ?", 520, "Que pourrions-nous|améliorer ?")]
     [InlineData("ru-RU", "Видео за награды — по желанию.", 560, "Видео за награды —|по желанию.")]
     [InlineData("ru-RU", "Попади в тройку лучших и получи приз!", 420, "Попади в тройку|лучших|и получи приз!")]
