@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Reflection.Emit;
 using Tidymart.Desktop;
 using Tidymart.Game;
 using Tidymart.Platform.Files;
@@ -23,11 +22,6 @@ public sealed class FileDoorTests
         .Where(line => line.Length > 0 && !line.StartsWith('#'))
         .Select(line => line.Split(';')[0])
         .ToArray();
-
-    private static readonly Dictionary<short, OpCode> s_OpCodes = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(field => (OpCode)field.GetValue(null)!)
-        .ToDictionary(code => code.Value);
 
     [Theory]
     [InlineData("T:System.IO.File")]
@@ -59,23 +53,16 @@ public sealed class FileDoorTests
     public void Nothing_but_the_doors_calls_an_opener()
     {
         var banned = s_Entries.SelectMany(Banned).ToList();
-        var callers = s_Code
-            .SelectMany(assembly => assembly.GetTypes())
-            .Where(type => !s_Doors.Contains(Outermost(type)))
-            .SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
-            .SelectMany(method => Called(method)
+        var callers = MethodCode.MethodsOf(s_Code)
+            .Where(site => !s_Doors.Contains(site.Site))
+            .SelectMany(site => MethodCode.Called(site.Method)
                 .Where(member => banned.Any(ban => IsBy(member, ban)))
-                .Select(member => $"{method.DeclaringType}.{method.Name} calls {member.DeclaringType}.{member.Name}"))
+                .Select(member => $"{site.Method.DeclaringType}.{site.Method.Name} calls {member.DeclaringType}.{member.Name}"))
             .Distinct()
             .Order()
             .ToList();
         Assert.True(callers.Count == 0, string.Join(Environment.NewLine, callers));
     }
-
-    private const BindingFlags Declared =
-        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
-
-    private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;
 
     /// <summary>Whether the member is the banned one, or belongs to a banned type.</summary>
     private static bool IsBy(MemberInfo member, MemberInfo ban) => ban is Type type
@@ -128,32 +115,4 @@ public sealed class FileDoorTests
             $"{Id(type.GetGenericTypeDefinition()).Split('`')[0]}{{{string.Join(',', type.GetGenericArguments().Select(Id))}}}",
         _ => type.FullName!.Replace('+', '.'),
     };
-
-    /// <summary>The methods, fields and types that a method's code names.</summary>
-    private static IEnumerable<MemberInfo> Called(MethodBase method)
-    {
-        var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
-        var typeArguments = method.DeclaringType!.IsGenericType ? method.DeclaringType.GetGenericArguments() : null;
-        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        for (var at = 0; at < code.Length;)
-        {
-            var opCode = code[at] == 0xFE ? s_OpCodes[unchecked((short)(0xFE00 | code[at + 1]))] : s_OpCodes[code[at]];
-            at += opCode.Size;
-            if (opCode.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineTok
-                or OperandType.InlineType)
-            {
-                yield return method.Module.ResolveMember(BitConverter.ToInt32(code, at), typeArguments, methodArguments)!;
-            }
-
-            at += opCode.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(code, at)),
-                _ => 4,
-            };
-        }
-    }
 }
