@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidymart.Game.Services;
 using Tidymart.Platform;
 using Tidymart.Platform.Files;
 using Tidymart.Platform.Web;
@@ -26,22 +27,25 @@ internal static class TimeFetcher
         Format: "yyyy-MM-ddTHH:mm:ss.FFFFFFF");
 
     /// <summary>The first service's time, else the backup's, else the device's; it never fails.</summary>
-    public static async Task<DateTime> FetchUTCTimeAsync()
+    /// <param name="owner">What waits for the answers, which a service that never answers does not hold for good.</param>
+    public static async Task<DateTime> FetchUTCTimeAsync(Node owner)
     {
         var hosts = PlatformServices.Current.Settings.Web;
-        return await AskAsync<WorldTimeResponse>(hosts.TimeHost, s_Main, response => response.utcTime)
-            ?? await AskAsync<WorldTimeResponse2>(hosts.BackupTimeHost, s_Backup, response => response.dateTime)
+        return await AskAsync<WorldTimeResponse>(owner, hosts.TimeHost, s_Main, response => response.utcTime)
+            ?? await AskAsync<WorldTimeResponse2>(owner, hosts.BackupTimeHost, s_Backup, response => response.dateTime)
             ?? DeviceClock.UtcNow;
     }
 
-    private static async Task<DateTime?> AskAsync<TResponse>(string host, Service service, Func<TResponse, string?> textOf)
+    private static async Task<DateTime?> AskAsync<TResponse>(
+        Node owner, string host, Service service, Func<TResponse, string?> textOf)
     {
         if (host.Length == 0)
         {
             return null;
         }
 
-        var answer = await PlatformServices.Current.Web.GetAsync(host + service.Path, service.TimeoutSeconds);
+        var request = PlatformServices.Current.Web.GetAsync(host + service.Path, service.TimeoutSeconds);
+        var answer = await owner.Wait.ForAnswer(request, Patience.Background, Late.Drop);
         if (!answer.Succeeded)
         {
             if (answer.Outcome == WebOutcome.TimedOut)

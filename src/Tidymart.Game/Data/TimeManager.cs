@@ -24,7 +24,7 @@ public sealed class TimeManager : SceneSingleton<TimeManager>
 
     private async Task SetAsync()
     {
-        var utc = await Wait.For(TimeFetcher.FetchUTCTimeAsync());
+        var utc = await Wait.For(TimeFetcher.FetchUTCTimeAsync(this));
         m_StartTime = Dates.Shift(DeviceClock.Now, -WholeUptime);
         m_Deviation = utc - DeviceClock.UtcNow;
         IsReady = true;

@@ -1,5 +1,7 @@
 using Tidymart.Game.Data;
 using Tidymart.Game.Data.Modules;
+using Tidymart.Game.Services;
+using Tidymart.Platform;
 using Tidymart.Playtest;
 using Tidymart.Tests.Platform;
 
@@ -37,6 +39,24 @@ public sealed class TrustedClockTests
         Assert.Equal(
             now.StartsWith("2030") ? [] : ["GET /api/time/current/zone?timeZone=Atlantic%2FReykjavik HTTP/1.1"],
             backupServer.Requests.Select(request => request.Head[0]));
+    }
+
+    /// <summary>A time service that never answers leaves the device's time after its bound, and the daily quests begin.</summary>
+    [Fact]
+    public void A_time_service_that_never_answers_gives_way_to_the_device_clock()
+    {
+        using var server = new LoopbackServer(answer: MainAnswer);
+        using var game = DataRig.Start(new()
+        {
+            Settings = new()
+            {
+                Web = new() { TimeHost = server.Address },
+                Providers = { [Provider.Web] = new(DelaySeconds: 10 * Patience.BackgroundSeconds) },
+            },
+        });
+
+        game.Until(() => TimeManager.Instance.IsReady, within: Patience.BackgroundSeconds + 1);
+        Assert.Equal(game.Read(() => DeviceClock.Now), game.Read(() => TimeManager.Instance.Now), TimeSpan.FromSeconds(1));
     }
 
     [Fact]
