@@ -1,3 +1,5 @@
+using Tidymart.Game.Flow;
+using Tidymart.Game.Services;
 using Tidymart.Game.Services.Tracking;
 using Tidymart.Game.Services.Tracking.Web;
 using Tidymart.Platform;
@@ -84,7 +86,8 @@ public static class LevelReports
 
     private static async Task IncrementAsync(string achievement, int steps)
     {
-        var answer = await PlatformServices.Current.GameServices.IncrementAchievementAsync(achievement, steps);
+        var increment = PlatformServices.Current.GameServices.IncrementAchievementAsync(achievement, steps);
+        var answer = await GameManager.Instance.Wait.ForAnswer(increment, Patience.Background, Late.Drop);
         Log.Info($"Achievement {achievement} +{steps}: {answer.Error ?? "reported"}");
     }
 }

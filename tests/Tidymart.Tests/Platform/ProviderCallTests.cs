@@ -1,3 +1,7 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Tidymart.Desktop;
+using Tidymart.Game;
 using Tidymart.Platform;
 using Tidymart.Platform.Store;
 
@@ -23,10 +27,40 @@ public sealed class ProviderCallTests
         Assert.Empty(unbounded.Select(call => $"{call.DeclaringType!.Name}.{call.Name}"));
     }
 
+    /// <summary>
+    /// The game awaits an outside answer only as the bounded wait hands it over, or from a flow of its own that is held to the
+    /// same: an await straight on a provider's task, which the build cannot tell from one on the wait's, is refused.
+    /// </summary>
+    [Fact]
+    public void The_game_awaits_an_outside_answer_only_through_the_bounded_wait()
+    {
+        var unbounded = MethodCode.MethodsOf([typeof(RunningGame).Assembly, typeof(Launcher).Assembly])
+            .SelectMany(site =>
+            {
+                var named = MethodCode.Called(site.Method).ToList();
+                return named.Skip(1)
+                    .Select((member, at) => (Awaited: named[at], Await: member))
+                    .Where(pair => pair.Await is MethodInfo { Name: "GetAwaiter" or "ConfigureAwait" } await
+                        && IsOutsideAnswer(await.DeclaringType!)
+                        && !IsBounded(pair.Awaited))
+                    .Select(pair => $"{site.Site.Name} awaits {pair.Awaited.DeclaringType?.Name}.{pair.Awaited.Name}");
+            })
+            .Distinct()
+            .Order();
+        Assert.Empty(unbounded);
+    }
+
+    /// <summary>Whether an awaited task comes from the bounded wait, or from an async flow of the game's (checked too).</summary>
+    private static bool IsBounded(MemberInfo awaited) => awaited is MethodInfo method
+        && (method.DeclaringType == typeof(Waits) && method.Name == nameof(Waits.ForAnswer)
+            || method.DeclaringType!.Assembly == typeof(RunningGame).Assembly
+            && method.GetCustomAttribute<AsyncStateMachineAttribute>() is not null);
+
     private static bool IsOutsideAnswer(Type task) =>
         task.IsGenericType
         && task.GetGenericTypeDefinition() == typeof(Task<>)
-        && typeof(IOutsideAnswer<>).MakeGenericType(task.GenericTypeArguments).IsAssignableFrom(task.GenericTypeArguments[0]);
+        && task.GenericTypeArguments[0].GetInterfaces()
+            .Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IOutsideAnswer<>));
 
     /// <summary>
     /// The services' interfaces and every interface of the platform's that they hand out. The dialogs are left out: the

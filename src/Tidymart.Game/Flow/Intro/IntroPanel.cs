@@ -4,6 +4,7 @@ using Tidymart.Game.Data.Cloud;
 using Tidymart.Game.Flow.Languages;
 using Tidymart.Game.Flow.Templates;
 using Tidymart.Game.Home;
+using Tidymart.Game.Services;
 using Tidymart.Game.Services.Ads;
 using Tidymart.Game.Services.Remote;
 using Tidymart.Game.Services.Tracking;
@@ -77,7 +78,9 @@ public sealed partial class IntroPanel() : Canvas(Layers.Curtain)
 
     private static async Task SignInToLeaderboardAsync()
     {
-        var answer = await Platform.GameServices.SignInAsync();
+        // The panel makes way before a slow sign-in answers, and the game manager outlives it.
+        var signIn = Platform.GameServices.SignInAsync();
+        var answer = await GameManager.Instance.Wait.ForAnswer(signIn, Patience.Background, Late.Drop);
         var outcome = answer.Succeeded
             ? Log.Own("Leaderboard authenticate successfully!")
             : Log.Own("Leaderboard authenticate failed!");

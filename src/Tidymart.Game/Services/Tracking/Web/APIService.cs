@@ -5,5 +5,7 @@ namespace Tidymart.Game.Services.Tracking.Web;
 /// <summary>Owns the client of the tracking API.</summary>
 public sealed class APIService : Singleton<APIService>
 {
-    public UserAPI UserAPI { get; } = new();
+    public APIService() => UserAPI = new(this);
+
+    public UserAPI UserAPI { get; }
 }

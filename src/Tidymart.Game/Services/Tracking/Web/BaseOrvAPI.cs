@@ -5,7 +5,8 @@ using Tidymart.Platform.Files;
 namespace Tidymart.Game.Services.Tracking.Web;
 
 /// <summary>Posts records to the tracking API as JSON. Requests may overlap, and none is retried.</summary>
-public abstract class BaseOrvAPI
+/// <param name="owner">What waits for the answers, which ends their waits with it.</param>
+public abstract class BaseOrvAPI(Node owner)
 {
     private static string BaseUrl => PlatformServices.Current.Settings.Web.TrackingAddress;
 
@@ -15,7 +16,8 @@ public abstract class BaseOrvAPI
     protected async Task PostRequest<T>(T body)
     {
         var address = $"{BaseUrl}?apikey={Uri.EscapeDataString(ApiKey.Reveal())}";
-        var answer = await PlatformServices.Current.Tracking.PostAsync(address, StoredJson.Write(body), GetHeaders());
+        var post = PlatformServices.Current.Tracking.PostAsync(address, StoredJson.Write(body), GetHeaders());
+        var answer = await owner.Wait.ForAnswer(post, Patience.Background, Late.Drop);
 
         // Only the answer's length: a server may quote the address, key and all, in any encoding.
         var response = $"({answer.Body.Length} characters)";

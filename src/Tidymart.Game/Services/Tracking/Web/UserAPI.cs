@@ -5,7 +5,7 @@ using Tidymart.Platform.Files;
 namespace Tidymart.Game.Services.Tracking.Web;
 
 /// <summary>Reports each start, win and loss of a level to the tracking API.</summary>
-public sealed class UserAPI : BaseOrvAPI
+public sealed class UserAPI(Node owner) : BaseOrvAPI(owner)
 {
     public static string GetDateTimeFormat(DateTime time) => time.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
 
