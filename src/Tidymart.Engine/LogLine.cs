@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 
@@ -15,7 +16,8 @@ public ref struct LogLine
     public LogLine(int literalLength, int formattedCount) =>
         m_Text = new DefaultInterpolatedStringHandler(literalLength, formattedCount, CultureInfo.InvariantCulture);
 
-    public void AppendLiteral(string text) => m_Text.AppendLiteral(text);
+    /// <summary>A literal part, held to a constant by the analyzer: a line built by hand passes no value unquoted.</summary>
+    public void AppendLiteral([ConstantExpected] string text) => m_Text.AppendLiteral(text);
 
     public void AppendFormatted(OwnText text) => m_Text.AppendLiteral(text.Text);
 

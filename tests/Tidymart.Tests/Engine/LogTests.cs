@@ -108,13 +108,17 @@ public sealed class LogTests : IDisposable
         Assert.NotEmpty(lines[1..]);
     }
 
-    /// <summary>The log's doors are shut by declaration: the compiler takes nothing else for the game's own text.</summary>
+    /// <summary>
+    /// The log's doors are shut by declaration: the compiler takes nothing else for the game's own text, nor for a line's
+    /// literal part, which a line built by hand could otherwise fill with an outside text unquoted.
+    /// </summary>
     [Fact]
     public void Only_a_constant_or_a_line_of_quoted_values_is_the_games_own_and_no_logger_is_handed_out()
     {
         var constant = typeof(Log).GetMethod(nameof(Log.Own), [typeof(string)])!.GetParameters()[0];
+        var literal = typeof(LogLine).GetMethod(nameof(LogLine.AppendLiteral))!.GetParameters()[0];
         Assert.Empty(typeof(OwnText).GetConstructors());
-        Assert.NotNull(constant.GetCustomAttribute<ConstantExpectedAttribute>());
+        Assert.All([constant, literal], parameter => Assert.NotNull(parameter.GetCustomAttribute<ConstantExpectedAttribute>()));
         Assert.False(typeof(WorldOptions).GetProperty(nameof(WorldOptions.Logger))!.GetMethod!.IsPublic);
     }
 
