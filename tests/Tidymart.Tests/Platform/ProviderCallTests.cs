@@ -50,6 +50,32 @@ public sealed class ProviderCallTests
         Assert.Empty(unbounded);
     }
 
+    /// <summary>
+    /// A late answer is dropped only when it holds nothing to release: one that brings a loaded ad, which its network would
+    /// keep for good, or anything else that must be destroyed or disposed of, meets a policy that releases it.
+    /// </summary>
+    [Fact]
+    public void No_late_answer_that_holds_something_to_release_is_dropped()
+    {
+        var dropped = MethodCode.MethodsOf([typeof(RunningGame).Assembly, typeof(Launcher).Assembly])
+            .SelectMany(site => MethodCode.Called(site.Method)
+                .OfType<MethodInfo>()
+                .Where(method => method.DeclaringType == typeof(Late) && method.Name == nameof(Late.Drop))
+                .Select(drop => drop.GetGenericArguments()[0])
+                .Where(HoldsWhatMustBeReleased)
+                .Select(answer => $"{site.Site.Name} drops {answer}"))
+            .Distinct()
+            .Order();
+        Assert.Empty(dropped);
+    }
+
+    /// <summary>Whether an answer, or what it carries, has to be destroyed or disposed of once nobody takes it.</summary>
+    private static bool HoldsWhatMustBeReleased(Type answer) => answer
+        .GetProperties()
+        .Select(property => property.PropertyType)
+        .Prepend(answer)
+        .Any(type => typeof(IDisposable).IsAssignableFrom(type) || type.GetMethod("Destroy", Type.EmptyTypes) is not null);
+
     /// <summary>Whether an awaited task comes from the bounded wait, or from an async flow of the game's (checked too).</summary>
     private static bool IsBounded(MemberInfo awaited) => awaited is MethodInfo method
         && (method.DeclaringType == typeof(Waits) && method.Name == nameof(Waits.ForAnswer)
