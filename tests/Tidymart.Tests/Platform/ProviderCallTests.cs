@@ -29,7 +29,8 @@ public sealed class ProviderCallTests
 
     /// <summary>
     /// The game awaits an outside answer only as the bounded wait hands it over, or from a flow of its own that is held to the
-    /// same: an await straight on a provider's task, which the build cannot tell from one on the wait's, is refused.
+    /// same: an await straight on a provider's task, which the build cannot tell from one on the wait's, is refused, and so
+    /// is a read of its result or a continuation of it.
     /// </summary>
     [Fact]
     public void The_game_awaits_an_outside_answer_only_through_the_bounded_wait()
@@ -40,8 +41,8 @@ public sealed class ProviderCallTests
                 var named = MethodCode.Called(site.Method).ToList();
                 return named.Skip(1)
                     .Select((member, at) => (Awaited: named[at], Await: member))
-                    .Where(pair => pair.Await is MethodInfo { Name: "GetAwaiter" or "ConfigureAwait" } await
-                        && IsOutsideAnswer(await.DeclaringType!)
+                    .Where(pair => pair.Await is MethodInfo { DeclaringType: { } task }
+                        && IsOutsideAnswer(task)
                         && !IsBounded(pair.Awaited))
                     .Select(pair => $"{site.Site.Name} awaits {pair.Awaited.DeclaringType?.Name}.{pair.Awaited.Name}");
             })
