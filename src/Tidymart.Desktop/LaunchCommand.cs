@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Drawing;
 using Tidymart.Desktop.Display;
@@ -18,11 +19,11 @@ public static class LaunchCommand
     /// <param name="launch">Runs the game and returns the exit code.</param>
     public static RootCommand Create(Func<LaunchOptions, int> launch)
     {
+        // The default is told in the description, where it is quoted: its path comes from the environment.
         var dataFolder = new Option<DirectoryInfo>("--data-dir")
         {
-            Description = "The folder of the save, the settings and the log",
+            Description = $"The folder of the save, the settings and the log [default: {Engine.Log.Quote(DefaultDataFolder)}]",
             HelpName = "DIR",
-            DefaultValueFactory = _ => new DirectoryInfo(DefaultDataFolder),
         };
         var size = new Option<Size?>("--size")
         {
@@ -56,13 +57,39 @@ public static class LaunchCommand
             }
         });
         command.SetAction(line =>
-            launch(new LaunchOptions(line.GetRequiredValue(dataFolder).FullName, line.GetValue(size), line.GetValue(build))
+            launch(new LaunchOptions(
+                (line.GetValue(dataFolder) ?? new DirectoryInfo(DefaultDataFolder)).FullName,
+                line.GetValue(size),
+                line.GetValue(build))
             {
                 LevelsToEdit = line.GetValue(levels)?.FullName,
                 PlumstallToEdit = line.GetValue(plumstall)?.FullName,
                 ShowsMessageBox = !line.GetValue(noMessageBox),
             }));
         return command;
+    }
+
+    /// <summary>
+    /// Parses the command line and runs it. An error repeats the argument that it is about, so where an argument holds what
+    /// could begin or colour a line of the terminal, the errors are told as any outside text is, quoted, and then the help.
+    /// </summary>
+    public static int Run(string[] arguments, Func<LaunchOptions, int> launch)
+    {
+        var line = Create(launch).Parse(arguments);
+        var isUnfit = line.Errors.Count > 0 && arguments.Any(argument => Engine.Log.Quote(argument) != argument);
+        return isUnfit ? Refuse(line) : line.Invoke();
+    }
+
+    private static int Refuse(ParseResult line)
+    {
+        foreach (var error in line.Errors)
+        {
+            Terminal.Process.Complain($"{error.Message}");
+        }
+
+        Terminal.Process.Complain($"");
+        _ = new HelpAction().Invoke(line);
+        return 1;
     }
 
     private static Option<DirectoryInfo> FolderToEdit(string name, string description) =>

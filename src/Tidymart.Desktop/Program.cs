@@ -3,4 +3,4 @@ using Tidymart.Desktop;
 
 // Entering a world sets this culture, which costs an allocation in every step unless it is the thread's own.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-return LaunchCommand.Create(Launcher.Run).Parse(args).Invoke();
+return LaunchCommand.Run(args, Launcher.Run);

@@ -25,27 +25,28 @@ public sealed class TerminalTests : IDisposable
     {
         ["the editor's scratch folder"] = folder => Desktop(
             folder.CreateSubdirectory(Forged).FullName,
-            "--edit-levels",
-            folder.CreateSubdirectory("levels").FullName,
-            "--no-message-box"),
+            ["--edit-levels", folder.CreateSubdirectory("levels").FullName, "--no-message-box"]),
         ["a schema's property name"] = folder =>
         {
             var schema = Path.Combine(folder.FullName, "schema.json");
             File.WriteAllText(schema, $$"""{ "m_Containers": [], {{JsonSerializer.Serialize(Forged)}}: 1 }""");
-            return Desktop(folder.FullName, "generate", schema, "--out", Path.Combine(folder.FullName, "out.cs"));
+            return Desktop(folder.FullName, ["generate", schema, "--out", Path.Combine(folder.FullName, "out.cs")]);
         },
         ["a data folder's name in a refusal"] = folder =>
         {
             var data = folder.CreateSubdirectory(Separated).FullName;
             File.WriteAllText(Path.Combine(data, SettingsFile.FileName), "{ \"version\": ");
-            return Desktop(folder.FullName, "--data-dir", data, "--no-message-box");
+            return Desktop(folder.FullName, ["--data-dir", data, "--no-message-box"]);
         },
         ["a file in place of the logs"] = folder =>
         {
             var data = folder.CreateSubdirectory(Separated).FullName;
             File.WriteAllText(Path.Combine(data, "logs"), "kept");
-            return Desktop(folder.FullName, "--data-dir", data, "--no-message-box");
+            return Desktop(folder.FullName, ["--data-dir", data, "--no-message-box"]);
         },
+        ["an argument that the command line refuses"] = folder => Desktop(folder.FullName, ["--build", Forged]),
+        ["the default data folder in the help"] = folder =>
+            Desktop(folder.FullName, ["--help"], dataHome: folder.CreateSubdirectory(Forged).FullName),
     };
 
     public void Dispose() => m_Folder.Delete(recursive: true);
@@ -64,7 +65,8 @@ public sealed class TerminalTests : IDisposable
             is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Format;
 
     /// <summary>What the game tells on both outputs of its terminal, started where it finds no display.</summary>
-    private static string Desktop(string temporaryFolder, params string[] arguments)
+    /// <param name="dataHome">Where the user's data lies, in which the game's default data folder is.</param>
+    private static string Desktop(string temporaryFolder, string[] arguments, string? dataHome = null)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Tidymart.Desktop"), arguments)
         {
@@ -72,6 +74,11 @@ public sealed class TerminalTests : IDisposable
             RedirectStandardError = true,
             Environment = { ["TMPDIR"] = temporaryFolder, ["SDL_VIDEODRIVER"] = "none-such" },
         };
+        if (dataHome is not null)
+        {
+            start.Environment["XDG_DATA_HOME"] = dataHome;
+        }
+
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
