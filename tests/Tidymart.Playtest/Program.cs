@@ -10,6 +10,7 @@ RootCommand verbs = new("Plays Tidymart without a window.")
 {
     ArtVerb.Create(),
     BenchVerb.Create(),
+    BoardsBenchVerb.Create(),
     CareerVerb.Create(),
     KillVerb.Create(),
     LevelsVerb.Create(),

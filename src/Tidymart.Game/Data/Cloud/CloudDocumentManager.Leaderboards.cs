@@ -12,14 +12,20 @@ public sealed partial class CloudDocumentManager
 
     private readonly Dictionary<string, Standing> m_BoardsUnderWay = [];
 
-    private static Ranking WorldRanking => new("World", new CloudQuery(CloudFields.Collection, CloudFields.StarAchievement)
+    /// <summary>What the world board asks of the documents; public, so that its cost is measured as the game asks it.</summary>
+    public static CloudQuery WorldQuery => new(CloudFields.Collection, CloudFields.StarAchievement)
     {
         // What a row shows, and what finds the player's own.
         Fields = [CloudFields.Name, CloudFields.StarAchievement, CloudFields.Country, CloudFields.UsingProfile, CloudFields.Id],
         Highest = StarRule.MostStars,
-    });
+    };
 
-    private Ranking CountryRanking => new("Country", WorldRanking.Query with { Where = (CloudFields.Country, m_Country ?? "") });
+    private static Ranking WorldRanking => new("World", WorldQuery);
+
+    private Ranking CountryRanking => new("Country", CountryQuery(m_Country ?? ""));
+
+    /// <summary>What the board of the country of that code asks of the documents.</summary>
+    public static CloudQuery CountryQuery(string country) => WorldQuery with { Where = (CloudFields.Country, country) };
 
     /// <summary>
     /// Answers with the top rows and with the player's own, which comes later if it is not among them; or, when the rows
