@@ -41,18 +41,25 @@ internal sealed class EmbeddedCloud : CloudDatabase
         + "SELECT @3, id, body FROM documents WHERE collection = @1 AND id = @2;\n"
         + "DELETE FROM documents WHERE collection = @1 AND id = @2";
 
-    private const string Matches = """
-        FROM documents
-        WHERE collection = @1 AND json_valid(body)
-          AND json_type(body, @2) = 'integer' AND json_extract(body, @2) BETWEEN 0 AND @7
-          AND (@3 IS NULL OR json_extract(body, @2) > @3)
-          AND (@4 IS NULL OR (json_type(body, @4) = 'text' AND json_extract(body, @4) = @5))
-          AND length(CAST(body AS BLOB)) <= @6
-        """;
-
     private const string Fields = """
         (SELECT json_group_object(field.value, json(body -> ('$.' || json_quote(field.value))))
-         FROM json_each(@9) AS field WHERE json_type(body, '$.' || json_quote(field.value)) IS NOT NULL)
+         FROM json_each(@6) AS field WHERE json_type(body, '$.' || json_quote(field.value)) IS NOT NULL)
+        """;
+
+    // The fields that the game ranks its players by and groups them by, whose boards are served from the indexes below.
+    private const string BoardScore = "star_achievement";
+    private const string BoardGroup = "country";
+
+    /// <summary>
+    /// The boards' top rows and the counts of higher scores, each found in a range of an index rather than in every document.
+    /// An older game writes the same rows and keeps the indexes up to date, as they call on no function that it lacks: the
+    /// size is taken as the <c>length</c> of the bytes for that reason.
+    /// </summary>
+    private static readonly string s_Indexes = $"""
+        CREATE INDEX IF NOT EXISTS world_board ON documents(collection, {Score(BoardScore)} DESC, id)
+          WHERE {Score(BoardScore)} IS NOT NULL;
+        CREATE INDEX IF NOT EXISTS country_board ON documents(collection, {Text(BoardGroup)}, {Score(BoardScore)} DESC, id)
+          WHERE {Score(BoardScore)} IS NOT NULL;
         """;
 
     private static readonly TimeSpan ExitGrace = TimeSpan.FromSeconds(1.5);
@@ -92,7 +99,7 @@ internal sealed class EmbeddedCloud : CloudDatabase
 
             if (!m_IsSetUp)
             {
-                m_Connection.ExecuteWithoutWaiting($"{SqliteFile.WritingSetUp} {Schema}");
+                m_Connection.ExecuteWithoutWaiting($"{SqliteFile.WritingSetUp} {Schema}; {s_Indexes}");
                 m_IsSetUp = true;
             }
 
@@ -159,20 +166,62 @@ internal sealed class EmbeddedCloud : CloudDatabase
         return Task.CompletedTask;
     }
 
-    protected override Task<List<(string Id, string Json)>> SelectAsync(CloudQuery query, int limit, CancellationToken cancel) =>
-        Task.FromResult(Connection.ReadWithoutWaiting(() => Connection.Pairs(
-            $"SELECT id, {Fields} {Matches} ORDER BY json_extract(body, @2) DESC, id LIMIT @8",
-            [.. Arguments(query), limit, StoredJson.Write(query.Fields)])));
+    protected override Task<List<(string Id, string Json)>> SelectAsync(CloudQuery query, int limit, CancellationToken cancel)
+    {
+        var (sql, arguments) = Selecting(query, limit);
+        return Task.FromResult(Connection.ReadWithoutWaiting(() => Connection.Pairs(sql, arguments)));
+    }
 
-    protected override Task<int> CountAsync(CloudQuery query, CancellationToken cancel) =>
-        Task.FromResult(Connection.ReadWithoutWaiting(
-            () => (int)(long)Connection.Execute($"SELECT count(*) {Matches}", Arguments(query))!));
+    protected override Task<int> CountAsync(CloudQuery query, CancellationToken cancel)
+    {
+        var (sql, arguments) = Counting(query);
+        return Task.FromResult(Connection.ReadWithoutWaiting(() => (int)(long)Connection.Execute(sql, arguments)!));
+    }
 
+    /// <summary>The statement of a board's top rows, highest score first, equal scores by id.</summary>
+    internal static (string Sql, object?[] Arguments) Selecting(CloudQuery query, int limit) =>
+        ($"SELECT id, {Fields} {Matches(query)} ORDER BY {Score(query.OrderBy)} DESC, id LIMIT @5",
+            [.. Arguments(query), limit, StoredJson.Write(query.Fields)]);
+
+    /// <summary>The statement of the count of the documents that the query takes.</summary>
+    internal static (string Sql, object?[] Arguments) Counting(CloudQuery query) =>
+        ($"SELECT count(*) {Matches(query)}", Arguments(query));
+
+    /// <summary>
+    /// The documents that the query takes, as one range of their score: a document's score is null where the filters leave
+    /// it out, so that an index of that very expression serves both the range and the order.
+    /// </summary>
+    private static string Matches(CloudQuery query) =>
+        $"FROM documents WHERE collection = @1 AND {Score(query.OrderBy)} > @2 AND {Score(query.OrderBy)} <= @3"
+        + (query.Where is { Field: var field } ? $" AND {Text(field)} = @4" : "");
+
+    /// <summary>A score is a whole number, so one of 0 or more is one above -1, and the range has a single lower end.</summary>
     private static object?[] Arguments(CloudQuery query) =>
-        [query.Collection, JsonPath(query.OrderBy), query.Above, JsonPath(query.Where?.Field), query.Where?.Text,
-            CloudQuery.LargestDocument, query.Highest];
+        [query.Collection, Math.Max(query.Above ?? -1, -1), query.Highest, query.Where?.Text];
 
-    private static string? JsonPath(string? field) => field is null ? null : "$." + StoredJson.Write(field);
+    /// <summary>
+    /// The field's whole number in a document of JSON within the bound, or null. The parts are tried in turn, so that no
+    /// function meets a text that is no JSON, which would fail the statement, and every write of the row with an index on it.
+    /// </summary>
+    private static string Score(string field) => $"""
+        (CASE WHEN length(CAST(body AS BLOB)) <= {CloudQuery.LargestDocument.ToString(CultureInfo.InvariantCulture)}
+          AND json_valid(body) AND json_type(body, {PathText(field)}) = 'integer'
+          THEN json_extract(body, {PathText(field)}) END)
+        """;
+
+    /// <summary>The field's text in a document of JSON, or null.</summary>
+    private static string Text(string field) => $"""
+        (CASE WHEN json_valid(body) AND json_type(body, {PathText(field)}) = 'text'
+          THEN json_extract(body, {PathText(field)}) END)
+        """;
+
+    /// <summary>
+    /// The field's path as a literal of the statement, since the planner matches an index's expression only to one written
+    /// the same, never to a parameter. The path is JSON, which escapes every control character; a quote is doubled.
+    /// </summary>
+    private static string PathText(string field) => $"'{JsonPath(field).Replace("'", "''", StringComparison.Ordinal)}'";
+
+    private static string JsonPath(string field) => "$." + StoredJson.Write(field);
 
     /// <summary>
     /// Runs one call where the work is done, and catches its failures. What the log is to be told, the set-aside of a broken

@@ -4,6 +4,7 @@ using System.Net;
 using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 using Npgsql;
+using Tidymart.Game.Data.Cloud;
 using Tidymart.Platform;
 using Tidymart.Platform.Cloud;
 using Tidymart.Platform.Configuration;
@@ -12,9 +13,16 @@ namespace Tidymart.Tests.Platform;
 
 public sealed class CloudTests
 {
+    /// <summary>The most stars that the game's boards rank.</summary>
+    private const int MostStars = 1_000_000;
+
     private static readonly Settings Shared = new() { CloudConnection = PostgresFactAttribute.Connection };
 
     private readonly string m_Collection = $"players'; -- {Guid.NewGuid()}";
+
+    /// <summary>The world board as the game asks for it.</summary>
+    private CloudQuery WorldBoard =>
+        new(m_Collection, CloudFields.StarAchievement) { Fields = [CloudFields.Name], Highest = MostStars };
 
     [Fact]
     public void Embedded_documents_merge() => DocumentsMerge(new Settings());
@@ -216,6 +224,96 @@ public sealed class CloudTests
         Assert.Equal("3", level.ExecuteScalar());
     }
 
+    /// <summary>
+    /// The documents below the rows asked for run over pages that lead nowhere, so that a board or a count that read every
+    /// document would find the file broken.
+    /// </summary>
+    [Fact]
+    public void An_embedded_board_and_a_rank_read_no_document_but_the_rows_shown()
+    {
+        using var rig = new PlatformRig();
+        (string, int, string)[] top = [("ann", 900, "fr"), ("bob", 800, "de"), ("cy", 700, "fr")];
+        foreach (var (id, stars, from) in top)
+        {
+            rig.Await(rig.Services.Cloud.MergeAsync(
+                m_Collection, id, Fields((CloudFields.StarAchievement, stars), (CloudFields.Country, from))));
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            var from = i % 2 == 0 ? "fr" : "de";
+            rig.Await(rig.Services.Cloud.MergeAsync(m_Collection, $"low{i}", Fields(
+                (CloudFields.StarAchievement, i), (CloudFields.Country, from), ("pad", new string('q', 20_000)))));
+        }
+
+        rig.Restart(() => Assert.InRange(BreakPagesOf(rig.PathOf("cloud.db"), 'q'), 10, int.MaxValue));
+
+        var (world, country) = (WorldBoard, WorldBoard with { Where = (CloudFields.Country, "fr") });
+        Assert.Equal(("ann bob cy", "ann cy"), (IdsOf(rig, world, 3), IdsOf(rig, country, 2)));
+        Assert.Equal(
+            (12, 7, 1),
+            (CountOf(rig, world with { Above = 0 }), CountOf(rig, country with { Above = -1 }),
+                CountOf(rig, world with { Above = 800 })));
+        Assert.DoesNotContain(rig.Logged, line => line.Contains("unreadable cloud file"));
+    }
+
+    /// <summary>
+    /// A file as an older version left it, with documents that other programs wrote: it gains the boards' indexes at its first
+    /// call, its rows stay as they were, and the boards take the same documents as the older version's did.
+    /// </summary>
+    [Fact]
+    public void An_older_embedded_file_gains_the_board_indexes_and_its_boards_take_the_same_documents()
+    {
+        var pad = new string('q', CloudQuery.LargestDocument);
+        (string Id, string Body)[] rows =
+        [
+            ("a", """'{"star_achievement": 50, "country": "fr"}'"""),
+            ("b", """'{"star_achievement": 40, "country": "de"}'"""),
+            ("B", """'{"star_achievement": 40, "country": "fr "}'"""),
+            ("cut", """'{"star_achievement": 45, "country": "fr"'"""),
+            ("list", "'[45]'"),
+            ("decimal", """'{"star_achievement": 45.0, "country": "fr"}'"""),
+            ("negative", """'{"star_achievement": -3, "country": "fr"}'"""),
+            ("beyond", """'{"star_achievement": 1000001, "country": "fr"}'"""),
+            ("text", """'{"star_achievement": "55", "country": "fr"}'"""),
+            ("oversized", $$"""'{"star_achievement": 60, "country": "fr", "pad": "{{pad}}"}'"""),
+            ("listed", """'{"star_achievement": 30, "country": ["fr"]}'"""),
+            ("blob", """CAST('{"star_achievement": 35, "country": "fr"}' AS BLOB)"""),
+            ("binary", """jsonb('{"star_achievement": 58, "country": "fr"}')"""),
+            ("bytes", "X'8B00FF'"),
+            ("unscored", """'{"country": "fr"}'"""),
+        ];
+        using var rig = new PlatformRig();
+        using (var older = new SqliteConnection($"Data Source={rig.PathOf("cloud.db")};Pooling=False"))
+        {
+            older.Open();
+            var sql = rows.Select(row => $"INSERT INTO documents VALUES (@1, '{row.Id}', {row.Body});");
+            using var command = new SqliteCommand(
+                "CREATE TABLE documents(collection TEXT, id TEXT, body TEXT NOT NULL, PRIMARY KEY (collection, id));"
+                    + string.Concat(sql),
+                older);
+            command.Parameters.AddWithValue("@1", m_Collection);
+            command.ExecuteNonQuery();
+        }
+
+        var stored = RowsOf(rig);
+        var (world, country) = (WorldBoard, WorldBoard with { Where = (CloudFields.Country, "fr") });
+        Assert.Equal(("a B b blob listed", "a blob"), (IdsOf(rig, world), IdsOf(rig, country)));
+        Assert.Equal(
+            (5, 3, 2, 1),
+            (CountOf(rig, world with { Above = -5 }), CountOf(rig, world with { Above = 35 }),
+                CountOf(rig, country with { Above = 0 }), CountOf(rig, country with { Above = 35 })));
+
+        Assert.Equal(stored, RowsOf(rig));
+        using var file = new SqliteConnection($"Data Source={rig.PathOf("cloud.db")};Pooling=False");
+        file.Open();
+        using var indexes = new SqliteCommand(
+            "SELECT group_concat(name, ' ') "
+                + "FROM (SELECT name FROM sqlite_schema WHERE type = 'index' AND sql NOT NULL ORDER BY name)",
+            file);
+        Assert.Equal("country_board world_board", indexes.ExecuteScalar());
+    }
+
     /// <summary>The provider's delay comes first, and the store's own steps after it, whatever its work takes.</summary>
     [Fact]
     public void The_embedded_cloud_answers_after_a_fixed_number_of_steps_and_a_refused_write_changes_nothing()
@@ -326,6 +424,38 @@ public sealed class CloudTests
 
         File.WriteAllBytes(path, bytes);
         return broken;
+    }
+
+    /// <summary>The ids of a board's top rows, in order.</summary>
+    private static string IdsOf(PlatformRig rig, CloudQuery query, int limit = 50) =>
+        string.Join(' ', Succeeded(rig, rig.Services.Cloud.QueryAsync(query, limit)).Select(document => document.Id));
+
+    private static int CountOf(PlatformRig rig, CloudQuery query) => Succeeded(rig, rig.Services.Cloud.CountAsync(query));
+
+    private static T Succeeded<T>(PlatformRig rig, Task<Answer<T>> call)
+        where T : notnull
+    {
+        var answer = rig.Await(call);
+        Assert.True(answer.Succeeded, answer.Error);
+        return answer.Value!;
+    }
+
+    /// <summary>Every stored row, its body's kind and bytes as they are.</summary>
+    private static List<string> RowsOf(PlatformRig rig)
+    {
+        using var connection = new SqliteConnection($"Data Source={rig.PathOf("cloud.db")};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(
+            "SELECT collection || ' ' || id || ' ' || typeof(body) || ' ' || hex(body) FROM documents ORDER BY collection, id",
+            connection);
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+        {
+            rows.Add(reader.GetString(0));
+        }
+
+        return rows;
     }
 
     private static Dictionary<string, object> Fields(params (string Name, object Value)[] fields) =>
