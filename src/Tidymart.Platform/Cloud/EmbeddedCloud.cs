@@ -191,9 +191,24 @@ internal sealed class EmbeddedCloud : CloudDatabase
     /// The documents that the query takes, as one range of their score: a document's score is null where the filters leave
     /// it out, so that an index of that very expression serves both the range and the order.
     /// </summary>
-    private static string Matches(CloudQuery query) =>
-        $"FROM documents WHERE collection = @1 AND {Score(query.OrderBy)} > @2 AND {Score(query.OrderBy)} <= @3"
-        + (query.Where is { Field: var field } ? $" AND {Text(field)} = @4" : "");
+    private static string Matches(CloudQuery query)
+    {
+        var score = Score(query.OrderBy);
+        var group = query.Where is { Field: var field } ? $" AND {Text(field)} = @4" : "";
+        return $"FROM documents {BoardIndex(query)} WHERE collection = @1 AND {score} > @2 AND {score} <= @3{group}";
+    }
+
+    /// <summary>
+    /// The index that serves a board, named rather than left to the planner: without statistics it takes a collection for a
+    /// handful of documents, and would as soon walk the world board for a country's rows, reading every other player's body
+    /// on the way. An index that another program dropped fails the call, and the set-up that follows makes it again.
+    /// </summary>
+    private static string BoardIndex(CloudQuery query) => (query.OrderBy, query.Where?.Field) switch
+    {
+        (BoardScore, null) => "INDEXED BY world_board",
+        (BoardScore, BoardGroup) => "INDEXED BY country_board",
+        _ => "",
+    };
 
     /// <summary>A score is a whole number, so one of 0 or more is one above -1, and the range has a single lower end.</summary>
     private static object?[] Arguments(CloudQuery query) =>

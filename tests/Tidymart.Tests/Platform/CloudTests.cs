@@ -232,8 +232,8 @@ public sealed class CloudTests
     public void An_embedded_board_and_a_rank_read_no_document_but_the_rows_shown()
     {
         using var rig = new PlatformRig();
-        (string, int, string)[] top = [("ann", 900, "fr"), ("bob", 800, "de"), ("cy", 700, "fr")];
-        foreach (var (id, stars, from) in top)
+        (string, int, string)[] shown = [("ann", 900, "fr"), ("bob", 800, "de"), ("cy", 700, "fr"), ("dan", 5, "jp")];
+        foreach (var (id, stars, from) in shown)
         {
             rig.Await(rig.Services.Cloud.MergeAsync(
                 m_Collection, id, Fields((CloudFields.StarAchievement, stars), (CloudFields.Country, from))));
@@ -249,9 +249,11 @@ public sealed class CloudTests
         rig.Restart(() => Assert.InRange(BreakPagesOf(rig.PathOf("cloud.db"), 'q'), 10, int.MaxValue));
 
         var (world, country) = (WorldBoard, WorldBoard with { Where = (CloudFields.Country, "fr") });
-        Assert.Equal(("ann bob cy", "ann cy"), (IdsOf(rig, world, 3), IdsOf(rig, country, 2)));
         Assert.Equal(
-            (12, 7, 1),
+            ("ann bob cy", "ann cy", "dan"),
+            (IdsOf(rig, world, 3), IdsOf(rig, country, 2), IdsOf(rig, world with { Where = (CloudFields.Country, "jp") })));
+        Assert.Equal(
+            (13, 7, 1),
             (CountOf(rig, world with { Above = 0 }), CountOf(rig, country with { Above = -1 }),
                 CountOf(rig, world with { Above = 800 })));
         Assert.DoesNotContain(rig.Logged, line => line.Contains("unreadable cloud file"));
