@@ -52,8 +52,8 @@ internal sealed class EmbeddedCloud : CloudDatabase
 
     /// <summary>
     /// The boards' top rows and the counts of higher scores, each found in a range of an index rather than in every document.
-    /// An older game writes the same rows and keeps the indexes up to date, as they call on no function that it lacks: the
-    /// size is taken as the <c>length</c> of the bytes for that reason.
+    /// An older game or another program writes the same rows and keeps the indexes up to date: the expressions call only on
+    /// functions that SQLite has long had, which is why the size is the <c>length</c> of the bytes.
     /// </summary>
     private static readonly string s_Indexes = $"""
         CREATE INDEX IF NOT EXISTS world_board ON documents(collection, {Score(BoardScore)} DESC, id)
@@ -179,12 +179,12 @@ internal sealed class EmbeddedCloud : CloudDatabase
     }
 
     /// <summary>The statement of a board's top rows, highest score first, equal scores by id.</summary>
-    internal static (string Sql, object?[] Arguments) Selecting(CloudQuery query, int limit) =>
+    private static (string Sql, object?[] Arguments) Selecting(CloudQuery query, int limit) =>
         ($"SELECT id, {Fields} {Matches(query)} ORDER BY {Score(query.OrderBy)} DESC, id LIMIT @5",
             [.. Arguments(query), limit, StoredJson.Write(query.Fields)]);
 
     /// <summary>The statement of the count of the documents that the query takes.</summary>
-    internal static (string Sql, object?[] Arguments) Counting(CloudQuery query) =>
+    private static (string Sql, object?[] Arguments) Counting(CloudQuery query) =>
         ($"SELECT count(*) {Matches(query)}", Arguments(query));
 
     /// <summary>
