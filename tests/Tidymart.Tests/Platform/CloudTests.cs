@@ -13,16 +13,12 @@ namespace Tidymart.Tests.Platform;
 
 public sealed class CloudTests
 {
-    /// <summary>The most stars that the game's boards rank.</summary>
-    private const int MostStars = 1_000_000;
-
     private static readonly Settings Shared = new() { CloudConnection = PostgresFactAttribute.Connection };
 
     private readonly string m_Collection = $"players'; -- {Guid.NewGuid()}";
 
     /// <summary>The world board as the game asks for it.</summary>
-    private CloudQuery WorldBoard =>
-        new(m_Collection, CloudFields.StarAchievement) { Fields = [CloudFields.Name], Highest = MostStars };
+    private CloudQuery WorldBoard => CloudDocumentManager.WorldQuery with { Collection = m_Collection };
 
     [Fact]
     public void Embedded_documents_merge() => DocumentsMerge(new Settings());
@@ -248,10 +244,10 @@ public sealed class CloudTests
 
         rig.Restart(() => Assert.InRange(BreakPagesOf(rig.PathOf("cloud.db"), 'q'), 10, int.MaxValue));
 
-        var (world, country) = (WorldBoard, WorldBoard with { Where = (CloudFields.Country, "fr") });
+        var (world, country) = (WorldBoard, CountryBoard("fr"));
         Assert.Equal(
             ("ann bob cy", "ann cy", "dan"),
-            (IdsOf(rig, world, 3), IdsOf(rig, country, 2), IdsOf(rig, world with { Where = (CloudFields.Country, "jp") })));
+            (IdsOf(rig, world, 3), IdsOf(rig, country, 2), IdsOf(rig, CountryBoard("jp"))));
         Assert.Equal(
             (13, 7, 1),
             (CountOf(rig, world with { Above = 0 }), CountOf(rig, country with { Above = -1 }),
@@ -299,7 +295,7 @@ public sealed class CloudTests
         }
 
         var stored = RowsOf(rig);
-        var (world, country) = (WorldBoard, WorldBoard with { Where = (CloudFields.Country, "fr") });
+        var (world, country) = (WorldBoard, CountryBoard("fr"));
         Assert.Equal(("a B b blob listed", "a blob"), (IdsOf(rig, world), IdsOf(rig, country)));
         Assert.Equal(
             (5, 3, 2, 1),
@@ -487,6 +483,10 @@ public sealed class CloudTests
             command.ExecuteNonQuery();
         }
     }
+
+    /// <summary>The board of a country as the game asks for it.</summary>
+    private CloudQuery CountryBoard(string country) =>
+        CloudDocumentManager.CountryQuery(country) with { Collection = m_Collection };
 
     private string TextOf(PlatformRig rig, string id, Settings? settings = null)
     {
