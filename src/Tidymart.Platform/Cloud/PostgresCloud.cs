@@ -78,6 +78,7 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
     // How often the server is asked whether the process of a broken connection has ended.
     private static readonly TimeSpan EndPoll = TimeSpan.FromMilliseconds(100);
 
+    private readonly PostgresBoards m_Boards = new(connectionString);
     private Task m_LastCall = Task.CompletedTask;
     private NpgsqlDataSource? m_Source;
     private NpgsqlConnection? m_Connection;
@@ -89,7 +90,11 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
     /// <summary>The server's process of a connection that broke under a call, until it is known to have ended.</summary>
     private (int Id, DateTime Started)? m_Unsettled;
 
-    public override void Dispose() => m_LastCall.ContinueWith(_ => m_Source?.Dispose(), TaskScheduler.Default).Wait(ExitGrace);
+    public override void Dispose()
+    {
+        m_Boards.Dispose();
+        m_LastCall.ContinueWith(_ => m_Source?.Dispose(), TaskScheduler.Default).Wait(ExitGrace);
+    }
 
     /// <summary>
     /// Runs the call after every earlier one has ended, on the server as well: one given up at its deadline may still
@@ -133,10 +138,8 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
     protected override async Task<List<(string Id, string Json)>> SelectAsync(
         CloudQuery query, int limit, CancellationToken cancel)
     {
-        await using var command =
-            Command(
-                $"SELECT id, {Fields} {Matches} ORDER BY body -> $2::text DESC, id LIMIT $8",
-                [.. Arguments(query), limit, query.Fields.ToArray()]);
+        var (sql, arguments) = BoardCommand(query, limit);
+        await using var command = Command(sql, arguments);
         await using var reader = await command.ExecuteReaderAsync(cancel);
         var rows = new List<(string, string)>();
         while (await reader.ReadAsync(cancel))
@@ -147,8 +150,24 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         return rows;
     }
 
-    protected override async Task<int> CountAsync(CloudQuery query, CancellationToken cancel) =>
-        (int)(await ExecuteAsync($"SELECT count(*)::int {Matches}", Arguments(query), cancel))!;
+    protected override async Task<int> CountAsync(CloudQuery query, CancellationToken cancel)
+    {
+        var (sql, arguments) = RankCommand(query);
+        return (int)(await ExecuteAsync(sql, arguments, cancel))!;
+    }
+
+    /// <summary>Ends when the boards' indexes and counts are what this version of the game asks of the server.</summary>
+    internal Task Migrated => m_Boards.Migrated;
+
+    /// <summary>What is sent for the first documents of a board: from its index once there is one.</summary>
+    internal (string Sql, object?[] Arguments) BoardCommand(CloudQuery query, int limit) =>
+        m_Boards.Top(query, limit)
+        ?? ($"SELECT id, {Fields} {Matches} ORDER BY body -> $2::text DESC, id LIMIT $8",
+            [.. Arguments(query), limit, query.Fields.ToArray()]);
+
+    /// <summary>What is sent to count the documents of a board: from its bands once there are some.</summary>
+    internal (string Sql, object?[] Arguments) RankCommand(CloudQuery query) =>
+        m_Boards.Count(query) ?? ($"SELECT count(*)::int {Matches}", Arguments(query));
 
     private static object?[] Arguments(CloudQuery query) =>
         [query.Collection, query.OrderBy, query.Above, query.Where?.Field, query.Where?.Text, CloudQuery.LargestDocument,
@@ -239,6 +258,7 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
             {
                 await ExecuteAsync(Schema, [], cancel);
                 m_HasSchema = true;
+                m_Boards.Start();
             }
 
             return await operation(cancel);
