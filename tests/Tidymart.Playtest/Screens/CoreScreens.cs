@@ -4,6 +4,7 @@ using Tidymart.Game.Core.Popups;
 using Tidymart.Game.Data;
 using Tidymart.Game.Data.Catalogues;
 using Tidymart.Game.Flow;
+using Tidymart.Game.Home.Offers;
 using Tidymart.Game.Kit;
 
 namespace Tidymart.Playtest.Screens;
@@ -24,7 +25,7 @@ internal sealed class CoreScreens : ScreenSet
     public void Result()
     {
         using var game = Shopfront();
-        Show("success", panel => panel.OnSuccessOpen(false, Phrase.Of("Payment successful {name}!", ("name", "No Ads"))));
+        Show("success", _ => RewardNotice.ShowPaid(ShopCatalogue.Instance.Of(BundleType.NoAds)));
         Show("failure", panel => panel.OnFailedOpen("Purchase failed, please try again later!"));
         Show("one-reward", panel => panel.OnSuccessOpen(true, [new(ItemInShop.Coin, "2500")]));
         Show("rewards", panel => panel.OnSuccessOpen(true, Enum.GetValues<ItemInShop>().Select(type => new RewardDisplayData(

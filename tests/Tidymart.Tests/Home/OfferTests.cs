@@ -5,6 +5,7 @@ using Tidymart.Game.Data.Counters;
 using Tidymart.Game.Home.Offers;
 using Tidymart.Game.Home.Piggy;
 using Tidymart.Game.Services.Purchases;
+using Tidymart.Playtest;
 using static Tidymart.Game.Data.Catalogues.BundleType;
 
 namespace Tidymart.Tests.Home;
@@ -119,6 +120,36 @@ public sealed class OfferTests
 
         game.Tap("HomePanel/Settings").Tap("SettingPanel/Restore").Wait(0.5f);
         Assert.Equal((true, true, false), (GameData.NoAds(), Offers.IsBoughtItem(NoAds), game.Shows("HomePage/NoAdsPack")));
+    }
+
+    /// <summary>
+    /// A bundle whose reward list is empty, bought from its card or the starter pack's popup, is named as the shop names it,
+    /// in the player's language; a sale pack's popup shows nothing for it.
+    /// </summary>
+    [Theory]
+    [InlineData("ShopPanel/BasicBundle", "Оплата прошла: Базовый набор!")]
+    [InlineData("StarterPackPanel", "Оплата прошла: Стартовый набор!")]
+    [InlineData("TrainingDealPopup", null)]
+    public void A_purchase_with_nothing_to_show_names_the_bundle_in_the_players_language(string seller, string? message)
+    {
+        var shop = JsonNode.Parse(File.ReadAllText(Path.Combine(new WorldOptions().AssetFolders[^1], "data/shop.json")))!;
+        foreach (var bundle in shop["bundles"]!.AsArray().Where(bundle => (string?)bundle!["m_Type"] is not "NoAds"))
+        {
+            bundle!["m_RewardList"] = new JsonArray();
+        }
+
+        using var game = ShopRig.Customer(new GameSetup { Assets = { ["data/shop.json"] = shop.ToJsonString() } });
+        game.Do(() => Strings.Language = "ru-RU");
+        _ = seller switch
+        {
+            "StarterPackPanel" => game.OpenPopup<StarterPackPanel>(),
+            "TrainingDealPopup" => game.OpenPopup<TrainingDealPopup>(),
+            _ => game.OpenShopPage().ScrollTo(seller),
+        };
+        game.Tap($"{seller}/Buy").Buy().Wait(1);
+
+        string[] shown = game.Has("NotiPanel") ? [.. game.TextsIn("NotiPanel")] : [];
+        Assert.Equal(message is null ? [] : ["Готово!", message, "Продолжить"], shown);
     }
 
     [Fact]

@@ -13,12 +13,16 @@ namespace Tidymart.Tests.Home;
 internal static class ShopRig
 {
     /// <summary>A player at home who has logged in on some days and bought some bundles.</summary>
-    public static Playthrough Customer(int days = 1, params BundleType[] bought) => Customer(new(), days, bought);
+    public static Playthrough Customer(int days = 1, params BundleType[] bought) => Customer(new GameSetup(), days, bought);
 
     /// <summary>The same, in a world whose services behave as the settings say.</summary>
-    public static Playthrough Customer(Settings settings, int days = 1, params BundleType[] bought)
+    public static Playthrough Customer(Settings settings, int days = 1, params BundleType[] bought) =>
+        Customer(new GameSetup { Settings = settings }, days, bought);
+
+    /// <summary>The same, in a world set up as asked, such as with a shop table of its own.</summary>
+    public static Playthrough Customer(GameSetup setup, int days = 1, params BundleType[] bought)
     {
-        var game = Playthrough.AtHome(new() { Level = 12, Settings = settings });
+        var game = Playthrough.AtHome(setup with { Level = 12 });
         OfferMgr.Instance.Data.numDayLogin = days;
         Array.ForEach(bought, OfferMgr.Instance.OnPurchase);
         return game.Until(() => HomePanel.Instance.IsReady);

@@ -8,7 +8,10 @@ public abstract class BundlePopup(BundleType kind) : BasePopUp
 {
     protected BundleSO Bundle { get; } = ShopCatalogue.Instance.Of(kind);
 
-    public void OnPurchase() => BundleSale.Begin(Bundle, this, OnClose);
+    /// <summary>Whether a bundle that brings nothing to show is named as paid for; the sale packs let it pass quietly.</summary>
+    protected virtual bool NamesAnEmptyPurchase => false;
+
+    public void OnPurchase() => BundleSale.Begin(Bundle, this, OnClose, NamesAnEmptyPurchase);
 
     protected Node BuyButton() => new Node
     {

@@ -26,7 +26,8 @@ public static class BundleSale
     }
 
     /// <param name="onSold">Runs between the grant and the booking, if the seller still exists.</param>
-    public static void Begin(BundleSO bundle, Node seller, Action onSold)
+    /// <param name="namesAnEmptyPurchase">Whether a bundle that brings nothing to show is named as paid for, or passes quietly.</param>
+    public static void Begin(BundleSO bundle, Node seller, Action onSold, bool namesAnEmptyPurchase)
     {
         IAPManager.Instance.Purchase(bundle.purchaseId, OnPurchaseDone);
 
@@ -38,7 +39,7 @@ public static class BundleSale
                 return;
             }
 
-            Grant(bundle);
+            Grant(bundle, namesAnEmptyPurchase);
             if (seller.Exists())
             {
                 onSold();
@@ -51,7 +52,7 @@ public static class BundleSale
     private static ItemReward DoubleIfCoins(ItemReward item) =>
         item.type == ItemInShop.Coin ? item with { amount = item.amount * 2 } : item;
 
-    private static void Grant(BundleSO bundle)
+    private static void Grant(BundleSO bundle, bool namesAnEmptyPurchase)
     {
         var contents = bundle.Contents;
         AudioManager.Instance.Play(AudioEnum.IAPSuccessfully);
@@ -66,7 +67,14 @@ public static class BundleSale
         else
         {
             CloudDocumentManager.Instance.UpdateResources();
-            RewardNotice.Show(useSound: false, contents);
+            if (contents.Count > 0)
+            {
+                RewardNotice.Show(useSound: false, contents);
+            }
+            else if (namesAnEmptyPurchase)
+            {
+                RewardNotice.ShowPaid(bundle);
+            }
         }
     }
 }

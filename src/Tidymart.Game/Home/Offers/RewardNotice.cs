@@ -20,4 +20,11 @@ public static class RewardNotice
 
     public static void Show(bool useSound, params IEnumerable<RewardDisplayData> lines) =>
         GameManager.Instance.ShowFeature<NotiPanel>(forceOpen: false).OnSuccessOpen(useSound, lines);
+
+    /// <summary>
+    /// Tells that a bundle has been paid for, for one that brings nothing to show. Its name is the key of the shop's label,
+    /// so the player reads it in the words that the shop used.
+    /// </summary>
+    public static void ShowPaid(BundleSO bundle) => GameManager.Instance.ShowFeature<NotiPanel>(forceOpen: false)
+        .OnSuccessOpen(useSound: false, Phrase.Of("Payment successful {name}!", ("name", (Phrase)bundle.m_BundleName)));
 }

@@ -42,8 +42,6 @@ public sealed record ShopCatalogue(
         ];
         return missing.Length > 0 ? missing :
         [
-            .. Bundles.Where(bundle => bundle.m_RewardList.Count == 0)
-                .Select(bundle => $"m_RewardList: {bundle.m_Type} is empty"),
             .. oneTime.Where(kind => Of(kind).purchaseType != EPurchaseType.OneTime)
                 .Select(kind => $"purchaseType: {kind} must be OneTime"),
             .. Ladder.Zip(Ladder.Skip(1)).Where(step => Of(step.First).cost >= Of(step.Second).cost)

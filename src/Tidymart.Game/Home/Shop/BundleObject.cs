@@ -44,7 +44,7 @@ public partial class BundleObject : Node
         }
     }
 
-    public void OnPurchase() => BundleSale.Begin(Bundle, this, OnSold);
+    public void OnPurchase() => BundleSale.Begin(Bundle, this, OnSold, namesAnEmptyPurchase: true);
 
     public void OnRestore() => IAPManager.Instance.Restore(Bundle.purchaseId);
 
