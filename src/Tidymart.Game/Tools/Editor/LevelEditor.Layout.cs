@@ -7,6 +7,12 @@ public sealed partial class LevelEditor
 {
     private const float Margin = 16;
     private const float ToolbarHeight = 150;
+    private const float ToolGap = 8;
+    /// <summary>
+    /// The tools stand in two rows of two, so that each is wide enough for its whole verb in every language ("Сохранить").
+    /// </summary>
+    private const float ToolWidth = 370;
+    private const float ToolHeight = 64;
     private const float WorkHeight = 1410;
     /// <summary>Narrow, so that the names of the shelves keep their size.</summary>
     private const float TileGap = 8;
@@ -36,20 +42,24 @@ public sealed partial class LevelEditor
             .Named("Status").Sized(Screen.Width - (2 * Margin), 96).Docked(Anchors.Bottom, 0, Margin),
     }.Fill();
 
-    private Row Toolbar() => new(8)
+    private Row Toolbar() => new(ToolGap)
     {
         new NumberField("Number", () => builder.LevelIndex, number => builder.LevelIndex = (int)number)
         {
             Min = builder.FirstLevel,
             Max = BaseLevelBuilder.LastLevel,
         }.Sized(290, NumberField.Height),
-        Tool("Load", OnLoad, Theme.Blue),
-        Tool("New", OnNew, Theme.Blue),
-        Tool("Save", OnSave, Theme.Orange),
-        Tool("Play", OnPlay, Theme.Green),
+        new Grid(columns: 2, ToolGap)
+        {
+            Tool("Load", OnLoad, Theme.Blue),
+            Tool("New", OnNew, Theme.Blue),
+            Tool("Save", OnSave, Theme.Orange),
+            Tool("Play", OnPlay, Theme.Green),
+        },
     };
 
-    private static Button Tool(Phrase text, Action onClick, Palette hue) => Controls.Small(text, onClick, hue).Sized(181, 110);
+    private static Button Tool(Phrase text, Action onClick, Palette hue) =>
+        Controls.Small(text, onClick, hue).Sized(ToolWidth, ToolHeight);
 
     private ShelfTile Tile(ShelfKind kind)
     {
