@@ -10,9 +10,16 @@ public partial class EventFeatureButton
     /// <summary>A little wider than the button, so that a longer name keeps its size.</summary>
     private const float CaptionWidth = Width + 12;
 
+    private const float CaptionInset = 10;
+
     private readonly Palette m_Hue;
-    private readonly Node m_CaptionPlate = new();
-    private readonly Label m_Caption = new(Phrase.Empty, Fonts.Small with { Size = 31 });
+    private readonly Label m_Caption = new(Phrase.Empty, Fonts.Small with { Size = 31 })
+    {
+        Wraps = true,
+        MaxWidth = CaptionWidth - (2 * CaptionInset),
+    };
+
+    private readonly CaptionPlate m_CaptionPlate;
 
     /// <summary>The name or the time left, under the picture; the plate goes with an empty one.</summary>
     public Phrase Caption
@@ -38,7 +45,7 @@ public partial class EventFeatureButton
     protected override Node Layout() => new Node
     {
         new Node { new Image(new Picture("home/medallion", m_Hue)), Figure, ReceiveEffect }.At(0, 14),
-        m_CaptionPlate.With(Surfaces.Pill(), m_Caption.Fill(new Insets(10, 0))).Sized(CaptionWidth, 48).Docked(Anchors.Bottom),
+        m_CaptionPlate.With(Surfaces.Pill(), m_Caption.At(Anchors.Centre)).Docked(Anchors.Bottom),
         NoticeIcon.At(56, 60),
     }.Sized(Width, Height);
 
@@ -52,5 +59,17 @@ public partial class EventFeatureButton
             .Append(Figure.ScaleTo(1, 0.25f).Eased(Ease.OutBack))
             .Join(Figure.RotateTo(0, 0.25f))
             .Then(Idle);
+    }
+
+    /// <summary>
+    /// The pill under the picture, one line high; a name of two words that is too wide for one line takes two, as a
+    /// typesetter would set it, rather than shrink beside its neighbours.
+    /// </summary>
+    private sealed class CaptionPlate(Label caption) : Node
+    {
+        private const float LineHeight = 48;
+        private const float Padding = 10;
+
+        protected override Vector2 Measure() => new(CaptionWidth, Math.Max(LineHeight, caption.Size.Y + Padding));
     }
 }

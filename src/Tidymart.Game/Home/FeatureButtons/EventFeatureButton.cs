@@ -20,7 +20,8 @@ public partial class EventFeatureButton : HomeFeature
 
     /// <param name="icon">Any figure about <see cref="IconSide"/> across.</param>
     protected EventFeatureButton(HomeFeatureType type, Node icon, Palette hue, Action? onClick)
-        : base(onClick) => (Type, Name, m_Hue, Figure) = (type, $"{type}", hue, new Node { icon });
+        : base(onClick) =>
+        (Type, Name, m_Hue, Figure, m_CaptionPlate) = (type, $"{type}", hue, new Node { icon }, new CaptionPlate(m_Caption));
 
     public HomeFeatureType Type { get; }
 
