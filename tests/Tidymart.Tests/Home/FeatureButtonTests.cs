@@ -22,6 +22,19 @@ public sealed class FeatureButtonTests
     }
 
     [Theory]
+    [InlineData("ru-RU", "NoAdsPack", "Без|рекламы")]
+    [InlineData("pt", "NoAdsPack", "Sem|anúncios")]
+    [InlineData("ru-RU", "StarterPack", "Новичку")]
+    [InlineData("en-US", "NoAdsPack", "No Ads")]
+    public void A_name_too_wide_for_its_pill_takes_two_lines_and_keeps_its_size(string language, string feature, string lines)
+    {
+        using var game = Playthrough.AtHome().UntilHomeReady().Do(() => Strings.Language = language);
+        var caption = (Label)game.Find($"{feature}/Caption");
+        Assert.Equal((lines, caption.Style.Size), (string.Join('|', caption.Lines), caption.ShownSize));
+        Assert.Empty(caption.FindProblems());
+    }
+
+    [Theory]
     [InlineData(1499, false)]
     [InlineData(1500, true)]
     public void The_piggy_bank_has_a_badge_from_half_full_and_goes_with_its_window(int coins, bool hasBadge)

@@ -45,7 +45,7 @@ public partial class EventFeatureButton
     protected override Node Layout() => new Node
     {
         new Node { new Image(new Picture("home/medallion", m_Hue)), Figure, ReceiveEffect }.At(0, 14),
-        m_CaptionPlate.With(Surfaces.Pill(), m_Caption.At(Anchors.Centre)).Docked(Anchors.Bottom),
+        m_CaptionPlate.With(Surfaces.Pill(), m_Caption.At(Anchors.Centre).Named("Caption")).Docked(Anchors.Bottom),
         NoticeIcon.At(56, 60),
     }.Sized(Width, Height);
 
