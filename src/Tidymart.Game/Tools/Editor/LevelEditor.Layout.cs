@@ -12,7 +12,7 @@ public sealed partial class LevelEditor
     /// The tools stand in two rows of two, so that each is wide enough for its whole verb in every language ("Сохранить").
     /// </summary>
     private const float ToolWidth = 370;
-    private const float ToolHeight = 64;
+    private const float ToolHeight = (ToolbarHeight - ToolGap) / 2;
     private const float WorkHeight = 1410;
     /// <summary>Narrow, so that the names of the shelves keep their size.</summary>
     private const float TileGap = 8;
