@@ -36,6 +36,9 @@ public readonly struct Phrase : IEquatable<Phrase>
 
     internal bool IsLiteral => m_Kind == Kind.Literal;
 
+    /// <summary>Whether a text from outside, such as a player's name, is the phrase or fills it: it may be of any length.</summary>
+    public bool HoldsLiteral => IsLiteral || Inner.Any(phrase => phrase.HoldsLiteral);
+
     /// <summary>Whether variables fill its text, a key's or a raw one given some: a placeholder left in it is a fault.</summary>
     internal bool IsFilled => m_Kind == Kind.Key || (m_Kind == Kind.Raw && m_Variables is { Length: > 0 });
 
@@ -44,10 +47,13 @@ public readonly struct Phrase : IEquatable<Phrase>
     {
         get
         {
-            var inner = (m_Variables ?? []).Select(v => v.Value).OfType<Phrase>().SelectMany(phrase => phrase.Keys);
+            var inner = Inner.SelectMany(phrase => phrase.Keys);
             return Key is null ? inner : inner.Prepend(Key);
         }
     }
+
+    /// <summary>The phrases among its variables.</summary>
+    private IEnumerable<Phrase> Inner => (m_Variables ?? []).Select(v => v.Value).OfType<Phrase>();
 
     public static implicit operator Phrase(string? key) => new(Kind.Key, key);
 

@@ -3,8 +3,8 @@ using Tidymart.Game.Kit;
 namespace Tidymart.Playtest.Screens;
 
 /// <summary>
-/// Finds what is wrong with a screen: clipped or broken text, lines broken where no reader would, letters out of their place,
-/// a missing glyph, string or picture, a button out of reach.
+/// Finds what is wrong with a screen: clipped, broken or shrunken text, lines broken where no reader would, letters out of
+/// their place, a missing glyph, string or picture, a button out of reach.
 /// </summary>
 public static class ScreenCheck
 {
@@ -19,12 +19,16 @@ public static class ScreenCheck
     /// <summary>The most words, or Vietnamese syllables, of a title or a button.</summary>
     private const int ShortLabelWords = 5;
 
+    /// <summary>The least share of its style's size that a label may be shrunk to and not read as cheap beside its neighbours.</summary>
+    private const float SmallestShare = 0.7f;
+
     /// <summary>A picture is loaded when it is first measured or drawn, so the screen should have been rendered.</summary>
     /// <param name="isGuided">Whether a guide keeps the player from some of the controls on purpose.</param>
     public static IReadOnlyList<string> FindProblems(Playthrough game, bool isGuided = false) =>
     [
         .. game.FindAll<Label>().SelectMany(ProblemsOf).Distinct(),
         .. game.FindAll<Label>().SelectMany(BadBreaks),
+        .. game.FindAll<Label>().SelectMany(Shrunk),
         .. game.FindAll<Label>().SelectMany(label => MisplacedLetters(game, label)),
         .. TouchingPills(game),
         .. ArtLibrary.Current.Missing.Select(id => $"{TextProblemKind.MissingPicture} '{id}'"),
@@ -75,6 +79,20 @@ public static class ScreenCheck
                 ? "WordPartedInShortLabel" : null,
         ];
         return kinds.OfType<string>().Select(kind => $"{kind} '{string.Join('|', lines)}' in {label}");
+    }
+
+    /// <summary>
+    /// A label drawn far below its style's size to fit its place, though not so far that it is clipped, which is told apart.
+    /// A text from outside, such as a player's name, may be of any length and is cut short by design: it is the table's
+    /// words that must fit.
+    /// </summary>
+    private static IEnumerable<string> Shrunk(Label label)
+    {
+        var share = label.ShownSize / label.Style.Size;
+        return label is { IsVisible: true, Shown: not "", Text.HoldsLiteral: false } && share < SmallestShare
+            && label.FindProblems().All(problem => problem.Kind != TextProblemKind.Clipped)
+            ? [$"Shrunk '{label.Shown}' to {(int)(share * 100)}% of its size in {label}"]
+            : [];
     }
 
     /// <summary>Whether a label is a title or a button, whose words must stay whole, rather than running text.</summary>

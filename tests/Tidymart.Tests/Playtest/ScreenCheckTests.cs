@@ -120,6 +120,26 @@ public sealed class ScreenCheckTests
         Assert.Empty(ScreenCheck.FindProblems(mended));
     }
 
+    [Theory]
+    [InlineData(0.65f, 1)]
+    [InlineData(0.75f, 0)]
+    public void A_label_shrunk_far_below_its_size_is_found_and_a_name_from_outside_is_not(float share, int found)
+    {
+        Label line = null!;
+        using var game = Playthrough.Showing(() => new Canvas(Layers.Hud)
+        {
+            (line = Texts.Line(Phrase.Raw("Tout gratuit"), Fonts.Large, maxWidth: 0)).At(0, 300),
+            Texts.Line(Phrase.Literal(new string('W', 60)), Fonts.Large, 300),
+            Texts.Line(Phrase.Raw("{name}!", ("name", Phrase.Literal("Hippopotamus07"))), Fonts.Large, 300).At(0, -300),
+        });
+        game.Do(() => line.MaxWidth = share * line.Size.X);
+
+        var problems = ScreenCheck.FindProblems(game);
+
+        Assert.Equal(found, problems.Count);
+        Assert.All(problems, problem => Assert.Matches($"^Shrunk 'Tout gratuit' to {(int)(share * 100)}% ", problem));
+    }
+
     [Fact]
     public void A_button_behind_a_dialog_is_no_problem()
     {
