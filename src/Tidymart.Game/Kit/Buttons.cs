@@ -9,6 +9,15 @@ public static class Buttons
     /// <summary>The width at which two buttons stand side by side in a dialog.</summary>
     public const float HalfWidth = 365;
 
+    /// <summary>
+    /// The width of a price in coins beside an ad, which takes the rest of the two half widths: the ad's word shares its room
+    /// with the ad's icon, where a price is a few digits beside the coin.
+    /// </summary>
+    public const float PriceWidth = 330;
+
+    /// <summary>The width of an ad's button, beside a price or alone.</summary>
+    public const float AdWidth = (2 * HalfWidth) - PriceWidth;
+
     /// <summary>The one obvious thing to do.</summary>
     public static Button Main(Phrase text, Action? onClick, Picture? icon = null) => Labelled(Theme.Green, text, onClick, icon);
 
@@ -18,10 +27,10 @@ public static class Buttons
 
     /// <summary>Pays coins; set its text to the price.</summary>
     public static Button Price(Action? onClick) =>
-        Main(Phrase.Empty, onClick, "icons/coin").Sized(HalfWidth, Height).Named("Pay");
+        Main(Phrase.Empty, onClick, "icons/coin").Sized(PriceWidth, Height).Named("Pay");
 
     public static Button WatchAd(Action? onClick, Phrase? text = null) =>
-        Labelled(Theme.Orange, text ?? "Free", onClick, "icons/watch-ad").Sized(HalfWidth, Height).Named("WatchAd");
+        Labelled(Theme.Orange, text ?? "Free", onClick, "icons/watch-ad").Sized(AdWidth, Height).Named("WatchAd");
 
     /// <summary>A square button with only a picture.</summary>
     public static Button Icon(string name, Picture icon, Action? onClick, Palette? hue = null) =>

@@ -11,7 +11,7 @@ public sealed class PriceButton : Button
         : base(Theme.Green, onClick: null)
     {
         (Name, Icon) = ("Pay", "icons/coin");
-        Sized(Buttons.HalfWidth, Buttons.Height);
+        Sized(Buttons.PriceWidth, Buttons.Height);
         Clicked += () => Pay(onPaid);
     }
 

@@ -53,7 +53,7 @@ public sealed partial class RevivePanel
         m_Plus.Active = m_Skill.Active = offer.Skill is not null;
         m_Skill.Icon.Picture = offer.Skill is { } skill ? ResourceSO.Instance.Of(skill).m_Icon : (Picture?)null;
         m_AdsButton.Active = offer.TakesAd;
-        m_CoinButton.Sized(offer.TakesAd ? Buttons.HalfWidth : Buttons.Width, Buttons.Height);
+        m_CoinButton.Sized(offer.TakesAd ? Buttons.PriceWidth : Buttons.Width, Buttons.Height);
         m_CoinButton.Price = offer.Price;
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class OutOfHeartPanel
     };
 
     private static Column RefillChoice(Phrase title, Button button) =>
-        new(gap: 6) { Texts.Line(title, Fonts.Caption, Buttons.HalfWidth), button };
+        new(gap: 6) { Texts.Line(title, Fonts.Caption, button.Size.X), button };
 
     private void ShowHearts(int hearts, bool isUnlimited, bool isFull)
     {
