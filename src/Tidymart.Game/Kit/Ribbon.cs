@@ -5,6 +5,9 @@ public sealed class Ribbon : Node
 {
     public const float Height = 170;
 
+    /// <summary>How far the title keeps from each end of the ribbon, whose front begins 70 in, clear of the front's rim.</summary>
+    private const float TitleMargin = 84;
+
     private readonly Image m_Cloth;
     private readonly Label m_Label;
 
@@ -12,7 +15,7 @@ public sealed class Ribbon : Node
     {
         Size = new Vector2(width, Height);
         Add(m_Cloth = Surfaces.Of("kit/ribbon", hue ?? Theme.Red));
-        Add(m_Label = new Label(text, Fonts.Title).Fill(new Insets(96, 10, 96, 50)));
+        Add(m_Label = new Label(text, Fonts.Title).Fill(new Insets(TitleMargin, 10, TitleMargin, 50)));
     }
 
     public Phrase Text

@@ -8,6 +8,9 @@ namespace Tidymart.Game.Events.Screens;
 /// <summary>The full-screen standings of a race, from which the player goes on to a level or takes the result.</summary>
 public abstract class GameEventJoinPanel(GameEventLook look) : GameEventPopup(look)
 {
+    /// <summary>The width of the title's ribbon, as wide as the buttons in the top corners leave it.</summary>
+    protected const float TitleWidth = 760;
+
     private const float ButtonsAboveBottom = Theme.BannerHeight + 84;
 
     private readonly Particles m_Confetti = Effects.Confetti();

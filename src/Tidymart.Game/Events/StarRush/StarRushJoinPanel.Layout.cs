@@ -21,7 +21,7 @@ public sealed partial class StarRushJoinPanel
         m_TopPlayingPanel.With(m_Rocket.Scaled(1.15f).At(0, -10), Verdict("Win levels to collect stars!"))
             .At(Anchors.Top, 0, StageY),
         m_TopFinishedPanel.At(Anchors.Top, 0, StageY),
-        new Ribbon(Look.Title, Theme.Orange, 720).At(Anchors.Top, 0, -104),
+        new Ribbon(Look.Title, Theme.Orange, TitleWidth).At(Anchors.Top, 0, -104),
         Clock.At(Anchors.Top, 14, -184),
         new Column(10) { (m_PlayerItems = [.. Enumerable.Range(1, GameEventController.Participants).Select(Row)]) }
             .Docked(Anchors.Top, 0, -706),

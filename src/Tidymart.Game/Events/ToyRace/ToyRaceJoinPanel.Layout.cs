@@ -19,7 +19,7 @@ public sealed partial class ToyRaceJoinPanel
         "toy-race/backdrop",
         Exit,
         new Column { m_PlayerItems }.Docked(Anchors.Top, 0, -TrackTop),
-        new Ribbon(Look.Title, Theme.Orange, 720).At(Anchors.Top, 0, -104),
+        new Ribbon(Look.Title, Theme.Orange, TitleWidth).At(Anchors.Top, 0, -104),
         Clock.At(Anchors.Top, 14, -184),
         new Row(Theme.WideGap) { PrizePlaces.Select(Prize) }.At(Anchors.Top, 0, -TrackTop + 80),
         m_Notice.With(Surfaces.Pill(), m_NoticeText.Fill(new Insets(36, 0))).Sized(940, 84).At(Anchors.Bottom, 0, 322),
