@@ -33,7 +33,7 @@ public abstract partial class GameEventBottomPanel
     {
         Surfaces.Well(Theme.Paper),
         look.Icon(210).At(Anchors.Left, 130),
-        Texts.Box(look.Invitation, Fonts.Caption with { Colour = Theme.Ink }, 440, 180).At(-30, 0),
-        Buttons.Main("Join", OnRegister).Sized(260, 130).Docked(Anchors.Right, -26),
+        Texts.Box(look.Invitation, Fonts.Caption with { Colour = Theme.Ink }, 410, 180).At(-55, 0),
+        Buttons.Main("Join", OnRegister).Sized(310, 130).Docked(Anchors.Right, -26),
     }.Sized(1000, 204);
 }
