@@ -47,8 +47,8 @@ public sealed partial class SettingPanel
             .Sized(Dialog.ContentWidth, PageHeight),
         new Row(Theme.Gap)
         {
-            Buttons.Warning("Quit", OnBackToHome, "icons/home").Sized(330, Buttons.Height),
-            Buttons.Main("Resume", OnClose, "icons/play").Sized(422, Buttons.Height),
+            Buttons.Warning("Quit", OnBackToHome, "icons/home").Sized(350, Buttons.Height),
+            Buttons.Main("Resume", OnClose, "icons/play").Sized(402, Buttons.Height),
         },
     };
 }
