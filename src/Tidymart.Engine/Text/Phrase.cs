@@ -36,7 +36,9 @@ public readonly struct Phrase : IEquatable<Phrase>
 
     internal bool IsLiteral => m_Kind == Kind.Literal;
 
-    /// <summary>Whether a text from outside, such as a player's name, is the phrase or fills it: it may be of any length.</summary>
+    /// <summary>
+    /// Whether a text from outside, such as a player's name, is the phrase or fills it: it may be of any length.
+    /// </summary>
     public bool HoldsLiteral => IsLiteral || Inner.Any(phrase => phrase.HoldsLiteral);
 
     /// <summary>Whether variables fill its text, a key's or a raw one given some: a placeholder left in it is a fault.</summary>

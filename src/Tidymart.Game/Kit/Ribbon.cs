@@ -5,7 +5,9 @@ public sealed class Ribbon : Node
 {
     public const float Height = 170;
 
-    /// <summary>How far the title keeps from each end of the ribbon, whose front begins 70 in, clear of the front's rim.</summary>
+    /// <summary>
+    /// How far the title keeps from each end of the ribbon, whose front begins 70 in, clear of the front's rim.
+    /// </summary>
     private const float TitleMargin = 84;
 
     private readonly Image m_Cloth;

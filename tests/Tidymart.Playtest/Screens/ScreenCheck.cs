@@ -19,7 +19,9 @@ public static class ScreenCheck
     /// <summary>The most words, or Vietnamese syllables, of a title or a button.</summary>
     private const int ShortLabelWords = 5;
 
-    /// <summary>The least share of its style's size that a label may be shrunk to and not read as cheap beside its neighbours.</summary>
+    /// <summary>
+    /// The least share of its style's size that a label may be shrunk to and not read as cheap beside its neighbours.
+    /// </summary>
     private const float SmallestShare = 0.7f;
 
     /// <summary>A picture is loaded when it is first measured or drawn, so the screen should have been rendered.</summary>

@@ -26,7 +26,9 @@ public static class BundleSale
     }
 
     /// <param name="onSold">Runs between the grant and the booking, if the seller still exists.</param>
-    /// <param name="namesAnEmptyPurchase">Whether a bundle that brings nothing to show is named as paid for, or passes quietly.</param>
+    /// <param name="namesAnEmptyPurchase">
+    /// Whether a bundle that brings nothing to show is named as paid for, or passes quietly.
+    /// </param>
     public static void Begin(BundleSO bundle, Node seller, Action onSold, bool namesAnEmptyPurchase)
     {
         IAPManager.Instance.Purchase(bundle.purchaseId, OnPurchaseDone);
