@@ -10,8 +10,8 @@ internal readonly record struct TextLine(int Start, int End, float Width, float 
 /// <summary>
 /// Breaks glyphs into lines: at spaces and hyphens, and between the characters of scripts that have no spaces, but never
 /// inside a word (a run of letters, or of katakana in Japanese), between a number and its counter or noun, after a short
-/// Cyrillic word, before a dash or before the short word that a hyphen ties to its verb; and it leaves no character alone
-/// on the last line.
+/// Cyrillic word or a Latin word of one letter, before a dash or before the short word that a hyphen ties to its verb; and
+/// it leaves no character alone on the last line.
 /// </summary>
 internal static class LineBreaker
 {

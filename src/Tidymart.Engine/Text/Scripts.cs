@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tidymart.Engine.Text;
 
 /// <summary>What the line breaker knows of scripts, which the checks of the screens judge its lines by.</summary>
@@ -65,12 +67,34 @@ public static class Scripts
             return !isNamed && char.IsLetter(after[0]) && !IsUnspaced(after[0]) ? Tie.NumberAndNoun : Tie.None;
         }
 
-        if (word.Length <= ShortWordLetters && IsCyrillicWord(word) && !IsOneOf(word, s_Enclitics))
+        if ((word.Length <= ShortWordLetters && IsCyrillicWord(word) && !IsOneOf(word, s_Enclitics)) || IsLatinLetter(word))
         {
             return Tie.ShortWord;
         }
 
         return IsKoreanNumber(word) && IsKoreanCounter(after) ? Tie.NumberAndCounter : Tie.None;
+    }
+
+    /// <summary>
+    /// A word of one Latin letter with its accents, such as a conjunction, an article or a preposition: "e", "o", "y", "à".
+    /// </summary>
+    private static bool IsLatinLetter(ReadOnlySpan<char> word)
+    {
+        var letters = 0;
+        foreach (var character in word)
+        {
+            var isMark = char.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark;
+            var isLatin = character is (>= 'A' and <= 'Z') or (>= 'a' and <= 'z') or (>= '\u00C0' and <= '\u024F')
+                or (>= '\u1E00' and <= '\u1EFF');
+            if (!isMark && !(isLatin && char.IsLetter(character)))
+            {
+                return false;
+            }
+
+            letters += isMark ? 0 : 1;
+        }
+
+        return letters == 1;
     }
 
     private static bool IsCyrillicWord(ReadOnlySpan<char> word)

@@ -5,7 +5,10 @@ public enum Tie
 {
     None,
 
-    /// <summary>A Cyrillic word of one or two letters, such as a preposition, with the word after it: "с каждого".</summary>
+    /// <summary>
+    /// A Cyrillic word of one or two letters, or a Latin word of one, such as a preposition or a conjunction, with the word
+    /// after it: "с каждого", "e o combo".
+    /// </summary>
     ShortWord,
 
     /// <summary>A number with the unit or noun that it counts: "30 Sekunden", "100 players".</summary>

@@ -53,8 +53,9 @@ public static class ScreenCheck
 
     /// <summary>
     /// The ways in which a label's lines part what a reader takes together: a character alone on the last line, a number and
-    /// its counter, a number and its unit or noun, a short Cyrillic word and the word after it, a dash and the words before
-    /// it, a hyphen and a word of one or two letters, and in a title or a button, a word that the table writes whole.
+    /// its counter, a number and its unit or noun, a short Cyrillic word or a Latin word of one letter and the word after it,
+    /// a dash and the words before it, a hyphen and a word of one or two letters, and in a title or a button, a word that the
+    /// table writes whole.
     /// </summary>
     private static IEnumerable<string> BadBreaks(Label label)
     {

@@ -108,6 +108,7 @@ public sealed class ScreenCheckTests
         "LineStartsWithDash")]
     [InlineData("fr", "Touche-\nle pour l'essayer", "Touche-le\npour l'essayer", "HyphenBeforeShortWord")]
     [InlineData("ru-RU", "Снимает оборот с\nкаждого замка", "Снимает оборот\nс каждого замка", "ShortWordAtLineEnd")]
+    [InlineData("es", "Usa 5 habilidades o\npotenciadores", "Usa 5 habilidades\no potenciadores", "ShortWordAtLineEnd")]
     [InlineData("de", "Ab 1500\nMünzen", "Ab\n1500 Münzen", "NumberSplitFromUnit")]
     [InlineData("vi", "Gói Tuyệt\nVời", "Gói\nTuyệt\u00A0Vời", "WordPartedInShortLabel")]
     public void A_line_that_breaks_where_no_reader_would_is_found(string language, string wrong, string right, string kind)

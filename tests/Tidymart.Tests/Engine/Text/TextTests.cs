@@ -131,6 +131,11 @@ public sealed class TextTests : IDisposable
     [InlineData("fr", "Finis dans le top\u00A03 pour gagner un prix\u00A0!", 560,
         "Finis dans le top\u00A03|pour gagner un prix\u00A0!")]
     [InlineData("ko-KR", "곰인형을 아래의 다른 두 개 쪽으로 끌어 보세요.", 520, "곰인형을 아래의|다른 두 개 쪽으로|끌어 보세요.")]
+    [InlineData("pt", "Trios rápidos formam um combo, e o combo rende mais estrelas.", 1000,
+        "Trios rápidos formam um combo,|e o combo rende mais estrelas.", TextAlign.Left)]
+    [InlineData("es", "Usa 5 habilidades o potenciadores", 560, "Usa 5 habilidades|o potenciadores", TextAlign.Left)]
+    [InlineData("es", "Gana niveles para llenar la hucha. Puedes romperla a partir de 1500 monedas.", 760,
+        "Gana niveles para llenar la|hucha. Puedes romperla|a partir de 1500 monedas.")]
     [InlineData("pt", "A compra falhou. Tente de novo mais tarde!", 700, "A compra falhou.|Tente de novo mais tarde!")]
     [InlineData("en-US", "Sorry to hear that! What could we do better?", 700, "Sorry to hear that!|What could we do better?")]
     [InlineData("fr", "Désolés\u00A0! Que pourrions-nous améliorer\u00A0?", 820,
