@@ -145,7 +145,7 @@ internal sealed class BoardsBench : IDisposable
 
     public TimeSpan FillTime { get; }
 
-    /// <summary>How long the store went on with work of its own, such as building an index, after the fill.</summary>
+    /// <summary>How long the store went on with work of its own, such as migrating or building an index, after the fill.</summary>
     public TimeSpan SettleTime { get; }
 
     private CloudQuery WorldQuery => CloudDocumentManager.WorldQuery with { Collection = m_Collection };
@@ -221,11 +221,18 @@ internal sealed class BoardsBench : IDisposable
         return answer;
     }
 
-    /// <summary>Waits until the store has been settled for a while; answers how long it was busy.</summary>
+    /// <summary>
+    /// Waits until the store has migrated, and has then been settled for a while; answers how long it was busy.
+    /// </summary>
     private TimeSpan WaitUntilSettled()
     {
         var watch = Stopwatch.StartNew();
-        var busyUntil = TimeSpan.Zero;
+        if (!m_Door.Migrated.Wait(s_SettlePatience))
+        {
+            throw new PlaythroughException($"The store was still migrating after {s_SettlePatience}.");
+        }
+
+        var busyUntil = watch.Elapsed;
         while (watch.Elapsed - busyUntil < s_SettledFor)
         {
             if ((bool)Execute(Unsettled)!)

@@ -17,6 +17,11 @@ internal sealed class CloudDoor : IDisposable
     public CloudDoor(string connection) =>
         m_Services = new PlatformServices(m_World, m_Folder.FullName, new Settings { CloudConnection = connection });
 
+    /// <summary>
+    /// Ends when the store's migration has ended, begun by its first call: until then it may answer with the older queries.
+    /// </summary>
+    public Task Migrated => m_Services.Cloud is PostgresCloud shared ? shared.Migrated : Task.CompletedTask;
+
     public T Ask<T>(Func<ICloudDatabase, Task<T>> call)
     {
         using var scope = m_World.Enter();

@@ -44,6 +44,41 @@ public sealed class BoardsBenchTests
         Assert.Empty(RankedByText(connection));
     }
 
+    /// <summary>
+    /// A database whose migration is held up once its indexes are built, before its score bands are counted: the benchmark
+    /// waits for the whole migration, so that the ranks it times are counted from the bands and never by the older queries.
+    /// </summary>
+    [PostgresFact]
+    public void The_benchmark_waits_for_the_stores_migration_before_it_times_a_board()
+    {
+        using var database = new FreshDatabase();
+        database.Run("CREATE TABLE tidymart_migrations(name text PRIMARY KEY, ended timestamptz NOT NULL DEFAULT now())");
+        using var holder = database.Source.OpenConnection();
+        using (var hold = new NpgsqlCommand("BEGIN; LOCK tidymart_migrations IN ACCESS EXCLUSIVE MODE", holder))
+        {
+            hold.ExecuteNonQuery();
+        }
+
+        using var door = new CloudDoor(database.Connection);
+        var measured = Task.Run(() =>
+        {
+            using var bench = new BoardsBench(database.Connection, door, Players, m_Collection);
+            return bench.Measure();
+        });
+        const string IndexesBuilt = "SELECT count(*) FROM pg_index WHERE indisvalid AND indexrelid IN "
+            + "(to_regclass('tidymart_world_scores'), to_regclass('tidymart_country_scores'))";
+        var built = SpinWait.SpinUntil(() => database.Scalar<long>(IndexesBuilt) == 2, TimeSpan.FromSeconds(60));
+        var isMeasuredUnmigrated = measured.Wait(TimeSpan.FromSeconds(5));
+        using (var release = new NpgsqlCommand("COMMIT", holder))
+        {
+            release.ExecuteNonQuery();
+        }
+
+        Assert.True(measured.Wait(TimeSpan.FromSeconds(60)), "The benchmark did not end.");
+        Assert.Equal((true, false), (built, isMeasuredUnmigrated));
+        Assert.Empty(measured.Result.Problems);
+    }
+
     private static List<(string, int)> Top(List<Ranked> ranked) =>
         [.. ranked.Take(BoardsBench.BoardRows).Select(player => (player.Id, (int)player.Score))];
 
