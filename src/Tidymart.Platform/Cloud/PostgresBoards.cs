@@ -132,8 +132,12 @@ internal sealed class PostgresBoards(Secret connectionString) : IDisposable
     private Task? m_Migration;
     private volatile bool m_HasIndexes;
     private volatile bool m_HasBands;
+    private bool m_HasFailed;
 
-    /// <summary>Ends when the migration has ended, or has been given up as the game closes.</summary>
+    /// <summary>What failed the migration first, until the log is told of it.</summary>
+    private string? m_Untold;
+
+    /// <summary>Ends when the migration has ended, or has been refused or given up as the game closes.</summary>
     public Task Migrated => m_Migration ?? Task.CompletedTask;
 
     /// <summary>Migrates the database off the calls, once, as soon as the table is there.</summary>
@@ -146,6 +150,18 @@ internal sealed class PostgresBoards(Secret connectionString) : IDisposable
         if (m_Migration is null)
         {
             m_Closing.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Tells the log, once, that the migration failed and the boards go on reading the documents; in the step, as the log is
+    /// the world's.
+    /// </summary>
+    public void TellFailure()
+    {
+        if (Interlocked.Exchange(ref m_Untold, null) is { } failure)
+        {
+            Log.Warning($"The shared boards go on reading every document, as their migration failed: {failure}");
         }
     }
 
@@ -228,9 +244,20 @@ internal sealed class PostgresBoards(Secret connectionString) : IDisposable
                 await MigrateOnceAsync(cancel);
                 return;
             }
-            catch (Exception) when (!cancel.IsCancellationRequested)
+            catch (Exception error) when (!cancel.IsCancellationRequested)
             {
-                // The old queries go on serving; a later attempt may find the server willing, or the table let go.
+                if (!m_HasFailed)
+                {
+                    (m_HasFailed, m_Untold) = (true, PostgresCloud.Describe(error));
+                }
+
+                // A role that may not change the table stays so until an owner gives it the right; other failures, such as
+                // writers that held the table past the lock's timeout, may be gone at a later attempt. The old queries go on.
+                if (error is PostgresException { SqlState: PostgresErrorCodes.InsufficientPrivilege })
+                {
+                    return;
+                }
+
                 await Task.Delay(RetryAfter, cancel).ContinueWith(_ => { }, TaskScheduler.Default);
             }
             catch (Exception)

@@ -174,7 +174,7 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
             query.Highest];
 
     // The driver's own messages quote pieces of the connection string.
-    private static string Describe(Exception error) => error switch
+    internal static string Describe(Exception error) => error switch
     {
         PostgresException refusal => $"The cloud database refused the request (SQLSTATE {refusal.SqlState}).",
         OperationCanceledException or TimeoutException or NpgsqlException { InnerException: TimeoutException } =>
@@ -196,18 +196,23 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
         return builder.ConnectionString;
     }
 
-    private static async Task<Answer<T>> AnswerAsync<T>(Task<T> call, CancellationToken deadline)
+    /// <summary>The call's answer, back in the step, where the log is told what the boards' migration has to tell.</summary>
+    private async Task<Answer<T>> AnswerAsync<T>(Task<T> call, CancellationToken deadline)
         where T : notnull
     {
+        Answer<T> answer;
         try
         {
             // The driver keeps to its own timeouts in places, the connect above all, so the answer does not wait for them.
-            return new Answer<T>(await call.WaitAsync(deadline));
+            answer = new Answer<T>(await call.WaitAsync(deadline));
         }
         catch (Exception error)
         {
-            return Answer<T>.Failure(Describe(error));
+            answer = Answer<T>.Failure(Describe(error));
         }
+
+        m_Boards.TellFailure();
+        return answer;
     }
 
     /// <summary>

@@ -175,6 +175,34 @@ public sealed class SharedBoardTests
     }
 
     /// <summary>
+    /// A role that may read and write the documents but not change their table, as an owner of the database may give a
+    /// game: the migration is refused and given up, the calls go on answering as before, and the log tells of it once.
+    /// </summary>
+    [PostgresFact]
+    public void A_migration_that_the_server_refuses_is_given_up_and_told_once()
+    {
+        using var database = new FreshDatabase();
+        database.Run(OlderSchema);
+        database.Run(Players, 100);
+        var role = $"player_{Guid.NewGuid():N}";
+        database.Run($"CREATE ROLE {role} LOGIN PASSWORD '{role}'; "
+            + $"GRANT SELECT, INSERT, UPDATE, DELETE ON tidymart_documents TO {role}");
+        try
+        {
+            var player = new NpgsqlConnectionStringBuilder(database.Connection) { Username = role, Password = role };
+            using var rig = new PlatformRig(new() { CloudConnection = player.ConnectionString });
+            rig.Await(rig.Services.Cloud.GetAsync(Collection, "ann"));
+            Migrate(Migrated(rig));
+            Assert.Equal(Truth(database), Answers(rig, rig.Services.Cloud));
+            Assert.Single(rig.Logged, line => line.Contains("SQLSTATE 42501", StringComparison.Ordinal));
+        }
+        finally
+        {
+            database.Run($"DROP OWNED BY {role}; DROP ROLE {role}");
+        }
+    }
+
+    /// <summary>
     /// Once migrated, a program that knows nothing of the counts inserts, changes, moves and deletes documents in plain SQL,
     /// one by one and many at once, in a transaction that it takes back, and empties the table: every count stays exact.
     /// </summary>
