@@ -121,6 +121,8 @@ internal sealed class BoardsBench : IDisposable
             throw new PlaythroughException($"The store did not answer: {first.Error}");
         }
 
+        // Its migration is let end first, as an ANALYZE of the fill would deadlock with the building of an index.
+        MigrateTime = WaitUntilMigrated();
         Execute(Remove, m_Collection);
         var watch = Stopwatch.StartNew();
         Parallel.For(
@@ -145,7 +147,10 @@ internal sealed class BoardsBench : IDisposable
 
     public TimeSpan FillTime { get; }
 
-    /// <summary>How long the store went on with work of its own, such as migrating or building an index, after the fill.</summary>
+    /// <summary>How long the store went on migrating the database after its first call, before the fill.</summary>
+    public TimeSpan MigrateTime { get; }
+
+    /// <summary>How long the store went on with work of its own, such as building an index, after the fill.</summary>
     public TimeSpan SettleTime { get; }
 
     private CloudQuery WorldQuery => CloudDocumentManager.WorldQuery with { Collection = m_Collection };
@@ -173,7 +178,7 @@ internal sealed class BoardsBench : IDisposable
             cloud => cloud.CountAsync(CountryQuery with { Above = ScoreNearBottom }));
         var scanned = Best("plain scan of every document", "plainScanMs", ScanEveryDocument);
         return new BoardsRun(
-            Players, FillTime, SettleTime, m_Times, m_Problems,
+            Players, MigrateTime, FillTime, SettleTime, m_Times, m_Problems,
             Rows(world), Rows(country), RankOf(nearBottom), RankOf(nearTop), RankOf(inCountry), scanned.Value);
     }
 
@@ -222,17 +227,21 @@ internal sealed class BoardsBench : IDisposable
     }
 
     /// <summary>
-    /// Waits until the store has migrated, and has then been settled for a while; answers how long it was busy.
+    /// Waits until the store has ended its migration, until which it may answer with the older queries; answers how long.
     /// </summary>
+    private TimeSpan WaitUntilMigrated()
+    {
+        var watch = Stopwatch.StartNew();
+        return m_Door.Migrated.Wait(s_SettlePatience)
+            ? watch.Elapsed
+            : throw new PlaythroughException($"The store was still migrating after {s_SettlePatience}.");
+    }
+
+    /// <summary>Waits until the store has been settled for a while; answers how long it was busy.</summary>
     private TimeSpan WaitUntilSettled()
     {
         var watch = Stopwatch.StartNew();
-        if (!m_Door.Migrated.Wait(s_SettlePatience))
-        {
-            throw new PlaythroughException($"The store was still migrating after {s_SettlePatience}.");
-        }
-
-        var busyUntil = watch.Elapsed;
+        var busyUntil = TimeSpan.Zero;
         while (watch.Elapsed - busyUntil < s_SettledFor)
         {
             if ((bool)Execute(Unsettled)!)

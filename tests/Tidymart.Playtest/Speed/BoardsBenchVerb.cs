@@ -78,11 +78,13 @@ internal static class BoardsBenchVerb
 
     private static int Report(BoardsRun run)
     {
-        Console.WriteLine($"{run.Players:N0} players and {BoardsBench.HostileIds.Count} hostile documents were filled in"
-            + $" {run.Fill.TotalSeconds:0.0} s; the store was busy for {run.Settle.TotalSeconds:0.0} s more.");
+        Console.WriteLine($"The store migrated the database in {run.Migrate.TotalSeconds:0.0} s; {run.Players:N0} players and"
+            + $" {BoardsBench.HostileIds.Count} hostile documents were filled in {run.Fill.TotalSeconds:0.0} s; the store was"
+            + $" busy for {run.Settle.TotalSeconds:0.0} s more.");
         Dictionary<string, object?> summary = new()
         {
             ["players"] = run.Players,
+            ["migrateSeconds"] = Math.Round(run.Migrate.TotalSeconds, 1),
             ["fillSeconds"] = Math.Round(run.Fill.TotalSeconds, 1),
             ["settleSeconds"] = Math.Round(run.Settle.TotalSeconds, 1),
         };

@@ -12,6 +12,7 @@ namespace Tidymart.Playtest.Speed;
 /// <param name="Documents">All the documents of the collection, the hostile ones too, as the plain scan counted them.</param>
 internal sealed record BoardsRun(
     int Players,
+    TimeSpan Migrate,
     TimeSpan Fill,
     TimeSpan Settle,
     IReadOnlyList<QueryTime> Times,
