@@ -110,20 +110,14 @@ internal sealed class PostgresBoards(Secret connectionString) : IDisposable
         INSERT INTO tidymart_migrations (name) VALUES ('{Migration}');
         """;
 
-    private const string State = """
-        SELECT (SELECT indisvalid FROM pg_index WHERE indexrelid = to_regclass($1)),
-          (SELECT indisvalid FROM pg_index WHERE indexrelid = to_regclass($2))
-        """;
+    // True for an index that serves queries, false for one whose build was broken off, null for none.
+    private const string Validity = "SELECT indisvalid FROM pg_index WHERE indexrelid = to_regclass($1)";
 
     private const string HasBands = $"SELECT EXISTS (SELECT FROM tidymart_migrations WHERE name = '{Migration}')";
 
     // Waited for by asking again, never in a statement: a session that waits in one holds a snapshot, which the other's
     // building of an index would wait for in turn. The lock ends with the session.
     private const string TryLock = "SELECT pg_try_advisory_lock(hashtext('tidymart_documents boards'))";
-
-    private const string Fields = """
-        COALESCE((SELECT jsonb_object_agg(key, value) FROM jsonb_each(body) WHERE key = ANY($2)), '{}')
-        """;
 
     private static readonly TimeSpan LockPoll = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(30);
@@ -174,7 +168,7 @@ internal sealed class PostgresBoards(Secret connectionString) : IDisposable
         }
 
         var arguments = new List<object?> { query.Collection, query.Fields.ToArray(), query.Highest };
-        var sql = $"SELECT id, {Fields} FROM tidymart_documents WHERE collection = $1 AND {Ranked} "
+        var sql = $"SELECT id, {PostgresCloud.FieldsOf(2)} FROM tidymart_documents WHERE collection = $1 AND {Ranked} "
             + $"AND {Score} <= to_jsonb($3::bigint)";
         if (query.Above is { } above)
         {
@@ -283,8 +277,7 @@ internal sealed class PostgresBoards(Secret connectionString) : IDisposable
 
         foreach (var (name, columns) in Indexes)
         {
-            var state = await ScalarAsync(
-                connection, $"SELECT indisvalid FROM pg_index WHERE indexrelid = to_regclass('{name}')", cancel);
+            var state = await ScalarAsync(connection, Validity, cancel, name);
             if (state is false)
             {
                 await ScalarAsync(connection, $"DROP INDEX CONCURRENTLY IF EXISTS {name}", cancel);
@@ -299,7 +292,7 @@ internal sealed class PostgresBoards(Secret connectionString) : IDisposable
             }
         }
 
-        m_HasIndexes = await IsValidAsync(connection, cancel);
+        m_HasIndexes = await AreValidAsync(connection, cancel);
         if (!await HasBandsAsync(connection, cancel))
         {
             await InTransactionAsync(connection, Bands, cancel);
@@ -309,15 +302,17 @@ internal sealed class PostgresBoards(Secret connectionString) : IDisposable
         m_HasBands = true;
     }
 
-    private static async Task<bool> IsValidAsync(NpgsqlConnection connection, CancellationToken cancel)
+    private static async Task<bool> AreValidAsync(NpgsqlConnection connection, CancellationToken cancel)
     {
-        await using var command = new NpgsqlCommand(State, connection)
+        foreach (var (name, _) in Indexes)
         {
-            Parameters = { new() { Value = WorldIndex }, new() { Value = CountryIndex } },
-        };
-        await using var reader = await command.ExecuteReaderAsync(cancel);
-        await reader.ReadAsync(cancel);
-        return reader.GetFieldValue<bool?>(0) is true && reader.GetFieldValue<bool?>(1) is true;
+            if (await ScalarAsync(connection, Validity, cancel, name) is not true)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static async Task<bool> HasBandsAsync(NpgsqlConnection connection, CancellationToken cancel) =>

@@ -67,10 +67,6 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
 
     private const string Started = "SELECT backend_start FROM pg_stat_activity WHERE pid = pg_backend_pid()";
 
-    private const string Fields = """
-        COALESCE((SELECT jsonb_object_agg(key, value) FROM jsonb_each(body) WHERE key = ANY($9)), '{}')
-        """;
-
     // Counted from the call, so that a dead server cannot build up a queue.
     private static readonly TimeSpan CallTimeout = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan ExitGrace = TimeSpan.FromSeconds(1);
@@ -162,12 +158,16 @@ internal sealed class PostgresCloud(Secret connectionString, Switchboard switche
     /// <summary>What is sent for the first documents of a board: from its index once there is one.</summary>
     internal (string Sql, object?[] Arguments) BoardCommand(CloudQuery query, int limit) =>
         m_Boards.Top(query, limit)
-        ?? ($"SELECT id, {Fields} {Matches} ORDER BY body -> $2::text DESC, id LIMIT $8",
+        ?? ($"SELECT id, {FieldsOf(9)} {Matches} ORDER BY body -> $2::text DESC, id LIMIT $8",
             [.. Arguments(query), limit, query.Fields.ToArray()]);
 
     /// <summary>What is sent to count the documents of a board: from its bands once there are some.</summary>
     internal (string Sql, object?[] Arguments) RankCommand(CloudQuery query) =>
         m_Boards.Count(query) ?? ($"SELECT count(*)::int {Matches}", Arguments(query));
+
+    /// <summary>The fields of the document that the parameter of that number names, as one object.</summary>
+    internal static string FieldsOf(int parameter) =>
+        $"COALESCE((SELECT jsonb_object_agg(key, value) FROM jsonb_each(body) WHERE key = ANY(${parameter})), '{{}}')";
 
     private static object?[] Arguments(CloudQuery query) =>
         [query.Collection, query.OrderBy, query.Above, query.Where?.Field, query.Where?.Text, CloudQuery.LargestDocument,
