@@ -137,14 +137,14 @@ internal sealed class PostgresBoards(Secret connectionString) : IDisposable
     /// <summary>Migrates the database off the calls, once, as soon as the table is there.</summary>
     public void Start() => m_Migration ??= Task.Run(() => MigrateAsync(m_Closing.Token));
 
+    /// <summary>
+    /// Breaks the migration off without waiting: the driver asks the server to cancel a statement on a connection of its own,
+    /// and where the network has gone, the close would wait for that connection's timeout.
+    /// </summary>
     public void Dispose()
     {
-        m_Closing.Cancel();
-        m_Migration?.ContinueWith(_ => m_Closing.Dispose(), TaskScheduler.Default);
-        if (m_Migration is null)
-        {
-            m_Closing.Dispose();
-        }
+        var cancelled = m_Closing.CancelAsync();
+        Task.WhenAll(cancelled, Migrated).ContinueWith(_ => m_Closing.Dispose(), TaskScheduler.Default);
     }
 
     /// <summary>
@@ -155,7 +155,7 @@ internal sealed class PostgresBoards(Secret connectionString) : IDisposable
     {
         if (Interlocked.Exchange(ref m_Untold, null) is { } failure)
         {
-            Log.Warning($"The shared boards go on reading every document, as their migration failed: {failure}");
+            Log.Warning($"The shared boards read every document until their indexes and counts can be made: {failure}");
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Npgsql;
@@ -152,6 +153,44 @@ public sealed class SharedBoardTests
             "tidymart_country_board tidymart_country_scores tidymart_documents_pkey tidymart_world_board tidymart_world_scores",
             database.Scalar<string>("SELECT string_agg(name, ' ' ORDER BY name) FROM (SELECT indexrelid::regclass::text AS name "
                 + "FROM pg_index WHERE indisvalid AND indrelid = 'tidymart_documents'::regclass) AS valid"));
+    }
+
+    /// <summary>
+    /// The game closes while its migration waits in the building of an index, and the server's network has gone, so that a
+    /// request to cancel the statement is never answered: the close goes on without waiting for it, within its grace.
+    /// </summary>
+    [PostgresFact]
+    public void A_game_that_closes_during_its_migration_waits_for_no_answer_of_the_server()
+    {
+        using var database = new FreshDatabase();
+        database.Run(OlderSchema);
+        database.Run(Players, 100);
+        using var relay = new UnansweredCancels(database.Connection);
+        using var holder = database.Source.OpenConnection();
+        using (var held = new NpgsqlCommand(
+            "BEGIN ISOLATION LEVEL REPEATABLE READ; SELECT count(*) FROM tidymart_documents", holder))
+        {
+            held.ExecuteNonQuery();
+        }
+
+        var rig = new PlatformRig(new() { CloudConnection = relay.Connection });
+        Task migrated;
+        try
+        {
+            rig.Await(rig.Services.Cloud.GetAsync(Collection, "ann"));
+            migrated = Migrated(rig);
+            const string Building = "SELECT count(*) FROM pg_stat_activity WHERE query LIKE 'CREATE INDEX CONCURRENTLY%'";
+            Assert.True(SpinWait.SpinUntil(() => database.Scalar<long>(Building) > 0, TimeSpan.FromSeconds(30)));
+        }
+        finally
+        {
+            var closing = Stopwatch.StartNew();
+            rig.Dispose();
+            Assert.InRange(closing.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(3));
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => relay.Cancels > 0, TimeSpan.FromSeconds(10)));
+        Assert.False(migrated.IsFaulted);
     }
 
     /// <summary>A build of the index that was broken off leaves it invalid, under the name the game looks for.</summary>
