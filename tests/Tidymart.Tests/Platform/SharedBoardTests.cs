@@ -38,7 +38,8 @@ public sealed class SharedBoardTests
 
     /// <summary>
     /// What a board must rank or refuse: ties, odd numbers, other kinds, scores beyond the bound, countries that are no
-    /// text, documents on either side of the size bound, and the edges of the bands that the counts are kept in.
+    /// text, bodies that are no object, documents on either side of the size bound, and the edges of the bands that the
+    /// counts are kept in.
     /// </summary>
     private const string Odd = """
         INSERT INTO tidymart_documents
@@ -54,7 +55,8 @@ public sealed class SharedBoardTests
           ('s', '{"star_achievement": {"n": 5}}'), ('t', '[1, 2]'), ('u', '{"star_achievement": 1e2, "country": "Đà"}'),
           ('v', '{"star_achievement": 1000000, "country": "de"}'), ('w', '{"star_achievement": 1023, "country": "de"}'),
           ('x', '{"star_achievement": 1024, "country": "de"}'), ('y', '{"star_achievement": 2047}'),
-          ('z', '{"star_achievement": -0, "country": "de"}'), ('~', '{"star_achievement": 1.0e1}')) AS odd(id, body)
+          ('z', '{"star_achievement": -0, "country": "de"}'), ('~', '{"star_achievement": 1.0e1}'), ('o', '5'),
+          ('0', '"star_achievement"'), ('1', 'null'), ('2', '{"star_achievement": 5.0, "country": "de"}')) AS odd(id, body)
         UNION ALL
         SELECT 'statistic', 'size' || extra, jsonb_build_object('star_achievement', 40 + extra, 'country', 'de', 'pad',
           repeat('x', 65536 + extra - octet_length(jsonb_build_object('star_achievement', 40 + extra, 'country', 'de',
