@@ -16,8 +16,17 @@ public static class ScreenCheck
     /// </summary>
     private const float Clearance = 5;
 
+    /// <summary>
+    /// The screen units that letters keep from the sides of what they are drawn on: its rim of 6 and as much of its face
+    /// again, without which a word beside the rim reads as touching it.
+    /// </summary>
+    private const float SideClearance = 12;
+
     /// <summary>The most words, or Vietnamese syllables, of a title or a button.</summary>
     private const int ShortLabelWords = 5;
+
+    /// <summary>The picture of <see cref="Surfaces.Card"/>, which a node that it fills is drawn on.</summary>
+    private const string CardPicture = "kit/card";
 
     /// <summary>
     /// The least share of its style's size that a label may be shrunk to and not read as cheap beside its neighbours.
@@ -130,7 +139,9 @@ public static class ScreenCheck
         var backdrops = label.Lineage().Skip(1)
             .Where(node => IsBackdrop(node) && node.ScreenBounds.Contains(label.ScreenCentre))
             .Take(1)
-            .Where(node => !Holds(node.ScreenBounds.Inset(Clearance), ink));
+            // A number on the icon at a pill's end is drawn on the icon, which stands out of the pill.
+            .Where(node => !(node is Pill pill && label.IsWithin(pill.Icon)))
+            .Where(node => !Holds(node.ScreenBounds.Inset(new Insets(SideClearance, Clearance)), ink));
         foreach (var backdrop in backdrops)
         {
             yield return $"OutOfBackdrop '{label.Shown}' of {backdrop} in {label}";
@@ -176,8 +187,9 @@ public static class ScreenCheck
     /// <summary>Whether two nodes are on one canvas, where one does not lie over the other as a dialog does.</summary>
     private static bool IsBeside(Node first, Node second) => first.Ancestor<Canvas>() == second.Ancestor<Canvas>();
 
-    /// <summary>The kit's surfaces that a text is drawn on.</summary>
-    private static bool IsBackdrop(Node node) => node is Pill or Badge or Ribbon or Button or ProgressBar;
+    /// <summary>The kit's surfaces that a text is drawn on, and what a card fills, as a tile of the editor does.</summary>
+    private static bool IsBackdrop(Node node) => node is Pill or Badge or Ribbon or Button or ProgressBar
+        || node.Children.FirstOrDefault() is Image { Picture.Id: CardPicture };
 
     private static Rect ScreenRectOf(Node node, Rect local)
     {

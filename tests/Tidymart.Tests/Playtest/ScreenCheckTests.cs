@@ -64,6 +64,32 @@ public sealed class ScreenCheckTests
     }
 
     [Theory]
+    [InlineData(8, 1)]
+    [InlineData(16, 0)]
+    public void Letters_that_run_to_the_sides_of_a_card_are_found_and_a_number_on_a_pills_icon_is_not(float margin, int found)
+    {
+        using var game = Playthrough.Showing(() =>
+        {
+            var hearts = new Pill("icons/heart", Phrase.Raw("Full"));
+            hearts.Icon.Add(new Label(Phrase.Raw("∞"), Fonts.Medium).Fill());
+            return new Canvas(Layers.Hud)
+            {
+                new Node
+                {
+                    Surfaces.Card(),
+                    new Label(Phrase.Raw("Бегущая"), Fonts.Caption).FillWidth(48, margin).At(0, -50),
+                }.Sized(168, 216),
+                hearts.At(0, 400),
+            };
+        });
+
+        var problems = ScreenCheck.FindProblems(game);
+
+        Assert.Equal(found, problems.Count);
+        Assert.All(problems, problem => Assert.Matches("^OutOfBackdrop 'Бегущая' of ", problem));
+    }
+
+    [Theory]
     [InlineData(null, 1.2f, 130, 1)]
     [InlineData(null, 1.2f, 170, 0)]
     [InlineData("icons/star", 1, 130, 1)]
