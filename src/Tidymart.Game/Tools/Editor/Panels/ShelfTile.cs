@@ -8,6 +8,15 @@ internal sealed class ShelfTile(ShelfKind kind, EditorBoard board) : Touchable, 
     /// <summary>Screen units to a world unit.</summary>
     private const float PictureScale = 38;
 
+    /// <summary>What the name keeps from either side, in units: the card's rim and as much of its face again.</summary>
+    private const float NameMargin = 14;
+
+    /// <summary>
+    /// The names of the shelves, a size below the captions, so that the longest of every language fits its tile whole and all
+    /// of them stand at one size along the row.
+    /// </summary>
+    private static readonly TextStyle s_NameStyle = Fonts.Caption with { Size = 28, MinSize = 25 };
+
     private bool m_IsCarrying;
 
     bool IDraggable.Accepts(Axis axis) => true;
@@ -46,7 +55,7 @@ internal sealed class ShelfTile(ShelfKind kind, EditorBoard board) : Touchable, 
         {
             Surfaces.Card(),
             new Image(kind.Picture).Sized(size.X, size.Y).At(0, 34),
-            new Label(kind.Name, Fonts.Caption).FillWidth(48, margin: 8).At(0, -50),
+            new Label(kind.Name, s_NameStyle).FillWidth(48, margin: NameMargin).At(0, -50),
         }.Fill();
     }
 
