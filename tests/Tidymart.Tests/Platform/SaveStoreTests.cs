@@ -9,6 +9,7 @@ using Tidymart.Platform.Saves;
 namespace Tidymart.Tests.Platform;
 
 [UnsupportedOSPlatform("windows")]
+[Collection(nameof(Interrupting))]
 public sealed class SaveStoreTests
 {
     [Fact]
